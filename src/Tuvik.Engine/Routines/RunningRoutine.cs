@@ -1,0 +1,3 @@
+namespace Tuvik.Engine.Routines;
+
+public sealed class RunningRoutine;

@@ -1,0 +1,13 @@
+namespace Tuvik.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    Until,
+    Other,
+    Nested,
+    PhysicsStep,
+    EndOfFrame,
+}

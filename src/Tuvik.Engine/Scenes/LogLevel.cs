@@ -1,0 +1,7 @@
+namespace Tuvik.Engine.Scenes;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}
