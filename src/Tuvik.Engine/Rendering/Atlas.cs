@@ -1,0 +1,214 @@
+using System.Collections;
+using SkiaSharp;
+
+namespace Tuvik.Engine.Rendering;
+
+/// <summary>
+/// Keeps rasterised pictures in textures. Small ones share pages, so that they are drawn in one batch. Pages that fall
+/// out of use are dropped, and their pictures are made again if they are ever asked for.
+/// </summary>
+public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
+{
+    private const int PageSize = 1024;
+    private const int LargestShared = PageSize / 2;
+    private const int LargestSide = 4094;
+    private const int LargestArea = 4_000_000;
+    private const int FramesKeptUnused = 3600;
+    private const long Budget = 48 << 20;
+
+    /// <summary>How far a picture may be enlarged before it is rasterised at twice the size.</summary>
+    private const float MaxMagnification = 1.13f;
+
+    private readonly List<Texture> textures = [];
+    private readonly Dictionary<Type, IDictionary> caches = [];
+    private readonly List<Shelf> shelves = [];
+    private Texture? page;
+    private long frame;
+    private long bytesAllowed = Budget;
+
+    /// <summary>Screen pixels in a world unit at the normal zoom. Sprites are rasterised at this, times a power of two.</summary>
+    public float Density
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Clear();
+            }
+        }
+    } = Sprite.PixelsPerUnit;
+
+    /// <summary>The memory that the textures take.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>The picture of a key, painted on first use. Pass a static lambda, so that a lookup allocates nothing.</summary>
+    public AtlasImage Get<TKey>(TKey key, Func<TKey, Raster> paint)
+        where TKey : notnull
+    {
+        if (!caches.TryGetValue(typeof(TKey), out var untyped))
+        {
+            caches[typeof(TKey)] = untyped = new Dictionary<TKey, AtlasImage>();
+        }
+
+        var cache = (Dictionary<TKey, AtlasImage>)untyped;
+        if (!cache.TryGetValue(key, out var image) || image.Texture.IsDropped)
+        {
+            using var raster = paint(key);
+            cache[key] = image = Place(raster);
+        }
+
+        image.Texture.LastUsedFrame = frame;
+        return image;
+    }
+
+    public void Dispose() => Clear();
+
+    /// <summary>A piece of a sprite with its margins trimmed, or with no piece the whole view box in the rest pose.</summary>
+    internal AtlasImage Get(Sprite sprite, SpritePiece? piece, float pixelsPerUnit, bool silhouette = false) =>
+        Get(new SpriteKey(sprite, piece, RasterDensity(sprite.Size, pixelsPerUnit), silhouette), static key => key.Paint());
+
+    /// <summary>Makes room before a frame, while no batch refers to any texture.</summary>
+    internal void BeginFrame()
+    {
+        frame++;
+        DropUnusedSince(frame - FramesKeptUnused);
+        if (Bytes <= bytesAllowed)
+        {
+            return;
+        }
+
+        DropUnusedSince(frame - 1);
+        if (Bytes > bytesAllowed)
+        {
+            // One live picture pins a page of dead ones, so start afresh, with more room in case all of it was live.
+            bytesAllowed = Math.Max(Budget, Bytes + Budget / 2);
+            DropWhere(static texture => texture is { Width: PageSize, Height: PageSize });
+        }
+        else
+        {
+            bytesAllowed = Math.Max(Budget, Math.Min(bytesAllowed, Bytes + Budget / 2));
+        }
+    }
+
+    private float RasterDensity(Vector2 size, float pixelsPerUnit)
+    {
+        var doublings = MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit / Density / MaxMagnification, 0.25f)));
+        var density = Density * MathF.Pow(2, doublings);
+        var limit = MathF.Min(LargestSide / MathF.Max(size.X, size.Y), MathF.Sqrt(LargestArea / (size.X * size.Y)));
+
+        // A backdrop is allowed to soften under a zoom: a second, larger copy would cost a hitch and tens of megabytes.
+        return density > limit ? MathF.Min(limit, MathF.Max(Density, density / 2)) : density;
+    }
+
+    private AtlasImage Place(Raster raster)
+    {
+        var (width, height) = (raster.Width + 2 * Raster.Gutter, raster.Height + 2 * Raster.Gutter);
+        var (texture, x, y) = Math.Max(width, height) > LargestShared ? (Create(width, height), 0, 0) : Shelve(width, height);
+        raster.WriteTo(texture, x, y);
+        var size = new Vector2(texture.Width, texture.Height);
+        var topLeft = new Vector2(x + Raster.Gutter, y + Raster.Gutter);
+        return new AtlasImage(
+            texture, (topLeft + new Vector2(0, raster.Height)) / size, (topLeft + new Vector2(raster.Width, 0)) / size, raster.Bounds);
+    }
+
+    private (Texture, int, int) Shelve(int width, int height)
+    {
+        var shelf = shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.5f + 8 && shelf.Used + width <= PageSize);
+        if (shelf is null)
+        {
+            var top = shelves.Sum(shelf => shelf.Height);
+            if (page is null || top + height > PageSize)
+            {
+                page = Create(PageSize, PageSize);
+                shelves.Clear();
+                top = 0;
+            }
+
+            shelves.Add(shelf = new Shelf(top, height));
+        }
+
+        shelf.Used += width;
+        return (page!, shelf.Used - width, shelf.Top);
+    }
+
+    private Texture Create(int width, int height)
+    {
+        var texture = createTexture(width, height);
+        textures.Add(texture);
+        Bytes += BytesOf(texture);
+        return texture;
+    }
+
+    private void Clear()
+    {
+        DropWhere(static _ => true);
+        caches.Clear();
+        bytesAllowed = Budget;
+    }
+
+    private void DropUnusedSince(long oldest)
+    {
+        for (var i = textures.Count - 1; i >= 0; i--)
+        {
+            if (textures[i].LastUsedFrame < oldest)
+            {
+                Drop(textures[i]);
+            }
+        }
+    }
+
+    private void DropWhere(Predicate<Texture> condition) => textures.FindAll(condition).ForEach(Drop);
+
+    private void Drop(Texture texture)
+    {
+        textures.Remove(texture);
+        Bytes -= BytesOf(texture);
+        texture.IsDropped = true;
+        texture.Dispose();
+        if (texture == page)
+        {
+            page = null;
+            shelves.Clear();
+        }
+    }
+
+    private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * sizeof(uint);
+
+    private sealed record Shelf(int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+
+    private readonly record struct SpriteKey(Sprite Sprite, SpritePiece? Piece, float Density, bool Silhouette)
+    {
+        public Raster Paint()
+        {
+            var pixels = Vector2.Max(Vector2.Round(Sprite.Size * Density), Vector2.One);
+            var scale = pixels / (Sprite.Size * Sprite.PixelsPerUnit);
+            var key = this;
+            var raster = new Raster((int)pixels.X, (int)pixels.Y, Sprite.Bounds, canvas => key.Draw(canvas, scale));
+            return Piece is null ? raster : raster.Trimmed();
+        }
+
+        private void Draw(SKCanvas canvas, Vector2 scale)
+        {
+            canvas.Scale(scale.X, scale.Y);
+            foreach (var piece in Sprite.Pieces)
+            {
+                if (Piece is null ? ShowsAtRest(piece.Part) : piece == Piece)
+                {
+                    piece.Draw(canvas);
+                }
+            }
+
+            if (Silhouette)
+            {
+                canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+            }
+        }
+
+        private bool ShowsAtRest(int part) => part < 0 || (!Sprite.Parts[part].StartsHidden && ShowsAtRest(Sprite.Parts[part].Parent));
+    }
+}
