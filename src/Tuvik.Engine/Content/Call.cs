@@ -1,0 +1,79 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Tuvik.Engine.Content;
+
+/// <summary>
+/// A public method named in content: <c>Fire</c>, <c>Fire(2)</c> or <c>Gun:Fire(2)</c>. It is looked for on the
+/// components of the entity (this one, or the one at the path before the colon), and then on the entity itself.
+/// </summary>
+public sealed record Call(string Target, string Method, Node? Argument, Place Place) : IContentValue<Call>
+{
+    private static readonly Regex Syntax = new(@"^(?:(?<target>[^:(]*):)?(?<method>\w+)(?:\((?<argument>.*)\))?$");
+
+    public static Call Read(Node node, ContentLibrary content)
+    {
+        var match = Syntax.Match(node.Text);
+        if (!match.Success)
+        {
+            throw node.Error($"expected a call such as Fire, Fire(2) or Gun:Fire(2), found '{node.Text}'");
+        }
+
+        var argument = match.Groups["argument"].Value;
+        return new Call(match.Groups["target"].Value, match.Groups["method"].Value, argument == "" ? null : Node.Of(node.Place, argument), node.Place);
+    }
+
+    /// <summary>
+    /// Finds the method as seen from an entity. The result takes the argument to use when content gave none, and does
+    /// nothing once its target is destroyed. Of several components that have the method, an enabled one is preferred.
+    /// </summary>
+    /// <param name="suppliesArgument">Whether the caller has an argument to give.</param>
+    public Action<object?> Bind(Entity from, ContentLibrary content, bool suppliesArgument = false)
+    {
+        var entity = EntityPath.Resolve(from, Target, Place);
+        StageObject[] owners = [.. entity.Components, entity];
+        var receivers = owners.Select(owner => Receive(owner, from, content, suppliesArgument)).OfType<Receiver>().ToArray();
+        if (receivers.Length == 0)
+        {
+            var names = owners.SelectMany(MethodsOf).Select(method => method.Name).ToArray();
+            throw names.Contains(Method)
+                ? Place.Error($"'{Method}' is called with the wrong number of arguments")
+                : Place.Unknown($"operation of {entity.Name}", Method, names);
+        }
+
+        return supplied => (Array.Find(receivers, static one => one.Owner is Component { Enabled: true }) ?? receivers[0]).Invoke(supplied);
+    }
+
+    private static MethodInfo[] MethodsOf(StageObject owner) => owner.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance);
+
+    private Receiver? Receive(StageObject owner, Entity from, ContentLibrary content, bool suppliesArgument)
+    {
+        var method = owner.GetType().GetMember(Method, MemberTypes.Method, BindingFlags.Public | BindingFlags.Instance)
+            .Cast<MethodInfo>()
+            .OrderByDescending(method => method.GetParameters().Length)
+            .FirstOrDefault(method => method.GetParameters() switch
+            {
+                [] => Argument is null,
+                [var parameter] => Argument is not null || suppliesArgument || parameter.HasDefaultValue,
+                _ => false,
+            });
+        if (method?.GetParameters() is not [var only])
+        {
+            return method is null ? null : new Receiver(owner, MethodInvoker.Create(method), TakesArgument: false, null, null);
+        }
+
+        var authored = Argument is null ? null : new Binder(content).Read(only.ParameterType, Argument, from);
+        return new Receiver(owner, MethodInvoker.Create(method), TakesArgument: true, authored, only.HasDefaultValue ? only.DefaultValue : null);
+    }
+
+    private sealed record Receiver(StageObject Owner, MethodInvoker Invoker, bool TakesArgument, object? Authored, object? Default)
+    {
+        public void Invoke(object? supplied)
+        {
+            if (Owner.Exists())
+            {
+                _ = TakesArgument ? Invoker.Invoke(Owner, Authored ?? supplied ?? Default) : Invoker.Invoke(Owner);
+            }
+        }
+    }
+}

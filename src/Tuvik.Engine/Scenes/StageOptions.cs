@@ -1,0 +1,12 @@
+namespace Tuvik.Engine.Scenes;
+
+/// <summary>What a run of the engine is given from outside.</summary>
+public sealed record StageOptions(ContentLibrary Content)
+{
+    public SceneCatalog Scenes { get; init; } = new(Content);
+
+    public int Seed { get; init; }
+
+    /// <summary>Whether a fault in a script ends the run, as under tests and tools, or is only logged.</summary>
+    public bool Strict { get; init; } = true;
+}

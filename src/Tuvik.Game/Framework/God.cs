@@ -1,0 +1,112 @@
+namespace Tuvik.Game.Framework;
+
+/// <summary>The root object. It lasts for the whole run, holds the build's switches and creates the managers.</summary>
+public sealed class God : Behaviour
+{
+    /// <summary>Creates the development panel, and shows room names and unfinished texts.</summary>
+    public bool developmentBuild;
+
+    public bool useDebugConsole;
+    public bool enableSkinTotem;
+
+    /// <summary>Whether shrines offer their shield.</summary>
+    public bool useRecoverRward;
+
+    /// <summary>Whether the advert check holds play while there is no connection.</summary>
+    public bool blockDisconnected;
+
+    /// <summary>Whether the save record is uploaded for analysis.</summary>
+    public bool sendLevelSequence;
+
+    /// <summary>A test build, in which every room counts as <see cref="Regions.CUSTOM"/> and the save starts afresh.</summary>
+    public bool customBuild;
+
+    public string gameVersion = "";
+
+    /// <summary>Lives given at every refill, before upgrades and items.</summary>
+    public int baseLifeAmount;
+
+    /// <summary>Coins after the tutorial that earn the gold skin.</summary>
+    public int totalCoins = 200;
+
+    /// <summary>Seconds before a dialog's first phrase can be dismissed.</summary>
+    public float delayToFirstClickDialog = 0.75f;
+
+    /// <summary>Seconds before each later phrase can be dismissed.</summary>
+    public float delayToClickDialog = 0.25f;
+
+    /// <summary>The managers to create, in order. They outlive scenes, and a later root object creates only the missing ones.</summary>
+    public Template[] managers = [];
+
+    /// <summary>The hero's forms.</summary>
+    public enum Tuviks
+    {
+        BaseTuvik,
+        FireTuvik,
+        LeafTuvik,
+        RockTuvik,
+        EletricTuvik,
+        EvilTuvik,
+    }
+
+    /// <summary>How the hero enters the next scene.</summary>
+    public enum EnterInSceneWays
+    {
+        Exit,
+        Teleport,
+
+        /// <summary>Sent by a character; it also marks a fight replayed from the hub's store.</summary>
+        NPC,
+        Tome,
+        Healing,
+        LoadDirectly,
+    }
+
+    public static God? _god { get => field.Live(); private set; }
+
+    /// <summary>True from the loading of a slot until its first room has started.</summary>
+    public bool isFirstLoad { get; set; } = true;
+
+    public string playerName { get; set; } = "";
+
+    public EnterInSceneWays enterInSceneWay { get; set; }
+
+    /// <summary>The game time until which bosses play their short introduction.</summary>
+    public double bossTimer { get; set; }
+
+    /// <summary>The first factor of the time scale, which selectors and the camera lower.</summary>
+    public float timeMultiplyer { get; set; } = 1;
+
+    /// <summary>The second factor of the time scale, which celebrations and lessons lower.</summary>
+    public float gameFrameRate { get; set; } = 1;
+
+    protected override int Order => ScriptOrder.Root;
+
+    /// <summary>Lets game time run as its two factors say.</summary>
+    public void RestoreTimeScale() => Clock.Scale = timeMultiplyer * gameFrameRate;
+
+    protected override void Wake()
+    {
+        if (_god is not null)
+        {
+            Entity.Destroy();
+            return;
+        }
+
+        _god = this;
+        Entity.KeepAcrossScenes();
+        developmentBuild |= TuvikGame.Launch.Dev;
+        foreach (var manager in managers)
+        {
+            CreateIfMissing(manager);
+        }
+    }
+
+    private static void CreateIfMissing(Template manager)
+    {
+        if (!Stage.Current.Roots.Any(root => root.Exists() && root.Name == manager.Name))
+        {
+            manager.Create().KeepAcrossScenes();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tuvik.Game.Framework;
+
+/// <summary>The scripts that wake, start and tick before all others, which have order 0.</summary>
+public static class ScriptOrder
+{
+    public const int Root = -50;
+    public const int SaveSlots = -40;
+    public const int Map = -30;
+    public const int SceneController = -20;
+
+    /// <summary>Before the hero, so that a surplus manager is gone before its hero wakes.</summary>
+    public const int HeroManager = -10;
+}
