@@ -1,0 +1,6 @@
+namespace Tuvik.Engine.Tests.Content;
+
+public sealed class MineCart : Cart
+{
+    public int load;
+}
