@@ -36,6 +36,16 @@ public abstract class Behaviour : Component
     /// <summary>Cancels this behaviour's delayed calls of one method, or all of them.</summary>
     public void CancelDelayed(Action? call = null) => Stage.Current.DelayedCalls.Cancel(this, call);
 
+    /// <summary>Called when the first sprite on or below the entity (or else its position) enters the camera's view.</summary>
+    protected internal virtual void OnBecameVisible()
+    {
+    }
+
+    /// <summary>Called when it leaves the view or is switched off.</summary>
+    protected internal virtual void OnBecameInvisible()
+    {
+    }
+
     internal void Forget(RunningRoutine routine) => routines!.Remove(routine);
 
     internal override void RefreshActivity()

@@ -8,6 +8,7 @@ public sealed class Stage : IDisposable
     private readonly TickList steppers = new(nameof(Component.Step), static component => component.Step());
     private readonly TickList updaters = new(nameof(Component.Update), static component => component.Update());
     private readonly TickList lateUpdaters = new(nameof(Component.LateUpdate), static component => component.LateUpdate());
+    private readonly VisibilityWatch visibility = new();
     private readonly List<Component> changing = [];
     private readonly List<Component> unstarted = [];
     private readonly Queue<StageObject> doomed = [];
@@ -64,6 +65,7 @@ public sealed class Stage : IDisposable
 
         StartNewcomers();
         lateUpdaters.Call(this);
+        visibility.Update(this);
         FinishDoomed();
         Routines.ResumeAtEndOfFrame();
         if (nextScene is { } scene)
@@ -250,6 +252,7 @@ public sealed class Stage : IDisposable
                     steppers.Offer(component);
                     updaters.Offer(component);
                     lateUpdaters.Offer(component);
+                    visibility.Offer(component);
                 }
             }
 

@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Tuvik.Engine.Rendering;
+
+/// <summary>The picture of a run: its size, which play depends on even with no window, and the renderers that make it.</summary>
+public sealed class Display
+{
+    public const float CanvasHeight = 324;
+
+    /// <summary>Poses and effects may reach this far outside a renderer's bounds, in units.</summary>
+    private const float CullingMargin = 3;
+
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Renderer> queue = [];
+    private readonly List<long> sortKeys = [];
+    private int wakeCount;
+    private string? preloadedScene;
+
+    public static Display Current => Stage.Current.Shared<Display>();
+
+    public Vector2 PixelSize { get; set; } = new(1280, 720);
+
+    /// <summary>Width over height.</summary>
+    public float Aspect => PixelSize.X / PixelSize.Y;
+
+    /// <summary>What the overlay covers: 324 units high, centred on the origin, y up.</summary>
+    public Rect Canvas => Rect.FromCentre(Vector2.Zero, new Vector2(Aspect, 1) * CanvasHeight);
+
+    /// <summary>Whether pictures will be made of this run. When not, purely visual work can be skipped.</summary>
+    public bool IsWatched { get; set; }
+
+    /// <summary>How far the picture being made lies between the tick before last (0) and the last (1).</summary>
+    public float TickBlend { get; private set; } = 1;
+
+    /// <summary>The game time of the picture being made, for motion that is a plain function of time.</summary>
+    public double DrawnTime => Clock.Now - (1 - TickBlend) * Clock.Delta;
+
+    /// <summary>Notes where everything stands. A host that draws between ticks calls it before each one.</summary>
+    public void BeforeTick()
+    {
+        Camera.Main?.BeforeTick();
+        foreach (var renderer in renderers)
+        {
+            renderer.Glide = TickGlide.Before(renderer.Entity);
+        }
+    }
+
+    /// <summary>Fills a list with what the player sees.</summary>
+    public void Compose(DrawList list, float tickBlend = 1)
+    {
+        TickBlend = tickBlend;
+        list.Begin(PixelSize);
+        list.SetView(Camera.Main?.DrawnView ?? Rect.FromCentre(Vector2.Zero, Camera.SizeAt(Camera.NormalSize)));
+        PreloadScene(list);
+        DrawWorld(list);
+        DrawOverlay(list);
+    }
+
+    /// <summary>Adds the part of the world that lies in the list's view.</summary>
+    public void DrawWorld(DrawList list)
+    {
+        list.Background = Camera.Main?.background ?? Color.Black;
+        DrawPass(list, overlay: false);
+    }
+
+    public void DrawOverlay(DrawList list)
+    {
+        list.SetView(Canvas);
+        DrawPass(list, overlay: true);
+    }
+
+    internal int NextWakeNumber() => ++wakeCount;
+
+    internal void SetListed(Renderer renderer, bool listed)
+    {
+        if (listed == (renderer.Slot < renderers.Count && renderers[renderer.Slot] == renderer))
+        {
+            return;
+        }
+
+        if (listed)
+        {
+            renderer.Slot = renderers.Count;
+            renderers.Add(renderer);
+            return;
+        }
+
+        var last = renderers[^1];
+        (renderers[renderer.Slot], last.Slot) = (last, renderer.Slot);
+        renderers.RemoveAt(renderers.Count - 1);
+    }
+
+    private void PreloadScene(DrawList list)
+    {
+        if (preloadedScene != Stage.Current.SceneName)
+        {
+            preloadedScene = Stage.Current.SceneName;
+            foreach (var renderer in renderers)
+            {
+                renderer.Preload(list);
+            }
+        }
+    }
+
+    private void DrawPass(DrawList list, bool overlay)
+    {
+        var reach = list.View.Grown(CullingMargin);
+        queue.Clear();
+        sortKeys.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsRunning && renderer.IsOverlay == overlay && (overlay || (renderer.WorldBounds?.Overlaps(reach) ?? true)))
+            {
+                queue.Add(renderer);
+                sortKeys.Add(((long)renderer.order << 32) + renderer.WakeNumber);
+            }
+        }
+
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(queue));
+        foreach (var renderer in queue)
+        {
+            list.Blend = Blend.Normal;
+            try
+            {
+                renderer.Draw(list);
+            }
+            catch (Exception fault) when (Stage.Current.Survives(fault, renderer))
+            {
+            }
+        }
+    }
+}
