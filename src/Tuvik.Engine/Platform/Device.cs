@@ -1,0 +1,88 @@
+using System.Text;
+
+namespace Tuvik.Engine.Platform;
+
+/// <summary>The machine that the game runs on. This one has no window: it only remembers what it was asked for.</summary>
+public class Device(Storage storage)
+{
+    private const string IdentifierFile = "installation.id";
+
+    public Device()
+        : this(new MemoryStorage())
+    {
+    }
+
+    public static Device Current => Stage.Current.Shared<Device>();
+
+    /// <summary>The application's version, as "1.2.3".</summary>
+    public static string Version { get; } = typeof(Device).Assembly.GetName().Version!.ToString(3);
+
+    public Storage Storage { get; } = storage;
+
+    /// <summary>A random name of this installation, made on first use. It tells nothing about the machine or the player.</summary>
+    public string Identifier => field ??= LoadIdentifier();
+
+    /// <summary>The two-letter code of the player's preferred language.</summary>
+    public virtual string SystemLanguage => "en";
+
+    /// <summary>Pictures a second that the display shows.</summary>
+    public virtual float RefreshRate => 60;
+
+    /// <summary>The most pictures a second to draw, or 0 to follow the display. The game's speed does not depend on it.</summary>
+    public virtual int FrameRateLimit { get; set; }
+
+    public virtual bool PointerVisible { get; set; } = true;
+
+    public bool IsFullScreen { get; protected set; }
+
+    /// <summary>The size in pixels last asked of <see cref="SetWindowed"/>.</summary>
+    public (int Width, int Height) WindowedSize { get; private set; }
+
+    /// <summary>The loop that runs the game ends when this is set.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public virtual void SetFullScreen() => IsFullScreen = true;
+
+    public virtual void SetWindowed(int width, int height)
+    {
+        IsFullScreen = false;
+        WindowedSize = (width, height);
+    }
+
+    /// <summary>Shows a web page in the player's browser. Any other kind of address is refused.</summary>
+    public void OpenLink(string address)
+    {
+        if (WebRequest.ParseAddress(address) is { } page)
+        {
+            Browse(page);
+        }
+        else
+        {
+            Log.Error($"Not a web address: {address}");
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    protected virtual void Browse(Uri page) => Log.Info($"link {page}");
+
+    private string LoadIdentifier()
+    {
+        var fresh = Guid.NewGuid().ToString("N");
+        try
+        {
+            if (Storage.Has(IdentifierFile) && Guid.TryParse(Encoding.UTF8.GetString(Storage.Read(IdentifierFile)), out var stored))
+            {
+                return stored.ToString("N");
+            }
+
+            Storage.Write(IdentifierFile, Encoding.UTF8.GetBytes(fresh));
+        }
+        catch (Exception error) when (Storage.IsFailure(error))
+        {
+            Log.Error($"The installation's identifier cannot be kept: {error.Message}");
+        }
+
+        return fresh;
+    }
+}

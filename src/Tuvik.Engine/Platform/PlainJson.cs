@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Tuvik.Engine.Platform;
+
+/// <summary>
+/// Compact JSON of plain records: their public fields in order, enumerations as numbers, dictionaries left out. There is no
+/// null: a missing text, list or record is written empty, and a null that is read leaves its field's default.
+/// </summary>
+public static class PlainJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPlainFields } },
+    };
+
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+
+    /// <summary>Fills the members that the text has and ignores unknown ones. Null when the text is no such record.</summary>
+    public static T? Read<T>(string json)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static void KeepPlainFields(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.ToArray())
+        {
+            if (member.AttributeProvider is not FieldInfo || member.PropertyType.IsAssignableTo(typeof(IDictionary)))
+            {
+                type.Properties.Remove(member);
+            }
+            else if (!member.PropertyType.IsValueType)
+            {
+                ReplaceNulls(member);
+            }
+        }
+    }
+
+    private static void ReplaceNulls(JsonPropertyInfo member)
+    {
+        var (get, set) = (member.Get!, member.Set);
+        member.Get = record => get(record) ?? Empty(member.PropertyType);
+        member.Set = (record, value) =>
+        {
+            if (value is not null)
+            {
+                set?.Invoke(record, value);
+            }
+        };
+    }
+
+    private static object? Empty(Type type) =>
+        type == typeof(string) ? "" : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0) : Activator.CreateInstance(type);
+}

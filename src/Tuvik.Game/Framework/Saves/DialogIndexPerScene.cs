@@ -1,0 +1,8 @@
+namespace Tuvik.Game.Framework.Saves;
+
+/// <summary>The next talk of the Tome in one room.</summary>
+public sealed class DialogIndexPerScene
+{
+    public string sceneName = "";
+    public int index;
+}

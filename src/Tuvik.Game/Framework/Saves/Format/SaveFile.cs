@@ -1,0 +1,34 @@
+namespace Tuvik.Game.Framework.Saves.Format;
+
+/// <summary>
+/// The bytes of the save file: an MS-NRBF stream of one string, which holds a 16-letter prefix and then, in Base64, the
+/// MS-NRBF stream of the store.
+/// </summary>
+public static class SaveFile
+{
+    private const string criptografKey = "trobelvinzakepoh";
+
+    public static byte[] Encode(PlayerSettingsData store) =>
+        NrbfWriter.Write(criptografKey + Convert.ToBase64String(NrbfWriter.Write(store)));
+
+    /// <exception cref="InvalidDataException">The bytes are not a save file.</exception>
+    public static PlayerSettingsData Decode(byte[] bytes)
+    {
+        try
+        {
+            var text = NrbfReader.Read<string>(bytes);
+            var store = NrbfReader.Read<PlayerSettingsData>(Convert.FromBase64String(text[criptografKey.Length..]));
+            foreach (var entry in store.data)
+            {
+                (entry.value as GameSaveData)?.Repair();
+            }
+
+            return store;
+        }
+        catch (Exception error) when (error is not InvalidDataException)
+        {
+            // Damage surfaces from the decoders as a dozen kinds of exception, which all mean the same here.
+            throw new InvalidDataException(error.Message, error);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+
+namespace Tuvik.Game.Framework.Saves.Format;
+
+/// <summary>A member of a class record in the file.</summary>
+internal readonly record struct StoredMember(string Name, Type Type, object? Value)
+{
+    /// <summary>A record's fields; for a collection, the members of the base class library's serialized form of it.</summary>
+    public static StoredMember[] AllOf(object record)
+    {
+        var type = StoredType.Of(record.GetType());
+        return record switch
+        {
+            IList list => OfList(list, type.Arguments[0]),
+            IDictionary table => OfDictionary(table, type.Arguments),
+            _ when type.Definition == typeof(KeyValuePair<,>) =>
+                [new("key", type.Arguments[0], Property(record, "Key")), new("value", type.Arguments[1], Property(record, "Value"))],
+            _ => Array.ConvertAll(type.Fields, field => new StoredMember(field.Name, field.FieldType, field.GetValue(record))),
+        };
+    }
+
+    private static StoredMember[] OfList(IList list, Type itemType) =>
+        [Of("_items", ToArray(list, itemType)), Of("_size", list.Count), Of("_version", list.Count)];
+
+    private static StoredMember[] OfDictionary(IDictionary table, Type[] arguments)
+    {
+        var comparer = typeof(EqualityComparer<>).MakeGenericType(arguments[0]).GetProperty("Default")!.GetValue(null)!;
+        StoredMember[] members = [Of("Version", table.Count), Of("Comparer", comparer), Of("HashSize", table.Count)];
+        return table.Count == 0
+            ? members
+            : [.. members, Of("KeyValuePairs", ToArray(table, typeof(KeyValuePair<,>).MakeGenericType(arguments)))];
+    }
+
+    private static StoredMember Of(string name, object value) => new(name, value.GetType(), value);
+
+    private static object? Property(object record, string name) => record.GetType().GetProperty(name)!.GetValue(record);
+
+    private static Array ToArray(ICollection items, Type itemType)
+    {
+        var array = Array.CreateInstance(itemType, items.Count);
+        items.CopyTo(array, 0);
+        return array;
+    }
+}
