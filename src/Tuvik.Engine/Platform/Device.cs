@@ -12,7 +12,7 @@ public class Device(Storage storage)
     {
     }
 
-    public static Device Current => Stage.Current.Shared<Device>();
+    public static Device Current => Stage.Current.Options.Device;
 
     /// <summary>The application's version, as "1.2.3".</summary>
     public static string Version { get; } = typeof(Device).Assembly.GetName().Version!.ToString(3);

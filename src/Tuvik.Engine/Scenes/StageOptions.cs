@@ -5,6 +5,8 @@ public sealed record StageOptions(ContentLibrary Content)
 {
     public SceneCatalog Scenes { get; init; } = new(Content);
 
+    public Device Device { get; init; } = new();
+
     public int Seed { get; init; }
 
     /// <summary>Whether a fault in a script ends the run, as under tests and tools, or is only logged.</summary>

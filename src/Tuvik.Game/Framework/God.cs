@@ -1,3 +1,6 @@
+using Tuvik.Game.Framework.Saves;
+using Tuvik.Game.Services;
+
 namespace Tuvik.Game.Framework;
 
 /// <summary>The root object. It lasts for the whole run, holds the build's switches and creates the managers.</summary>
@@ -96,6 +99,8 @@ public sealed class God : Behaviour
         _god = this;
         Entity.KeepAcrossScenes();
         developmentBuild |= TuvikGame.Launch.Dev;
+        playerName = PlayerSettingsData.GetString("PlayerName");
+        Run(Connectivity.ContinuousCheckConnectivity());
         foreach (var manager in managers)
         {
             CreateIfMissing(manager);

@@ -1,5 +1,3 @@
-using Tuvik.Engine.Localization;
-
 namespace Tuvik.Game.Framework;
 
 /// <summary>Turns a prefix into the terms of a dialog.</summary>

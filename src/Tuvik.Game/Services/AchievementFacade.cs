@@ -15,7 +15,7 @@ public abstract class AchievementFacade<TSelf> : Facade<TSelf>
     private static readonly Regions[] RegionsToFind =
         [Regions.EVIL, Regions.AP, Regions.FLIN, Regions.TDM, Regions.LAB, Regions.TEMP, Regions.DSI, Regions.ATVC];
 
-    protected static GameSaveData Save => SaveLoadManager.Instance!.loadedData;
+    protected static GameSaveData Save => Current.Save;
 
     protected static bool HasAllCoins => Save.totalCoins >= God._god!.totalCoins;
 

@@ -1,5 +1,3 @@
-using Tuvik.Engine.Platform;
-
 namespace Tuvik.Game.Services;
 
 /// <summary>Fetches a web page now and then to tell whether the network is up.</summary>

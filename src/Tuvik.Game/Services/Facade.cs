@@ -6,8 +6,6 @@ public abstract class Facade<TSelf> : Behaviour
 {
     public static TSelf? Instance { get => field.Live(); private set; }
 
-    protected virtual bool OutlivesScene => true;
-
     protected override void Wake()
     {
         if (Instance is not null)
@@ -17,9 +15,6 @@ public abstract class Facade<TSelf> : Behaviour
         }
 
         Instance = (TSelf)this;
-        if (OutlivesScene)
-        {
-            Entity.KeepAcrossScenes();
-        }
+        Entity.KeepAcrossScenes();
     }
 }

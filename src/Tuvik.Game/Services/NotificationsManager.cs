@@ -1,7 +1,4 @@
 namespace Tuvik.Game.Services;
 
 /// <summary>The facade of local notifications. No service is attached to it, so it schedules none.</summary>
-public sealed class NotificationsManager : Facade<NotificationsManager>
-{
-    protected override bool OutlivesScene => false;
-}
+public sealed class NotificationsManager : Facade<NotificationsManager>;

@@ -1,5 +1,4 @@
 using System.Text;
-using Tuvik.Engine.Platform;
 
 namespace Tuvik.Game.Services;
 

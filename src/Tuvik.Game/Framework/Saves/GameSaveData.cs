@@ -1,5 +1,3 @@
-using Tuvik.Engine.Platform;
-
 namespace Tuvik.Game.Framework.Saves;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Tuvik.Engine.Platform;
 using Tuvik.Game.Framework.Saves.Format;
 
 namespace Tuvik.Game.Framework.Saves;

@@ -1,4 +1,3 @@
-using Tuvik.Engine.Platform;
 using Tuvik.Game.UI.Map;
 
 namespace Tuvik.Game.Framework.Saves;

@@ -1,5 +1,3 @@
-using Tuvik.Engine.Platform;
-
 namespace Tuvik.Game.Framework.Saves;
 
 /// <summary>Brings a stored record into line with the rooms that this build has.</summary>

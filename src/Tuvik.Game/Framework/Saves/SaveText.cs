@@ -1,5 +1,3 @@
-using Tuvik.Engine.Platform;
-
 namespace Tuvik.Game.Framework.Saves;
 
 /// <summary>The text forms of the save record's tables. Reading skips whatever a damaged file has made unreadable.</summary>

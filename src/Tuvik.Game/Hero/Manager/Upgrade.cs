@@ -1,4 +1,3 @@
-using Tuvik.Engine.Localization;
 using Tuvik.Engine.Rendering;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Saves;

@@ -122,8 +122,8 @@ internal sealed class NrbfReader
         {
             SZArrayRecord<SerializationRecord> records => records.GetArray(),
             SZArrayRecord<string> texts => texts.GetArray(),
-            SZArrayRecord<int> numbers => numbers.GetArray().Cast<object>(),
-            SZArrayRecord<bool> flags => flags.GetArray().Cast<object>(),
+            SZArrayRecord<int> numbers => numbers.GetArray().Cast<object?>(),
+            SZArrayRecord<bool> flags => flags.GetArray().Cast<object?>(),
             _ => throw Unexpected(typeof(Array)),
         };
     }

@@ -1,0 +1,17 @@
+using Tuvik.Game.Framework.Saves;
+
+namespace Tuvik.Game.Framework;
+
+/// <summary>Short access to the managers, for scripts that only run while those exist.</summary>
+public static class Current
+{
+    public static God God => God._god!;
+
+    public static SaveLoadManager Slots => SaveLoadManager.Instance!;
+
+    /// <summary>The live save record.</summary>
+    public static GameSaveData Save => Slots.loadedData;
+
+    /// <summary>The current scene's controller.</summary>
+    public static BaseSceneManager Room => BaseSceneManager._baseSceneManager!;
+}
