@@ -42,6 +42,9 @@ public abstract class Component : StageObject
     /// <summary>What follows '#' in its key, which tells several components of one type on an entity apart.</summary>
     internal string Label { get; set; } = "";
 
+    /// <summary>The tick in which it was last switched on or off.</summary>
+    internal long SwitchedAtTick { get; private set; }
+
     /// <summary>Lower orders wake, start and tick first; equal ones go in the order they came.</summary>
     protected internal virtual int Order => EngineOrder;
 
@@ -75,6 +78,7 @@ public abstract class Component : StageObject
         }
 
         switchedOn = on;
+        SwitchedAtTick = Clock.Ticks;
         if (on && !startQueued)
         {
             startQueued = true;

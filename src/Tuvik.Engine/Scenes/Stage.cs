@@ -39,10 +39,15 @@ public sealed class Stage : IDisposable
 
     public string SceneName { get; private set; } = "";
 
+    public InputSystem Input { get; } = new();
+
     /// <summary>The entities that have no parent, of the scene and kept.</summary>
     public IReadOnlyList<Entity> Roots => RootList;
 
     internal List<Entity> RootList { get; } = [];
+
+    /// <summary>The script whose callback is running, if any.</summary>
+    internal StageObject? Caller { get; private set; }
 
     internal RoutineScheduler Routines { get; } = new();
 
@@ -53,6 +58,7 @@ public sealed class Stage : IDisposable
     {
         Clock.BeginTick();
         StartNewcomers();
+        Input.BeginTick();
         while (Clock.TryBeginStep())
         {
             Step();
@@ -146,6 +152,8 @@ public sealed class Stage : IDisposable
     internal void Guard<T>(T script, Action<T> call)
         where T : StageObject
     {
+        var outer = Caller;
+        Caller = script;
         try
         {
             call(script);
@@ -153,6 +161,8 @@ public sealed class Stage : IDisposable
         catch (Exception fault) when (Survives(fault, script))
         {
         }
+
+        Caller = outer;
     }
 
     /// <summary>An exception filter around a script: logs the fault and says whether the game goes on.</summary>
@@ -231,6 +241,7 @@ public sealed class Stage : IDisposable
 
     private void Step()
     {
+        Input.Player.BeginStep();
         StartNewcomers();
         steppers.Call(this);
         Routines.MarkSimulation();
