@@ -1,10 +1,13 @@
 using System.Runtime.CompilerServices;
+using Tuvik.Game.Framework.Input;
 
 namespace Tuvik.Game.Tests;
 
 /// <summary>The real game with no window, to be stepped by a test.</summary>
 internal sealed class Playtest
 {
+    private readonly Dictionary<int, Vector2> fingers = [];
+
     private Playtest(Stage stage) => Stage = stage;
 
     public static ContentLibrary Content { get; } = new(ContentLibrary.FindRoot());
@@ -57,7 +60,77 @@ internal sealed class Playtest
         }
     }
 
+    /// <summary>Holds the keys of actions from the next tick on. "Left" and "Right" also move the hero.</summary>
+    public void Hold(params string[] actions) => Array.ForEach(actions, action => Hold(ElementOf(action)));
+
+    public void Release(params string[] actions) => Array.ForEach(actions, action => Release(ElementOf(action)));
+
+    /// <summary>Holds an action's key for some ticks, lets it go, and plays the tick that sees the release.</summary>
+    public void Tap(string action, int ticks = 1) => Tap(ElementOf(action), ticks);
+
+    /// <param name="element">A <see cref="Key"/>, or a <see cref="PadControl"/> of the first pad.</param>
+    public void Hold(Element element) => ControllerOf(element).Set(element, true);
+
+    public void Release(Element element) => ControllerOf(element).Set(element, false);
+
+    public void Tap(Element element, int ticks = 1)
+    {
+        Hold(element);
+        Tick(ticks);
+        Release(element);
+        Tick();
+    }
+
+    /// <summary>Plugs in a pad and plays the tick that finds it.</summary>
+    public Pad PlugIn(string name = PadNames.XBoxJoy)
+    {
+        var pad = Stage.Input.PlugIn(name);
+        Tick();
+        return pad;
+    }
+
+    public void Unplug(Pad pad)
+    {
+        Stage.Input.Unplug(pad);
+        Tick();
+    }
+
+    /// <summary>Puts a finger down or moves it, and plays a tick. The window runs from (0, 0) to (1, 1), y up.</summary>
+    public void Touch(Vector2 position, int finger = 0)
+    {
+        fingers[finger] = position;
+        Stage.Input.ReportPointer(finger, position, down: true);
+        Tick();
+    }
+
+    public void Lift(int finger = 0)
+    {
+        Stage.Input.ReportPointer(finger, fingers[finger], down: false);
+        Tick();
+    }
+
+    public void Tap(Vector2 position)
+    {
+        Touch(position);
+        Lift();
+    }
+
+    public void Type(string text)
+    {
+        Stage.Input.ReportText(text);
+        Tick();
+    }
+
     /// <summary>The first component of a type in play, active or not.</summary>
     public T Find<T>()
         where T : class => Stage.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+
+    private Element ElementOf(string action) => Stage.Input.Player.BindingsOf(action, ControllerKind.Keyboard).Last().Element;
+
+    private Controller ControllerOf(Element element) => element.Kind switch
+    {
+        ControllerKind.Keyboard => Stage.Input.Keyboard,
+        ControllerKind.Pad => Stage.Input.Pads[0],
+        _ => Stage.Input.TouchButtons,
+    };
 }

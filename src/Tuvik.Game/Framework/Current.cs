@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 
 namespace Tuvik.Game.Framework;
@@ -8,6 +9,8 @@ public static class Current
     public static God God => God._god!;
 
     public static SaveLoadManager Slots => SaveLoadManager.Instance!;
+
+    public static GameInputManager Input => GameInputManager.Instance!;
 
     /// <summary>The live save record.</summary>
     public static GameSaveData Save => Slots.loadedData;

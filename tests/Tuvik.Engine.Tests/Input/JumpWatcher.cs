@@ -1,7 +1,7 @@
 namespace Tuvik.Engine.Tests.Input;
 
 /// <summary>Writes down the presses (v) and releases (^) of "Jump" that it sees in updates and in physics steps.</summary>
-internal sealed class JumpWatcher : Behaviour
+public sealed class JumpWatcher : Behaviour
 {
     public string InUpdates { get; private set; } = "";
 
@@ -9,7 +9,7 @@ internal sealed class JumpWatcher : Behaviour
 
     private static string Seen => InputSystem.Current.Player is var player && player.Pressed("Jump") ? "v" : player.Released("Jump") ? "^" : "";
 
-    protected internal override void Step() => InSteps += Seen;
+    protected override void Step() => InSteps += Seen;
 
-    protected internal override void Update() => InUpdates += Seen;
+    protected override void Update() => InUpdates += Seen;
 }

@@ -1,0 +1,344 @@
+using Tuvik.Game.Framework.Saves;
+using ControllerType = Tuvik.Game.Framework.Input.GameInputManager.InputKeyResource.ControllerType;
+
+namespace Tuvik.Game.Framework.Input;
+
+/// <summary>The input service: the category of actions in force, the touch controls, the glyphs of prompts, and vibration.</summary>
+public sealed class GameInputManager : Behaviour
+{
+    public const string BindingsFile = "data/bindings.yaml";
+
+    /// <summary>Real seconds from the start of the input lock until all input goes off.</summary>
+    private const float LockDelay = 0.2f;
+
+    /// <summary>The root of the touch controls.</summary>
+    public Entity touchController = null!;
+
+    /// <summary>The layer of touch buttons, which a pad or the player may hide.</summary>
+    public Entity buttonsInterface = null!;
+
+    /// <summary>The glyph of each action while the touch controls are in use.</summary>
+    public Dictionary<string, Sprite> touchGlyphs = [];
+
+    public Entity stompButton = null!;
+    public Entity dashButton = null!;
+    public Entity mapButton = null!;
+    public Entity changeTuvikButton = null!;
+
+    /// <summary>The touch button that is shown only where there is something to interact with.</summary>
+    public Entity interactButton = null!;
+
+    /// <summary>The touch form buttons once the evil form is among them.</summary>
+    public Entity tuviksWithEvil = null!;
+
+    /// <summary>The touch form buttons until then.</summary>
+    public Entity tuviks = null!;
+
+    /// <summary>The actions whose saved remaps are applied.</summary>
+    public List<string> actionsNames = [];
+
+    public List<InputKeyResource> keysNames = [];
+
+    /// <summary>The blank key on which the name of a key without a glyph is written.</summary>
+    public Sprite keyboardBackgroundSprite = null!;
+
+    private InputSystem input = null!;
+    private RunningRoutine? locking;
+
+    /// <summary>Raised when prompts may have changed: a key was remapped, or another device is in use.</summary>
+    public event Action? OnChangeControllerKeys;
+
+    public enum ControllerMapType
+    {
+        /// <summary>Play.</summary>
+        Default,
+
+        /// <summary>Play, while standing at something that the interact action opens.</summary>
+        InteractNPC,
+
+        /// <summary>Menus, dialogs and cutscenes.</summary>
+        UI,
+    }
+
+    public static GameInputManager? Instance { get => field.Live(); private set; }
+
+    public static bool IsPc => !TuvikGame.Launch.Touch;
+
+    public InputPlayer inputPlayer => input.Player;
+
+    public float axisX => inputPlayer.Axis(Actions.AxisX);
+
+    public ControllerMapType currentControllerMap { get; private set; }
+
+    /// <summary>Whether the touch controls are in use.</summary>
+    public bool mobileControllerEnabled => !IsPc;
+
+    /// <summary>Whether the layer of touch buttons is visible.</summary>
+    public bool showTouchCOntroller { get; set; }
+
+    public bool vibrate { get; set; } = true;
+
+    /// <summary>Whether the touch form buttons are open.</summary>
+    public bool switchTuvikButonsEnabled { get; private set; }
+
+    /// <summary>The group of touch form buttons in use.</summary>
+    public Entity Tuviks => Save is { finalHistoryShowed: true } ? tuviksWithEvil : tuviks;
+
+    private static GameSaveData? Save => SaveLoadManager.Instance?.loadedData;
+
+    public static ControllerType GetJoystickTypeInUse(Pad pad) => PadNames.KindOf(pad.Name);
+
+    public void DefaultController() => SwitchToPlay(ControllerMapType.Default);
+
+    public void InteractNPCControl() => SwitchToPlay(ControllerMapType.InteractNPC);
+
+    public void UIControl()
+    {
+        if (switchTuvikButonsEnabled)
+        {
+            ShowFormButtons(false);
+        }
+
+        DeactiveMobileController();
+        SwitchTo(ControllerMapType.UI);
+    }
+
+    /// <summary>Shows the touch controls, when they are in use, with the buttons that the save has unlocked.</summary>
+    public void ActiveMobileController()
+    {
+        touchController.SetActive(mobileControllerEnabled);
+        buttonsInterface.SetActive(showTouchCOntroller);
+        if (mobileControllerEnabled && Save is { } save)
+        {
+            ShowUnlockedButtons(save, canChangeForm: save.bossKilled.ContainsValue(true));
+        }
+    }
+
+    public void DeactiveMobileController() => touchController.SetActive(false);
+
+    /// <summary>Brings the touch buttons up to date with the save's abilities.</summary>
+    public void SetVirtualButtons()
+    {
+        if (mobileControllerEnabled && Save is { } save)
+        {
+            ShowUnlockedButtons(save, save.changeTuvik);
+        }
+    }
+
+    public void ShowAndHideMobileController() => ShowAndHideMobileController(!showTouchCOntroller);
+
+    public void ShowAndHideMobileController(bool value)
+    {
+        showTouchCOntroller = value;
+        buttonsInterface.SetActive(value);
+
+        // In a menu the controls stay away; they come back with play.
+        if (currentControllerMap != ControllerMapType.UI)
+        {
+            ActiveMobileController();
+        }
+
+        RefreshPrompts();
+    }
+
+    /// <summary>Opens or closes the touch form buttons.</summary>
+    public void STuvikPressed()
+    {
+        if (mobileControllerEnabled)
+        {
+            ShowFormButtons(!switchTuvikButonsEnabled);
+        }
+    }
+
+    /// <summary>Pauses the game and switches all input off, or gives the category in force back.</summary>
+    public void ChangeJoystickControllerEnableStatus(bool needEnable)
+    {
+        locking?.Stop();
+        if (needEnable)
+        {
+            RenewCategory();
+        }
+        else
+        {
+            locking = Run(Lock());
+        }
+    }
+
+    /// <param name="amount">Not used: every shake is equally strong.</param>
+    /// <param name="duration">Seconds.</param>
+    public void Vibrate(float amount, float duration)
+    {
+        if (vibrate)
+        {
+            input.PadInUse?.Rumble((int)(duration * 1000));
+        }
+    }
+
+    public void RefreshPrompts() => OnChangeControllerKeys?.Invoke();
+
+    /// <summary>What a prompt shows for an action on the device in use.</summary>
+    public RequestInputResourceData PromptFor(string action)
+    {
+        if (input.PadInUse is { } pad && GetKeyActionElement(ControllerKind.Pad, action) is { } button)
+        {
+            return PromptFor(button.Element, GetJoystickTypeInUse(pad));
+        }
+
+        if (mobileControllerEnabled)
+        {
+            return new RequestInputResourceData(touchGlyphs.GetValueOrDefault(action), null);
+        }
+
+        return GetKeyActionElement(ControllerKind.Keyboard, action) is { } key
+            ? PromptFor(key.Element, ControllerType.Keyboard)
+            : default;
+    }
+
+    public RequestInputResourceData PromptFor(Element element, ControllerType model) =>
+        new(GetKeySprite(element.Name, model), GetKeyPrettyName(element.Name));
+
+    public Binding? GetKeyActionElement(ControllerKind kind, string actionName) => inputPlayer.BindingsOf(actionName, kind).LastOrDefault();
+
+    public Sprite? GetKeySprite(string keyName, ControllerType model) => RowOf(keyName)?.SpriteFor(model);
+
+    public string GetKeyPrettyName(string keyName) => RowOf(keyName)?.prettyKeyName ?? keyName;
+
+    protected override void Wake()
+    {
+        Instance = this;
+        input = InputSystem.Current;
+        input.Bind(Stage.Current.Content.ReadYaml(BindingsFile)).Category = currentControllerMap.ToString();
+        input.KeyboardEnabled = IsPc;
+        input.PadConnected += OnControllerConnected;
+        input.PadDisconnected += OnControllerDisconnected;
+        input.DeviceChanged += RefreshPrompts;
+        showTouchCOntroller = mobileControllerEnabled && input.Pads.Count == 0;
+    }
+
+    protected override void Start()
+    {
+        KeyRemaps.Apply(inputPlayer, actionsNames);
+        ShowAndHideMobileController(showTouchCOntroller);
+    }
+
+    protected override void Update()
+    {
+        if (inputPlayer.Pressed(Actions.STuvikMobile))
+        {
+            STuvikPressed();
+        }
+        else if (switchTuvikButonsEnabled && inputPlayer.Released(Actions.STuvikMobile))
+        {
+            ShowFormButtons(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        input.PadConnected -= OnControllerConnected;
+        input.PadDisconnected -= OnControllerDisconnected;
+        input.DeviceChanged -= RefreshPrompts;
+    }
+
+    private InputKeyResource? RowOf(string keyName) => keysNames.FindLast(row => row.keyName == keyName);
+
+    private void SwitchToPlay(ControllerMapType category)
+    {
+        ActiveMobileController();
+        interactButton.SetActive(category == ControllerMapType.InteractNPC);
+        SwitchTo(category);
+    }
+
+    private void SwitchTo(ControllerMapType category)
+    {
+        // The key that leaves a menu may also pause: the press that crosses between play and a menu does nothing more.
+        if ((category == ControllerMapType.UI) != (currentControllerMap == ControllerMapType.UI))
+        {
+            input.Consume();
+        }
+
+        currentControllerMap = category;
+        inputPlayer.Category = category.ToString();
+    }
+
+    private void RenewCategory()
+    {
+        if (currentControllerMap == ControllerMapType.UI)
+        {
+            UIControl();
+        }
+        else
+        {
+            SwitchToPlay(currentControllerMap);
+        }
+    }
+
+    private Routine Lock()
+    {
+        yield return Wait.RealSeconds(LockDelay);
+        Log.Info("Disabilitando mapas");
+        inputPlayer.Category = null;
+    }
+
+    private void ShowUnlockedButtons(GameSaveData save, bool canChangeForm)
+    {
+        stompButton.SetActive(save.stomp);
+        dashButton.SetActive(save.dash);
+        mapButton.SetActive(save.map && !switchTuvikButonsEnabled);
+        changeTuvikButton.SetActive(canChangeForm);
+    }
+
+    private void ShowFormButtons(bool open)
+    {
+        switchTuvikButonsEnabled = open;
+        Tuviks.SetActive(open);
+        mapButton.SetActive(!open && Save is { map: true });
+    }
+
+    private void OnControllerConnected(Pad pad)
+    {
+        Log.Info($"A controller was connected! Name = {pad.Name} Id = {pad.Id} Type = {pad.Kind}");
+        ShowAndHideMobileController(false);
+    }
+
+    private void OnControllerDisconnected(Pad pad)
+    {
+        Log.Info($"A controller was disconnected! Name = {pad.Name} Id = {pad.Id} Type = {pad.Kind}");
+        ShowAndHideMobileController(mobileControllerEnabled);
+    }
+
+    /// <summary>What a prompt shows: a glyph, or else the name of a key.</summary>
+    public readonly record struct RequestInputResourceData(Sprite? sprite, string? keyName);
+
+    /// <summary>How one key or button is shown on each kind of controller.</summary>
+    public sealed class InputKeyResource
+    {
+        public string keyName = null!;
+
+        /// <summary>Shown when there is no glyph, in place of the name.</summary>
+        public string? prettyKeyName;
+
+        public Sprite? keyboardSprite;
+        public Sprite? xboxSprite;
+        public Sprite? psSprite;
+        public Sprite? switchSprite;
+
+        /// <summary>The kinds of controller that have glyphs of their own. The names are stored in the settings.</summary>
+        public enum ControllerType
+        {
+            Keyboard,
+            XBoxJoy,
+            PSJoy,
+            GenericJoy,
+            NintendoSwitch,
+        }
+
+        public Sprite? SpriteFor(ControllerType model) => model switch
+        {
+            ControllerType.Keyboard => keyboardSprite,
+            ControllerType.PSJoy => psSprite,
+            ControllerType.NintendoSwitch => switchSprite,
+            _ => xboxSprite,
+        };
+    }
+}

@@ -1,0 +1,83 @@
+using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Saves;
+
+namespace Tuvik.Game.Tests.Framework.Input;
+
+public sealed class InputServiceTests
+{
+    private static InputPlayer Player => Current.Input.inputPlayer;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePhoneHasTouchControlsAndTheDesktopAKeyboard(bool touch)
+    {
+        var game = Playtest.Objects(touch: touch);
+        game.Hold(Actions.Right);
+        game.Tick();
+        Assert.Equal(touch ? 0 : 1, Current.Input.axisX);
+
+        var pad = game.PlugIn();
+        Assert.False(Current.Input.buttonsInterface.IsActive);
+        game.Unplug(pad);
+        Assert.Equal(touch, Current.Input.buttonsInterface.IsActive);
+    }
+
+    [Fact]
+    public void TheEscapeThatLeavesAMenuDoesNotPauseAsWell()
+    {
+        var game = Playtest.Objects();
+        Current.Input.UIControl();
+        Player.OnPressed(Actions.UIBack, Current.Input.DefaultController);
+        game.Hold(Key.Escape);
+        game.Tick();
+        Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
+        Assert.False(Player.Pressed(Actions.Pause));
+    }
+
+    [Fact]
+    public void StoredKeysReplaceTheDefaultsButNotFixedKeysAndRubbishIsIgnored()
+    {
+        var game = Playtest.Objects(prepare: () =>
+        {
+            PlayerSettingsData.SetInt("Key_Keyboard_AxisX-", (int)Key.A);
+            PlayerSettingsData.SetInt("Key_Keyboard_InteractNPC", (int)Key.E);
+            PlayerSettingsData.SetInt("Key_Keyboard_Jump", 9999);
+            PlayerSettingsData.SetInt("Key_XBoxJoy_Dash", (int)PadControl.LeftTrigger);
+            PlayerSettingsData.SetInt("Key_PSJoy_Dash", (int)PadControl.RightTrigger);
+        });
+        Current.Input.InteractNPCControl();
+        game.PlugIn();
+        Array.ForEach<Element>([Key.A, Key.Enter, Key.Space, PadControl.RightTrigger], game.Hold);
+        game.Tick();
+        Assert.Equal(-1, Current.Input.axisX);
+        Assert.All([Actions.InteractNPC, Actions.Jump, Actions.Dash], action => Assert.True(Player.Held(action), action));
+    }
+
+    [Fact]
+    public void ThePadInUseRumblesUnlessVibrationIsOff()
+    {
+        var game = Playtest.Objects();
+        var rumbles = new List<int>();
+        game.PlugIn().Rumbled += rumbles.Add;
+        Current.Input.Vibrate(1, 0.25f);
+        Current.Input.vibrate = false;
+        Current.Input.Vibrate(1, 0.5f);
+        Assert.Equal([250], rumbles);
+    }
+
+    [Fact]
+    public void TheLockTakesAllInputAndGivesTheCategoryBack()
+    {
+        var game = Playtest.Objects();
+        game.Hold(Actions.Right);
+        Current.Input.ChangeJoystickControllerEnableStatus(false);
+        game.Wait(0.3f);
+        Assert.Equal(0, Current.Input.axisX);
+
+        Current.Input.ChangeJoystickControllerEnableStatus(true);
+        game.Tick();
+        Assert.Equal(1, Current.Input.axisX);
+    }
+}
