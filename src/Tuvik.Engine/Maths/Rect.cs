@@ -34,6 +34,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IContentValue<Rec
 
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
+    public Rect Moved(Vector2 by) => new(Min + by, Max + by);
+
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>The smallest rectangle that holds this one after a transform.</summary>

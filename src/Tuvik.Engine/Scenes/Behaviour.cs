@@ -63,4 +63,34 @@ public abstract class Behaviour : Component
         StopRoutines();
         base.Finish();
     }
+
+    /// <summary>Called when a collider of this entity and another begin to overlap, one of them being a trigger.</summary>
+    protected internal virtual void OnOverlapBegin(Collider other)
+    {
+    }
+
+    /// <summary>Called in every later physics step of an overlap, also at rest.</summary>
+    protected internal virtual void OnOverlap(Collider other)
+    {
+    }
+
+    /// <summary>Called when an overlap ends, also because either collider was switched off or the other was destroyed.</summary>
+    protected internal virtual void OnOverlapEnd(Collider other)
+    {
+    }
+
+    /// <summary>Called when a solid collider of this entity and another begin to press on each other. One has a dynamic body.</summary>
+    protected internal virtual void OnContactBegin(Contact contact)
+    {
+    }
+
+    /// <summary>Called in every later physics step of a contact, also at rest.</summary>
+    protected internal virtual void OnContact(Contact contact)
+    {
+    }
+
+    /// <summary>Called when a contact ends, also because either collider was switched off or the other was destroyed.</summary>
+    protected internal virtual void OnContactEnd(Contact contact)
+    {
+    }
 }

@@ -49,6 +49,8 @@ public sealed class Stage : IDisposable
     /// <summary>The script whose callback is running, if any.</summary>
     internal StageObject? Caller { get; private set; }
 
+    internal PhysicsWorld Physics => field ??= new PhysicsWorld(Content);
+
     internal RoutineScheduler Routines { get; } = new();
 
     internal DelayedCalls DelayedCalls { get; } = new();
@@ -69,6 +71,7 @@ public sealed class Stage : IDisposable
         DelayedCalls.CallDue();
         Routines.ResumeAfterUpdates();
 
+        Physics.CarryRiders();
         StartNewcomers();
         lateUpdaters.Call(this);
         visibility.Update(this);
@@ -245,8 +248,9 @@ public sealed class Stage : IDisposable
         StartNewcomers();
         steppers.Call(this);
         Routines.MarkSimulation();
-
+        Physics.Simulate();
         Routines.ResumeAfterSimulation();
+        Physics.CarryRiders();
     }
 
     private void StartNewcomers()

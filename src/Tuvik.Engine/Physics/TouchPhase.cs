@@ -1,0 +1,8 @@
+namespace Tuvik.Engine.Physics;
+
+internal enum TouchPhase
+{
+    Begin,
+    Stay,
+    End,
+}
