@@ -63,6 +63,14 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         return image;
     }
 
+    /// <summary>Drops every texture. Not for the middle of a frame.</summary>
+    public void Clear()
+    {
+        DropWhere(static _ => true);
+        caches.Clear();
+        bytesAllowed = Budget;
+    }
+
     public void Dispose() => Clear();
 
     /// <summary>A piece of a sprite with its margins trimmed, or with no piece the whole view box in the rest pose.</summary>
@@ -139,13 +147,6 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         textures.Add(texture);
         Bytes += BytesOf(texture);
         return texture;
-    }
-
-    private void Clear()
-    {
-        DropWhere(static _ => true);
-        caches.Clear();
-        bytesAllowed = Budget;
     }
 
     private void DropUnusedSince(long oldest)

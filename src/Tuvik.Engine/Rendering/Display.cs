@@ -23,6 +23,9 @@ public sealed class Display
     /// <summary>Width over height.</summary>
     public float Aspect => PixelSize.X / PixelSize.Y;
 
+    /// <summary>Pixels in a world unit at the normal zoom.</summary>
+    public float Density => PixelSize.Y / (2 * Camera.NormalSize);
+
     /// <summary>What the overlay covers: 324 units high, centred on the origin, y up.</summary>
     public Rect Canvas => Rect.FromCentre(Vector2.Zero, new Vector2(Aspect, 1) * CanvasHeight);
 

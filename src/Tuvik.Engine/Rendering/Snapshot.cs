@@ -15,6 +15,30 @@ public sealed class Snapshot : IDisposable
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
+    /// <summary>Begins a picture of a rectangle, for which art is rasterised at just that scale.</summary>
+    public void Begin(Vector2 pixelSize, Rect view)
+    {
+        List.Atlas.Density = pixelSize.Y / view.Height;
+        List.Begin(pixelSize);
+        List.SetView(view);
+    }
+
+    /// <summary>The picture that the player would see now.</summary>
+    public SKBitmap Take(Display display)
+    {
+        List.Atlas.Density = display.Density;
+        display.Compose(List);
+        return ToBitmap();
+    }
+
+    /// <summary>A picture of any rectangle of the world, without the overlay.</summary>
+    public SKBitmap Take(Display display, Rect view, float pixelsPerUnit)
+    {
+        Begin(Vector2.Max(Vector2.Round(view.Size * pixelsPerUnit), Vector2.One), view);
+        display.DrawWorld(List);
+        return ToBitmap();
+    }
+
     /// <summary>The picture of what <see cref="List"/> holds.</summary>
     public SKBitmap ToBitmap()
     {

@@ -6,8 +6,10 @@ public static class SpriteDrawing
     /// <summary>Draws a sprite at its own size about the matrix's origin.</summary>
     /// <param name="poses">One for each of the sprite's parts, or none for the rest pose.</param>
     /// <param name="silhouette">Draws the figure's shape in plain <paramref name="tint"/>.</param>
+    /// <param name="flash">A colour laid over the figure, as strongly as its alpha says.</param>
     public static void Draw(
-        this DrawList list, Sprite sprite, in Matrix3x2 matrix, Color tint, ReadOnlySpan<PartPose> poses = default, bool silhouette = false)
+        this DrawList list, Sprite sprite, in Matrix3x2 matrix, Color tint, ReadOnlySpan<PartPose> poses = default,
+        bool silhouette = false, Color flash = default)
     {
         Span<PlacedPart> placed = stackalloc PlacedPart[sprite.Parts.Count + 1];
         placed[0] = new PlacedPart(matrix, tint);
@@ -21,11 +23,10 @@ public static class SpriteDrawing
         {
             var piece = sprite.Pieces[i];
             var (at, color) = placed[piece.Part + 1];
-            if (color.A > 0)
-            {
-                var image = list.Atlas.Get(sprite, piece, list.PixelsPerUnit * ScaleOf(at), silhouette);
-                list.Quad(image, image.Bounds, at, color);
-            }
+            list.Draw(sprite, piece, at, color, silhouette);
+
+            // Piece by piece, or the flash would be twice as strong where pieces overlap.
+            list.Draw(sprite, piece, at, flash with { A = flash.A * color.A }, silhouette: true);
         }
     }
 
@@ -73,6 +74,15 @@ public static class SpriteDrawing
         foreach (var piece in sprite.Pieces)
         {
             list.Atlas.Get(sprite, piece, list.PixelsPerUnit * ScaleOf(matrix));
+        }
+    }
+
+    private static void Draw(this DrawList list, Sprite sprite, SpritePiece piece, in Matrix3x2 matrix, Color color, bool silhouette)
+    {
+        if (color.A > 0)
+        {
+            var image = list.Atlas.Get(sprite, piece, list.PixelsPerUnit * ScaleOf(matrix), silhouette);
+            list.Quad(image, image.Bounds, matrix, color);
         }
     }
 

@@ -127,24 +127,17 @@ public sealed class SpriteRenderer : Renderer
 
         list.Blend = blend;
         var matrix = Figure.MatrixAbout(Vector2.Zero) * Flip * DrawnMatrix;
-        DrawFigure(list, sprite, matrix, tint, silhouette: false);
-        if (flashAmount > 0)
-        {
-            DrawFigure(list, sprite, matrix, flashColor with { A = Calc.Clamp01(flashAmount) * tint.A }, silhouette: true);
-        }
-    }
-
-    private void DrawFigure(DrawList list, Sprite art, in Matrix3x2 matrix, Color tint, bool silhouette)
-    {
+        var flash = flashColor with { A = Calc.Clamp01(flashAmount) };
         if (mode == DrawMode.Simple)
         {
-            list.Draw(art, matrix, tint, Poses, silhouette);
+            list.Draw(sprite, matrix, tint, Poses, flash: flash);
             return;
         }
 
         var time = Display.Current.DrawnTime;
-        var scroll = new Vector2((float)(flow.X * time % art.Size.X), (float)(flow.Y * time % art.Size.Y));
-        list.Draw(art, UnflippedBounds, mode, matrix, tint, scale: 1, scroll, silhouette);
+        var scroll = new Vector2((float)(flow.X * time % sprite.Size.X), (float)(flow.Y * time % sprite.Size.Y));
+        list.Draw(sprite, UnflippedBounds, mode, matrix, tint, scroll: scroll);
+        list.Draw(sprite, UnflippedBounds, mode, matrix, flash with { A = flash.A * tint.A }, scroll: scroll, silhouette: true);
     }
 
     private void MatchPosesToSprite()

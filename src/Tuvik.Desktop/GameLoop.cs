@@ -1,0 +1,72 @@
+using SDL;
+using Tuvik.Game;
+using static SDL.SDL3;
+
+namespace Tuvik.Desktop;
+
+/// <summary>Plays the game in a window: events, then the ticks that are due, then a picture.</summary>
+internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDevices input, Stage stage)
+{
+    private readonly FramePacer pacer = new();
+    private readonly Device device = Device.Current;
+
+    public static void Run(LaunchOptions launch, string? dataFolder)
+    {
+        var content = new ContentLibrary(ContentLibrary.FindRoot());
+        using var window = new GameWindow(content);
+        using var screen = new Screen(window);
+        Storage storage = launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
+        var options = TuvikGame.DefaultOptions(content) with
+        {
+            Strict = false,
+            Seed = Environment.TickCount,
+            Device = new DesktopDevice(window, storage),
+        };
+        using var stage = TuvikGame.Start(options, launch, () =>
+        {
+            Display.Current.IsWatched = true;
+            Display.Current.PixelSize = screen.PixelSize;
+        });
+        using var input = new InputDevices(stage.Input, window.Handle);
+        new GameLoop(window, screen, input, stage).Play();
+    }
+
+    private void Play()
+    {
+        while (!device.QuitRequested)
+        {
+            HandleEvents();
+            var display = Display.Current;
+            display.PixelSize = screen.PixelSize;
+            for (var due = pacer.TicksDue(); due > 0; due--)
+            {
+                display.BeforeTick();
+                stage.Tick();
+            }
+
+            if (!window.IsHidden)
+            {
+                screen.Show(display, pacer.TickBlend);
+            }
+
+            pacer.Rest(device.FrameRateLimit > 0 ? Math.Min(device.FrameRateLimit, device.RefreshRate) : device.RefreshRate);
+        }
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
+            {
+                device.Quit();
+            }
+
+            screen.Handle(e);
+            input.Handle(e);
+        }
+
+        input.Update();
+    }
+}
