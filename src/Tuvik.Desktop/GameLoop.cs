@@ -62,6 +62,10 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
             {
                 device.Quit();
             }
+            else if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)
+            {
+                stage.NotifyFocusChanged();
+            }
 
             screen.Handle(e);
             input.Handle(e);

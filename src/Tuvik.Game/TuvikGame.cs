@@ -13,7 +13,7 @@ public static class TuvikGame
     public static LaunchOptions Launch => Stage.Current.Shared<LaunchSlot>().Options;
 
     /// <summary>The game's content and scenes, for a strict run with no devices; a host changes what it needs to.</summary>
-    public static StageOptions DefaultOptions(ContentLibrary content) => new(content);
+    public static StageOptions DefaultOptions(ContentLibrary content) => new(content) { Scenes = new RoomCatalog(content) };
 
     /// <param name="prepare">Called once the managers exist and before the first scene opens, to set up the save.</param>
     public static Stage Start(StageOptions options, LaunchOptions launch, Action? prepare = null)

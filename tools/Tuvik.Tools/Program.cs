@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Tuvik.Tools.Checks;
 using Tuvik.Tools.Pictures;
 
 var root = new RootCommand("Tools for making and checking Tuvik.")
 {
+    CheckCommand.Create(),
     ShotCommand.Create(),
     SheetCommand.Create(),
 };

@@ -20,6 +20,8 @@ public sealed class ContentCheck
 
     public void Report(Place place, string cause) => problems.Add($"{place}: {cause}");
 
+    public void Report(ContentException mistake) => problems.Add(mistake.Message);
+
     /// <summary>Reports a component unless a condition holds.</summary>
     public void Require(bool condition, Component component, string cause)
     {
@@ -38,7 +40,7 @@ public sealed class ContentCheck
         }
         catch (ContentException mistake)
         {
-            problems.Add(mistake.Message);
+            Report(mistake);
         }
     }
 

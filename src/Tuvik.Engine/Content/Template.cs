@@ -46,6 +46,9 @@ public sealed class Template : IContentValue<Template>
     public static Template Read(Node node, ContentLibrary content) =>
         node.IsText ? content.Load(content.Resolve(Folder, "template", node), ReadFile) : Read(node, null, null, content);
 
+    /// <summary>This template with further values laid over it.</summary>
+    public Template With(Node values, ContentLibrary content) => Read(values, Name, this, content);
+
     /// <summary>Whether the root has a component of that type.</summary>
     public bool Has<T>() => parts.Exists(part => part.Type.IsAssignableTo(typeof(T)));
 

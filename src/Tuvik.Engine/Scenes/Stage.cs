@@ -31,6 +31,9 @@ public sealed class Stage : IDisposable
     /// <summary>Raised with its name when a scene has woken, before it starts.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised when the window gains or loses the keyboard's focus.</summary>
+    public event Action? FocusChanged;
+
     public static Stage Current => current ?? throw new InvalidOperationException("No game is running.");
 
     public StageOptions Options { get; }
@@ -43,6 +46,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>The entities that have no parent, of the scene and kept.</summary>
     public IReadOnlyList<Entity> Roots => RootList;
+
+    /// <summary>The roots that will go with the current scene.</summary>
+    public IEnumerable<Entity> SceneRoots => RootList.Where(root => !root.IsKept);
 
     internal List<Entity> RootList { get; } = [];
 
@@ -100,6 +106,8 @@ public sealed class Stage : IDisposable
         SceneLoaded?.Invoke(name);
         StartNewcomers();
     }
+
+    public void NotifyFocusChanged() => FocusChanged?.Invoke();
 
     /// <summary>This run's one instance of a class: the home of state that would otherwise be static.</summary>
     public T Shared<T>()

@@ -5,9 +5,6 @@ namespace Tuvik.Game.Framework.Saves;
 /// <summary>Owns the live save record, its slots, and the table of room states of the region that the hero is in.</summary>
 public sealed class SaveLoadManager : Behaviour
 {
-    private const string ForestPassage = "tdm_to_flin";
-    private const string DesertPassage = "dsi_to_OPouso";
-
     /// <summary>Part of every slot's key.</summary>
     public int saveVersion = 2;
 
@@ -116,8 +113,8 @@ public sealed class SaveLoadManager : Behaviour
 
         var passage = tag switch
         {
-            ForestPassage => loadedData.tdm_to_flinBoss,
-            DesertPassage => loadedData.dsi_to_OPousoBoss,
+            RoomNames.ForestPassage => loadedData.tdm_to_flinBoss,
+            RoomNames.DesertPassage => loadedData.dsi_to_OPousoBoss,
             _ => null,
         };
         if ((passage is null ? currentArearDataDictionary.GetValueOrDefault(tag) : PlainJson.Write(passage)) is { } json)
@@ -133,11 +130,11 @@ public sealed class SaveLoadManager : Behaviour
     public void SaveSceneData(string sceneName, SavedLevelData room)
     {
         var json = currentArearDataDictionary[sceneName] = PlainJson.Write(room);
-        if (sceneName == ForestPassage)
+        if (sceneName == RoomNames.ForestPassage)
         {
             loadedData.tdm_to_flinBoss = ConvertStringToSavedLevelData(json, sceneName);
         }
-        else if (sceneName == DesertPassage)
+        else if (sceneName == RoomNames.DesertPassage)
         {
             loadedData.dsi_to_OPousoBoss = ConvertStringToSavedLevelData(json, sceneName);
         }

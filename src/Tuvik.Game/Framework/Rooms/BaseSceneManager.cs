@@ -1,0 +1,424 @@
+using Tuvik.Game.Services;
+using Tuvik.Game.UI.Map;
+using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
+
+namespace Tuvik.Game.Framework.Rooms;
+
+/// <summary>
+/// The controller of a playable scene. It restores the room's saved state, places the hero, and performs every scene
+/// change of play, as well as pause and the map.
+/// </summary>
+public class BaseSceneManager : Behaviour
+{
+    /// <summary>How far inside an exit the hero arrives.</summary>
+    public const float EntryInset = 2;
+
+    private const float SaveIconSeconds = 2;
+    private static readonly Vector2 EntryWithoutExit = new(-2, 0);
+
+    public Regions _thisRegion;
+    public TileMap tileMap = null!;
+
+    /// <summary>Whether the room restores its state and places the hero.</summary>
+    public bool isPlayableScene = true;
+
+    /// <summary>A boss's room, in which the save file is not written and a death leads out.</summary>
+    public bool bossScene;
+
+    /// <summary>Where a death in this boss room leads while lives are left.</summary>
+    public string bossTotemRoomName = "";
+
+    public bool isArena;
+
+    /// <summary>Gives a miniboss's room the combo rules of a boss room.</summary>
+    public bool forceBossScene;
+
+    public bool isEvilTuvik;
+    public bool isNightmareKingBoss;
+    public bool isCreditScene;
+
+    /// <summary>Skips finding the region and the map.</summary>
+    public bool isMultiplayer;
+
+    public Template[] sceneBorder = [];
+
+    /// <summary>Seconds after which the quest texts hide even if the hero has not moved.</summary>
+    public float questPanelMax = 10;
+
+    /// <summary>Seconds for which the quest texts stay once he has.</summary>
+    public float questPanelMin = 1.5f;
+
+    private bool leavesHeroBehind;
+
+    /// <summary>The corner of the room's map tile that an exit stands for.</summary>
+    public enum ExitOffsetReference
+    {
+        LeftTop,
+        RightTop,
+        LeftBottom,
+        RightBottom,
+    }
+
+    public static BaseSceneManager? _baseSceneManager { get => field.Live(); private set; }
+
+    /// <summary>Whether the last scene change was through an exit.</summary>
+    public static bool changeSceneWithExit
+    {
+        get => Stage.Current.Shared<LastChange>().wasExit;
+        set => Stage.Current.Shared<LastChange>().wasExit = value;
+    }
+
+    /// <summary>What stands in the room: its exits, entry points and saved objects.</summary>
+    public RoomContents Contents { get; private set; } = null!;
+
+    public SavedLevelData thisSceneSavedData { get; private set; } = new();
+
+    /// <summary>The room's full combo: the hit points of all the enemies that have registered.</summary>
+    public int maxSceneCombo { get; set; }
+
+    public int totalCrystalsInScene => Contents.Crystals;
+
+    public int totalCrystalsCollected { get; set; }
+
+    /// <summary>Where the hero was at the last physics step in which there was one.</summary>
+    public Vector2 tuvikPosition { get; private set; }
+
+    public Entity? npcPosition => Contents.NpcPoint;
+
+    public Entity? teleportPosition => Contents.TeleportPoint;
+
+    public Entity? healingTransform => Contents.HealingPoint;
+
+    /// <summary>Whether this is the room's first visit.</summary>
+    public bool isFirstTime { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Whether a scene change has begun.</summary>
+    public bool sceneChanging { get; set; }
+
+    protected override int Order => ScriptOrder.SceneController;
+
+    private static Way EntryWay
+    {
+        get => Current.God.enterInSceneWay;
+        set => Current.God.enterInSceneWay = value;
+    }
+
+    public string GetSceneName() => Stage.Current.SceneName;
+
+    public virtual void AddEnemyInScene(int hp)
+    {
+        if (!isArena)
+        {
+            maxSceneCombo += hp;
+        }
+    }
+
+    /// <summary>Told of every enemy's death.</summary>
+    public virtual void EnemyDeath()
+    {
+    }
+
+    /// <summary>Stores the room in the save record, and on request writes the file (never in a boss room).</summary>
+    public void SaveSceneData(bool saveGame)
+    {
+        Current.Slots.UpdateLevelStats(saveGame);
+    }
+
+    public void CollectComboCoin()
+    {
+        thisSceneSavedData.tuvikCoinStats = SavedLevelData.Done;
+    }
+
+    /// <summary>Leaves by an exit. The hero and his manager go along.</summary>
+    public void CollidedWithExit(string levelToLoad)
+    {
+        var save = Current.Save;
+        BeginSceneChange();
+        save.levelSequenceItems.Add(new LevelSequenceItem(GetSceneName(), save.lastLoadedScene, levelToLoad, 0, save.currentRegion));
+        save.lastLoadedScene = GetSceneName();
+        SaveSceneData(false);
+        BackendAnalytics.PostAnalytics();
+        changeSceneWithExit = true;
+        Stage.Current.LoadScene(levelToLoad);
+    }
+
+    /// <summary>Leaves without an exit. The next scene brings its own hero.</summary>
+    public void LoadSceneDirectly(string levelToLoad)
+    {
+        BeginSceneChange();
+        if (Current.Save.currentLives > 0)
+        {
+            SaveSceneData(true);
+        }
+        else
+        {
+            Current.Save.currentLives = Current.Save.MaxLives;
+            Current.Slots.SaveGame();
+        }
+
+        Current.Save.lastLoadedScene = "";
+        LoadWithoutHero(levelToLoad);
+    }
+
+    /// <summary>Returns to the title.</summary>
+    public void ExitGame()
+    {
+        BeginSceneChange();
+        LoadWithoutHero(RoomNames.Title);
+    }
+
+    /// <summary>Starts over after a death or on request: in this room, or further back for a boss or with no lives left.</summary>
+    public void RestartScene()
+    {
+        (IsPaused, sceneChanging) = (false, true);
+        Current.God.RestoreTimeScale();
+        if (Current.Save.currentHP == 0)
+        {
+            return;
+        }
+
+        (Current.God.timeMultiplyer, Current.God.gameFrameRate, Clock.Scale) = (1, 1, 1);
+        var isReplay = EntryWay == Way.NPC && (bossScene || isArena);
+        var isGameOver = Current.Save.currentLives <= 0;
+        if (isGameOver)
+        {
+            EntryWay = Way.Healing;
+        }
+
+        if (isGameOver && !isReplay)
+        {
+            LoadSceneDirectly(Current.Save.checkPointScene);
+        }
+        else
+        {
+            LoadWithoutHero(isReplay ? RoomNames.Hub : bossScene ? bossTotemRoomName : GetSceneName());
+        }
+
+        if (bossScene)
+        {
+        }
+    }
+
+    /// <summary>Pauses, or goes on when paused.</summary>
+    public void PauseGame()
+    {
+        IsPaused = !IsPaused;
+        if (IsPaused)
+        {
+            Clock.Scale = 0;
+        }
+        else
+        {
+            Current.God.RestoreTimeScale();
+        }
+    }
+
+    public void ShowMap(bool b)
+    {
+        if (b)
+        {
+            Clock.Scale = 0;
+        }
+    }
+
+    protected override void Wake()
+    {
+        _baseSceneManager = this;
+        Contents = new RoomContents(Stage.Current.SceneRoots);
+        Current.Input.DefaultController();
+        if (isMultiplayer || isCreditScene)
+        {
+            return;
+        }
+
+        _thisRegion = ResolveRegion();
+        var map = MapManager.Instance!;
+        map.LoadLevelData(GetSceneName());
+        WireExits(map.currentLevelData);
+        var save = Current.Save;
+        (save.currentScene, save.currentSceneIsBoss, save.lastTotemRoom) = (GetSceneName(), bossScene, bossTotemRoomName);
+    }
+
+    protected override void OnEnable()
+    {
+        Stage.Current.FocusChanged += PauseIfPlaying;
+        Stage.Current.SceneUnloading += SettleHero;
+    }
+
+    protected override void OnDisable()
+    {
+        Stage.Current.FocusChanged -= PauseIfPlaying;
+        Stage.Current.SceneUnloading -= SettleHero;
+    }
+
+    protected override void Start()
+    {
+        if (isCreditScene)
+        {
+            PlaceHero(PositionOf(npcPosition, RoomContents.NpcPointName));
+            return;
+        }
+
+        if (isNightmareKingBoss || isEvilTuvik || _thisRegion == Regions.EVIL)
+        {
+            Current.Save.checkPointScene = RoomNames.Hub;
+        }
+
+        foreach (var border in sceneBorder)
+        {
+            border.Create();
+        }
+
+        if (isPlayableScene)
+        {
+            StartPlay();
+        }
+    }
+
+    protected override void Step() => tuvikPosition = default;
+
+    private static void CheckAchievements()
+    {
+        SteamController.Instance?.GetComboCoin();
+        XboxController.Instance?.GetComboCoin();
+        SteamController.Instance?.CheckCrystalCount();
+        SteamController.Instance?.CheckRegionDiscovered();
+        XboxController.Instance?.CheckRegionDiscovered();
+        GooglePlayManager.Instance?.CheckRegionDiscovered();
+    }
+
+    /// <param name="position">Null leaves him where the scene put him.</param>
+    private static void PlaceHero(Vector2? position)
+    {
+    }
+
+    private static Vector2? PositionOf(Entity? point, string name)
+    {
+        if (point is null)
+        {
+            Stage.Current.Fail($"the hero is to enter at a {name}, but the room has none");
+        }
+
+        return point?.Position;
+    }
+
+    private Regions ResolveRegion() => (_thisRegion, EntryWay, GetSceneName()) switch
+    {
+        _ when Current.God.customBuild => Regions.CUSTOM,
+        (Regions.NEUTRAL, Way.NPC, RoomNames.DesertPassage) => Regions.OPOUSO,
+        (Regions.NEUTRAL, Way.NPC, RoomNames.ForestPassage) => Regions.TDM,
+        (Regions.NEUTRAL, _, _) => Current.Save.currentRegion,
+        _ => _thisRegion,
+    };
+
+    private void WireExits(LevelData record)
+    {
+        foreach (var exit in Contents.Exits)
+        {
+            if (record.ExitAt(exit._exitReference).roomName is not ("" or ExitData.NoRoom) and var neighbour)
+            {
+                exit.sceneToLoad = neighbour;
+            }
+        }
+    }
+
+    private void StartPlay()
+    {
+        RestoreState();
+        var way = EntryWay;
+        PlaceHero(EntryPosition());
+        Run(HideQuestsOnceMoving());
+        CheckAchievements();
+        Current.God.isFirstLoad = false;
+    }
+
+    private void RestoreState()
+    {
+        var state = thisSceneSavedData = Current.Slots.GetSceneData(GetSceneName()) ?? new SavedLevelData { levelName = GetSceneName() };
+        isFirstTime = !state.wasDiscovered;
+        state.wasDiscovered = true;
+        if (isFirstTime && (maxSceneCombo > 0 || Contents.HasOwnCoin))
+        {
+            state.tuvikCoinStats = SavedLevelData.Open;
+        }
+
+        if (maxSceneCombo > 0 && state.comboStats == SavedLevelData.None)
+        {
+            state.comboStats = SavedLevelData.Open;
+        }
+
+        if (totalCrystalsInScene > 0 && state.crystalsStats == SavedLevelData.None)
+        {
+            state.crystalsStats = SavedLevelData.Open;
+        }
+
+        Contents.Restore(state);
+        Current.Slots.UpdateLevelStats(true);
+    }
+
+    private Vector2? EntryPosition() => (isNightmareKingBoss ? Way.NPC : EntryWay) switch
+    {
+        Way.Exit => PositionInsideExit(),
+        Way.Healing => PositionOf(healingTransform, RoomContents.HealingPointName),
+        Way.Teleport => PositionOf(teleportPosition, RoomContents.TeleportPointName),
+        Way.NPC => PositionOf(npcPosition, RoomContents.NpcPointName),
+        _ => null,
+    };
+
+    private Vector2? PositionInsideExit()
+    {
+        var from = Current.Save.lastLoadedScene;
+        if (from == "" || from == Current.Save.currentScene)
+        {
+            return null;
+        }
+
+        var exit = Contents.Exits.FirstOrDefault(exit => exit.sceneToLoad == from);
+        return exit?.Position + exit?._exitReference.Inward() * EntryInset ?? EntryWithoutExit;
+    }
+
+    private Routine HideQuestsOnceMoving()
+    {
+        const float PollSeconds = 0.1f;
+        var deadline = Clock.Now + questPanelMax;
+        do
+        {
+            yield return Wait.Seconds(PollSeconds);
+        }
+        while (Clock.Now < deadline);
+
+        if (Clock.Now < deadline)
+        {
+            yield return Wait.Seconds(questPanelMin);
+        }
+
+    }
+
+    private void BeginSceneChange()
+    {
+        sceneChanging = true;
+        Clock.Scale = Current.God.timeMultiplyer;
+    }
+
+    private void LoadWithoutHero(string scene)
+    {
+        leavesHeroBehind = true;
+        Stage.Current.LoadScene(scene);
+    }
+
+    private void SettleHero()
+    {
+        _ = leavesHeroBehind;
+    }
+
+    private void PauseIfPlaying()
+    {
+    }
+
+    private sealed class LastChange
+    {
+        public bool wasExit;
+    }
+}

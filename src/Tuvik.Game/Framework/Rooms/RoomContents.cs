@@ -1,0 +1,47 @@
+namespace Tuvik.Game.Framework.Rooms;
+
+/// <summary>What a room holds, found when it wakes. Saved flags are indexed by the order of these lists.</summary>
+public sealed class RoomContents
+{
+    public const string NpcPointName = "NpcPoint";
+    public const string TeleportPointName = "TeleportPoint";
+    public const string HealingPointName = "HealingPoint";
+
+    public RoomContents(IEnumerable<Entity> roots)
+    {
+        Entity[] entities = [.. roots.SelectMany(root => root.Subtree())];
+        Component[] components = [.. entities.SelectMany(entity => entity.Components)];
+        Exits = [.. components.OfType<Exit>()];
+        persistentObjects = [.. components.OfType<PersistentObject>()];
+        NpcPoint = Array.Find(entities, entity => entity.Name == NpcPointName);
+        TeleportPoint = Array.Find(entities, entity => entity.Name == TeleportPointName);
+        HealingPoint = Array.Find(entities, entity => entity.Name == HealingPointName);
+    }
+
+    public IReadOnlyList<Exit> Exits { get; }
+
+    public IReadOnlyList<PersistentObject> persistentObjects { get; }
+
+    public int Crystals { get; }
+
+    /// <summary>Whether it has a placed coin or a cage, either of which pays the coin that a full combo would.</summary>
+    public bool HasOwnCoin { get; }
+
+    public Entity? NpcPoint { get; }
+
+    public Entity? TeleportPoint { get; }
+
+    public Entity? HealingPoint { get; }
+
+    /// <summary>Gives each object its saved state. Flags that no longer fit the room start afresh.</summary>
+    public void Restore(SavedLevelData state)
+    {
+        state.interactedObject = Fitted(state.interactedObject, persistentObjects.Count);
+        for (var i = 0; i < persistentObjects.Count; i++)
+        {
+            persistentObjects[i].Live()?.SetObjectProps(state.interactedObject[i], i);
+        }
+    }
+
+    private static bool[] Fitted(bool[] flags, int count) => flags.Length == count ? flags : new bool[count];
+}

@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Tuvik.Game;
+
+namespace Tuvik.Tools.Checks;
+
+/// <summary>Loads all content and lists what is wrong with it.</summary>
+internal static class CheckCommand
+{
+    public static Command Create()
+    {
+        var command = new Command("check", "Load all content and list its mistakes.");
+        command.SetAction(_ => Run(new ContentLibrary(ContentLibrary.FindRoot())));
+        return command;
+    }
+
+    private static int Run(ContentLibrary content)
+    {
+        using var stage = new Stage(TuvikGame.DefaultOptions(content));
+        var check = new ContentCheck(content);
+        var world = WorldSurvey.Take(check, stage.Options.Scenes);
+        new RoomRules(world, check).Check();
+        foreach (var mistake in TermTable.Problems(content))
+        {
+            check.Report(mistake);
+        }
+
+        foreach (var unused in UsageRules.Unused(check))
+        {
+            Console.WriteLine($"warning: {unused}");
+        }
+
+        UsageRules.CheckRemainingTemplates(check);
+
+        foreach (var problem in check.Problems)
+        {
+            Console.WriteLine(problem);
+        }
+
+        Console.WriteLine($"{world.Rooms.Count} rooms, {world.Coins} coins, {world.Cages} cages, {world.Arenas} arenas, {check.Problems.Count} problems");
+        return check.Problems.Count == 0 ? 0 : 1;
+    }
+}
