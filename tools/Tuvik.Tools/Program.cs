@@ -1,12 +1,14 @@
 using System.CommandLine;
 using Tuvik.Tools.Checks;
 using Tuvik.Tools.Pictures;
+using Tuvik.Tools.Routes;
 
 var root = new RootCommand("Tools for making and checking Tuvik.")
 {
     CheckCommand.Create(),
     ShotCommand.Create(),
     SheetCommand.Create(),
+    ReplayVerb.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -1,0 +1,105 @@
+using System.Text;
+using Tuvik.Game.Framework;
+
+namespace Tuvik.Tools.Routes;
+
+/// <summary>A recorded play: where and how it starts, its inputs, and what must come of them. See docs/routes.md.</summary>
+public sealed record Route
+{
+    private const int LineWidth = 120;
+
+    /// <summary>The scene to start in; with neither this nor <see cref="Continue"/>, the game starts as it does for a player.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The path of a route to play first, whose saved game this one continues.</summary>
+    public string? Continue { get; init; }
+
+    /// <summary>The room from which the hero walks in.</summary>
+    public string? From { get; init; }
+
+    public God.EnterInSceneWays? Enter { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>The form to start in, which is unlocked for it.</summary>
+    public God.Tuviks? Form { get; init; }
+
+    /// <summary>Values of the save record to start with.</summary>
+    public Node? Save { get; init; }
+
+    public IReadOnlyList<InputRun> Inputs { get; init; } = [];
+
+    public Node? Expect { get; init; }
+
+    public static Route Load(string path) => Parse(File.ReadAllText(path), path);
+
+    public static Route Parse(string text, string path)
+    {
+        var file = Yaml.Parse(text, path);
+        file.AllowOnly("scene", "continue", "from", "enter", "seed", "form", "save", "inputs", "expect");
+        return new Route
+        {
+            Scene = file["scene"]?.Text,
+            Continue = file["continue"] is { } earlier ? Path.GetFullPath(Path.Combine(FolderOf(path), earlier.Text)) : null,
+            From = file["from"]?.Text,
+            Enter = file["enter"]?.AsEnum<God.EnterInSceneWays>(),
+            Seed = file["seed"]?.AsInt() ?? 0,
+            Form = file["form"]?.AsEnum<God.Tuviks>(),
+            Save = file["save"],
+            Inputs = [.. InputRun.ReadAll(file.Required("inputs"))],
+            Expect = file["expect"],
+        };
+    }
+
+    public void Write(string path)
+    {
+        Directory.CreateDirectory(FolderOf(path));
+        File.WriteAllText(path, ToText(path));
+    }
+
+    /// <param name="path">Where the text is to lie.</param>
+    public string ToText(string path)
+    {
+        (string Key, object? Value)[] header =
+        [
+            ("scene", Scene),
+            ("continue", Continue is null ? null : Path.GetRelativePath(FolderOf(path), Continue).Replace('\\', '/')),
+            ("from", From),
+            ("enter", Enter),
+            ("seed", Seed == 0 ? null : Seed),
+            ("form", Form),
+            ("save", Save is null ? null : Inline(Save)),
+            ("expect", Expect is null ? null : Inline(Expect)),
+        ];
+        var lines = header.Where(entry => entry.Value is not null).Select(entry => $"{entry.Key}: {entry.Value}");
+        return string.Join('\n', [.. lines, "inputs: |", .. InputLines(), ""]);
+    }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    private static string Inline(Node node) => node switch
+    {
+        { IsMap: true } => $"{{ {string.Join(", ", node.Entries.Select(entry => $"{entry.Key}: {Inline(entry.Value)}"))} }}",
+        { IsList: true } => $"[{string.Join(", ", node.Items.Select(Inline))}]",
+        { IsNull: true } => "null",
+        { Text: [_, ..] text } when text.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '.' or '-') => text,
+        _ => $"'{node.Text.Replace("'", "''")}'",
+    };
+
+    private IEnumerable<string> InputLines()
+    {
+        var line = new StringBuilder();
+        foreach (var run in Inputs.Select(run => run.ToString()))
+        {
+            if (line.Length > 0 && line.Length + run.Length > LineWidth)
+            {
+                yield return line.ToString();
+                line.Clear();
+            }
+
+            line.Append(line.Length == 0 ? "  " : ", ").Append(run);
+        }
+
+        yield return line.ToString();
+    }
+}
