@@ -1,3 +1,5 @@
+using Tuvik.Engine.Audio.Mixing;
+
 namespace Tuvik.Engine.Scenes;
 
 /// <summary>What a run of the engine is given from outside.</summary>
@@ -11,4 +13,7 @@ public sealed record StageOptions(ContentLibrary Content)
 
     /// <summary>Whether a fault in a script ends the run, as under tests and tools, or is only logged.</summary>
     public bool Strict { get; init; } = true;
+
+    /// <summary>The mixer that an audio device draws from; with none the game plays silently.</summary>
+    public Mixer? Mixer { get; init; }
 }
