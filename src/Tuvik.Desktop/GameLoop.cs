@@ -15,12 +15,14 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         var content = new ContentLibrary(ContentLibrary.FindRoot());
         using var window = new GameWindow(content);
         using var screen = new Screen(window);
+        using var audio = new AudioOutput();
         Storage storage = launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
         var options = TuvikGame.DefaultOptions(content) with
         {
             Strict = false,
             Seed = Environment.TickCount,
             Device = new DesktopDevice(window, storage),
+            Mixer = audio.Mixer,
         };
         using var stage = TuvikGame.Start(options, launch, () =>
         {

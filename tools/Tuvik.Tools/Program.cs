@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tuvik.Tools.Checks;
+using Tuvik.Tools.Listening;
 using Tuvik.Tools.Pictures;
 using Tuvik.Tools.Routes;
 
@@ -9,6 +10,7 @@ var root = new RootCommand("Tools for making and checking Tuvik.")
     ShotCommand.Create(),
     SheetCommand.Create(),
     ReplayVerb.Create(),
+    ListenCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

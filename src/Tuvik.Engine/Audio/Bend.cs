@@ -6,17 +6,17 @@ namespace Tuvik.Engine.Audio;
 /// <summary>How a parameter colours a sound over a range of its values, written "0>1 pitch=0>12".</summary>
 internal sealed class Bend
 {
-    private readonly Sweep range;
-    private readonly Sweep? pitch;
-    private readonly Sweep? volume;
-    private readonly Sweep? filter;
-    private readonly Sweep? pan;
+    private readonly Contour range;
+    private readonly Contour? pitch;
+    private readonly Contour? volume;
+    private readonly Contour? filter;
+    private readonly Contour? pan;
 
     public Bend(string parameter, Node line)
     {
         Parameter = parameter;
         var words = new Words(line);
-        range = Words.ToSweep(words.Take(), words.ToNumber) ?? throw line.Error("expected the parameter's range, as in 0>1");
+        range = Words.ToContour(words.Take(), words.ToNumber) ?? throw line.Error("expected the parameter's range, as in 0>1");
         pitch = words.Numbers("pitch");
         volume = words.Numbers("volume");
         filter = words.Frequencies("filter");

@@ -41,12 +41,25 @@ public sealed class SoundBank
     public IReadOnlyDictionary<string, SoundEvent> Events => events;
 
     /// <summary>What is wrong with the patches, by their names.</summary>
-    public IReadOnlyDictionary<string, ContentException> Mistakes => mistakes;
+    internal IReadOnlyDictionary<string, ContentException> Mistakes => mistakes;
 
     /// <summary>The events that a global parameter starts.</summary>
     internal SoundEvent[] SelfStarting { get; }
 
     public static SoundBank Of(ContentLibrary content) => content.Load(Folder, static (content, _) => new SoundBank(content));
+
+    /// <summary>Reports the mistakes in the patches, and returns the events that could be read, in order of path.</summary>
+    public static SoundEvent[] Inspect(ContentCheck check)
+    {
+        SoundBank? bank = null;
+        check.Try(() => bank = Of(check.Content));
+        foreach (var mistake in bank?.mistakes.Values.AsEnumerable() ?? [])
+        {
+            check.Try(() => throw mistake);
+        }
+
+        return [.. bank?.events.Values.OrderBy(sound => sound.Path, StringComparer.Ordinal).AsEnumerable() ?? []];
+    }
 
     /// <summary>Prepares every event on one background thread, so that none is late the first time it plays.</summary>
     public void PrepareInBackground() => Task.Run(() =>
@@ -91,7 +104,7 @@ public sealed class SoundBank
         }
 
         var patch = written.GetValueOrDefault(name)
-            ?? throw place.Unknown("wave or base patch", name, written.Keys.Concat(Layer.Waves.Keys));
+            ?? throw place.Unknown("wave or base patch", name, written.Keys.Concat(PatchLayer.Waves.Keys));
         basesBeingRead.Push(name);
         var layers = new LayerStack(patch.Required("layers"), FindBase);
         return bases[basesBeingRead.Pop()] = layers;

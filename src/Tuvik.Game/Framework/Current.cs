@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 
@@ -11,6 +12,8 @@ public static class Current
     public static SaveLoadManager Slots => SaveLoadManager.Instance!;
 
     public static GameInputManager Input => GameInputManager.Instance!;
+
+    public static AudioManager Audio => AudioManager.Instance!;
 
     /// <summary>The live save record.</summary>
     public static GameSaveData Save => Slots.loadedData;

@@ -26,15 +26,15 @@ internal sealed class Chord
     private readonly int[] tones;
     private readonly int bass;
 
-    public Chord(string symbol, Key key, Place place)
+    public Chord(string symbol, Tonality key, Place place)
     {
         var halves = symbol.Split('/');
         var quality = halves[0].AsSpan();
         var root = Acoustics.ReadLetter(ref quality) ?? throw place.Error($"'{symbol}' is no chord");
         var intervals = Qualities.GetValueOrDefault(quality.ToString())
             ?? throw place.Unknown("kind of chord", quality.ToString(), Qualities.Keys);
-        tones = [.. intervals.Select(interval => Key.InOctave(root + interval))];
-        bass = halves is [_, var below] ? Key.ReadLetter(below, place) : root;
+        tones = [.. intervals.Select(interval => Tonality.InOctave(root + interval))];
+        bass = halves is [_, var below] ? Tonality.ReadLetter(below, place) : root;
         foreach (var tone in tones.Append(bass))
         {
             key.Require(tone, symbol, place);
@@ -58,5 +58,5 @@ internal sealed class Chord
 
     private static int Movement(int[] from, int[] to) => from is [] ? 0 : to.Sum(note => from.Min(old => Math.Abs(note - old)));
 
-    private static int AtOrAbove(int floor, int tone) => floor + Key.InOctave(tone - floor);
+    private static int AtOrAbove(int floor, int tone) => floor + Tonality.InOctave(tone - floor);
 }

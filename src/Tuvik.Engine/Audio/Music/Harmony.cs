@@ -1,7 +1,7 @@
 namespace Tuvik.Engine.Audio.Music;
 
 /// <summary>A section's chords. The chords of one bar share it equally.</summary>
-internal sealed class Harmony(Node line, Key key, Meter meter)
+internal sealed class Harmony(Node line, Tonality key, Meter meter)
 {
     private readonly Chord[][] bars =
     [

@@ -9,12 +9,12 @@ internal sealed class Instrument
     private const float HeldRelease = 0.1f;
     private const float HeldSweep = 0.5f;
 
-    private readonly Layer[] layers;
+    private readonly PatchLayer[] layers;
     private readonly Lazy<float[]> gains;
 
     public Instrument(Node lines)
     {
-        layers = new LayerStack(lines, (name, place) => throw place.Unknown("wave", name, Layer.Waves.Keys)).Layers;
+        layers = new LayerStack(lines, (name, place) => throw place.Unknown("wave", name, PatchLayer.Waves.Keys)).Layers;
         gains = new Lazy<float[]>(Level);
     }
 
@@ -24,7 +24,7 @@ internal sealed class Instrument
     public void Play(ToneVoice voice, int layer, float pitch, float seconds, uint seed) =>
         voice.Start(layers[layer].Tone, StrokeOf(layers[layer], pitch, seconds, seed));
 
-    private static Stroke StrokeOf(Layer layer, float pitch, float seconds, uint seed)
+    private static Stroke StrokeOf(PatchLayer layer, float pitch, float seconds, uint seed)
     {
         var tone = layer.Tone;
 

@@ -3,7 +3,7 @@ using Tuvik.Engine.Audio.Synthesis;
 namespace Tuvik.Engine.Audio.Music;
 
 /// <summary>Turns one player's marks into notes, leading each chord smoothly on from the one before.</summary>
-internal sealed class Performer(Player player, Key key, Meter meter, int seed)
+internal sealed class Performer(Player player, Tonality key, Meter meter, int seed)
 {
     private const float ChordWidth = 0.5f;
     private const int TomInterval = 5;

@@ -8,7 +8,7 @@ internal sealed class Score
     public Score(Node piece, IReadOnlyDictionary<string, Instrument> instruments)
     {
         piece.AllowOnly("key", "borrows", "tempo", "meter", "swing", "gain", "band", "form", "sections");
-        var key = new Key(piece.Required("key"), piece["borrows"]);
+        var key = new Tonality(piece.Required("key"), piece["borrows"]);
         var meter = new Meter(piece);
         var band = piece.Required("band").Entries
             .Select((member, seat) => (member.Key, new Performer(new Player(member.Value, instruments), key, meter, seat)))

@@ -6,7 +6,7 @@ internal sealed class LayerStack
     /// <param name="lines">One line, or a list of them.</param>
     public LayerStack(Node lines, Func<string, Place, LayerStack> findBase)
     {
-        Layers = [.. (lines.IsList ? lines.Items : [lines]).Select(line => new Layer(line, findBase))];
+        Layers = [.. (lines.IsList ? lines.Items : [lines]).Select(line => new PatchLayer(line, findBase))];
         if (Layers.Length == 0)
         {
             throw lines.Error("expected at least one layer");
@@ -15,7 +15,7 @@ internal sealed class LayerStack
         Seconds = Layers.All(layer => layer.End is not null) ? Layers.Max(layer => layer.End) : null;
     }
 
-    public Layer[] Layers { get; }
+    public PatchLayer[] Layers { get; }
 
     /// <summary>Its own length; null when a layer lasts as long as it is held.</summary>
     public float? Seconds { get; }

@@ -8,7 +8,7 @@ internal sealed class Tone
         Wave = wave;
         if (wave != Wave.Recorded)
         {
-            Frequency = Words.ToSweep(words.Take(), words.ToFrequency) ?? Frequency;
+            Frequency = Words.ToContour(words.Take(), words.ToFrequency) ?? Frequency;
             Fm = words.Modulation("fm");
             Vibrato = words.Modulation("vib");
             Detune = words.Positive("detune") ?? 0;
@@ -30,7 +30,7 @@ internal sealed class Tone
 
     public Wave Wave { get; }
 
-    public Sweep Frequency { get; } = new(Acoustics.MiddleC);
+    public Contour Frequency { get; } = new(Acoustics.MiddleC);
 
     /// <summary>The modulator's frequency as a multiple of the tone's, and its depth in radians.</summary>
     public Modulation? Fm { get; }
@@ -47,11 +47,11 @@ internal sealed class Tone
     /// <summary>Cents by which two more oscillators lie above and below the first.</summary>
     public float Detune { get; }
 
-    public Sweep? LowPass { get; }
+    public Contour? LowPass { get; }
 
-    public Sweep? HighPass { get; }
+    public Contour? HighPass { get; }
 
-    public Sweep? BandPass { get; }
+    public Contour? BandPass { get; }
 
     public float Resonance { get; }
 

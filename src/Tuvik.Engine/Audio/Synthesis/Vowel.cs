@@ -3,8 +3,8 @@ namespace Tuvik.Engine.Audio.Synthesis;
 /// <summary>The three resonances of a mouth that moves through vowels, written "a>o".</summary>
 internal sealed class Vowel(string letters, Place place)
 {
-    public Sweep[] Formants { get; } =
-        [.. Enumerable.Range(0, 3).Select(index => Words.ToSweep(letters, letter => FormantsOf(letter, place)[index])!)];
+    public Contour[] Formants { get; } =
+        [.. Enumerable.Range(0, 3).Select(index => Words.ToContour(letters, letter => FormantsOf(letter, place)[index])!)];
 
     private static float[] FormantsOf(string letter, Place place) => letter switch
     {

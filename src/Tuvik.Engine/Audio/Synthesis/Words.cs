@@ -45,19 +45,19 @@ internal sealed class Words
 
     public float? Positive(string key) => Text(key) is { } text ? ToPositive(text) : null;
 
-    public Sweep? Numbers(string key) => ToSweep(Text(key), ToNumber);
+    public Contour? Numbers(string key) => ToContour(Text(key), ToNumber);
 
-    public Sweep? Frequencies(string key) => ToSweep(Text(key), ToFrequency);
+    public Contour? Frequencies(string key) => ToContour(Text(key), ToFrequency);
 
     /// <summary>Reads "rate:amount", where the amount may sweep.</summary>
     public Modulation? Modulation(string key) => Text(key)?.Split(':') switch
     {
         null => null,
-        [var rate, var amount] => new Modulation(ToPositive(rate), ToSweep(amount, ToNumber)!),
+        [var rate, var amount] => new Modulation(ToPositive(rate), ToContour(amount, ToNumber)!),
         _ => throw Place.Error($"'{key}' takes two numbers, as in {key}=6:0.5"),
     };
 
-    public static Sweep? ToSweep(string? text, Func<string, float> read) => text is null ? null : new([.. text.Split('>').Select(read)]);
+    public static Contour? ToContour(string? text, Func<string, float> read) => text is null ? null : new([.. text.Split('>').Select(read)]);
 
     /// <summary>Reads hertz, a note name, or "x3" for a multiple of middle C.</summary>
     public float ToFrequency(string text) =>

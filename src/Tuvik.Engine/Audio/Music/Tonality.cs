@@ -3,7 +3,7 @@ using Tuvik.Engine.Audio.Synthesis;
 namespace Tuvik.Engine.Audio.Music;
 
 /// <summary>The notes that a piece may use: those of its scale, and those it says it borrows.</summary>
-internal sealed class Key
+internal sealed class Tonality
 {
     private static readonly Dictionary<string, int[]> Modes = new()
     {
@@ -21,7 +21,7 @@ internal sealed class Key
     private readonly int[] scale;
     private readonly int[] borrowed;
 
-    public Key(Node key, Node? borrows)
+    public Tonality(Node key, Node? borrows)
     {
         name = key.Text;
         if (name.Split(' ') is not [var tonic, var mode])

@@ -1,7 +1,7 @@
 namespace Tuvik.Engine.Audio.Synthesis;
 
 /// <summary>One line of a patch: a tone or a base patch, placed in time, levelled, and perhaps repeated.</summary>
-internal sealed class Layer
+internal sealed class PatchLayer
 {
     private const float LoopOverlap = 0.05f;
     private const float HeldAttack = 0.02f;
@@ -9,13 +9,13 @@ internal sealed class Layer
 
     private readonly LayerStack? basePatch;
     private readonly float start;
-    private readonly Sweep pitch;
+    private readonly Contour pitch;
     private readonly Repeats repeats;
     private readonly Modulation? echo;
     private readonly uint seed;
 
     /// <param name="findBase">Gives the base patch of a name that is no wave.</param>
-    public Layer(Node line, Func<string, Place, LayerStack> findBase)
+    public PatchLayer(Node line, Func<string, Place, LayerStack> findBase)
     {
         var words = new Words(line);
         var source = words.Take() ?? throw line.Error("expected a wave or a base patch");
@@ -24,7 +24,7 @@ internal sealed class Layer
         Tone = new Tone(basePatch is null ? wave : Wave.Recorded, words);
         Gain = Acoustics.Gain(words.Number("gain") ?? 0);
         start = MathF.Max(0, words.Number("at") ?? 0);
-        pitch = words.Numbers("pitch") ?? new Sweep(0);
+        pitch = words.Numbers("pitch") ?? new Contour(0);
         repeats = new Repeats(words);
         echo = words.Modulation("echo");
         words.Finish();

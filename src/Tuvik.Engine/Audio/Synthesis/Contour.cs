@@ -1,7 +1,7 @@
 namespace Tuvik.Engine.Audio.Synthesis;
 
 /// <summary>A value that passes through evenly spaced points, written "200>800>300".</summary>
-internal sealed class Sweep(params float[] points)
+internal sealed class Contour(params float[] points)
 {
     public float First => points[0];
 
