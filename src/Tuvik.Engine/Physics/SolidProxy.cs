@@ -105,6 +105,13 @@ internal sealed class SolidProxy
             polygon.Normals[i] = Vector2.TransformNormal(after, toHolder).ToSolver();
         }
 
+        if (changed)
+        {
+            // The library collides polygons from their centroids, which it works out only while they have a density.
+            polygon.Density = 1;
+            polygon.Density = 0;
+        }
+
         return changed;
     }
 }

@@ -127,6 +127,11 @@ internal sealed class Solver
 
     private void Review(Aether.Contacts.Contact contact, ref nkast.Aether.Physics2D.Collision.Manifold before)
     {
+        if (!contact.IsTouching)
+        {
+            return;
+        }
+
         contact.GetWorldManifold(out var towardsB, out _);
         var (a, b) = (PartOf(contact.FixtureA), PartOf(contact.FixtureB));
         var press = b.Proxy.Mover is null ? new Press(a, b, -towardsB.FromSolver()) : new Press(b, a, towardsB.FromSolver());
