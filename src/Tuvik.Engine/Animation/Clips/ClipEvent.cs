@@ -1,0 +1,4 @@
+namespace Tuvik.Engine.Animation.Clips;
+
+/// <summary>An operation to call or a sound to play, at a share of a clip's length.</summary>
+internal sealed record ClipEvent(float Time, Node What, bool IsSound);
