@@ -66,7 +66,7 @@ internal sealed class Playhead(Layer layer, Animator animator)
     {
         var clip = Clip!;
         var ends = time + seconds >= clip.Length - Slack;
-        (time, seconds) = ends ? (clip.Length, seconds - (clip.Length - time)) : (time + seconds, 0);
+        (time, seconds) = ends ? ((double)clip.Length, seconds - (clip.Length - time)) : (time + seconds, 0.0);
         if (!FireEvents(clip) || !ends)
         {
             return false;

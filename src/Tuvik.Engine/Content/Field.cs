@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -12,6 +13,7 @@ public sealed class Field
     private readonly FieldInfo? field;
     private readonly PropertyInfo? property;
     private Delegate? setter;
+    private Delegate? getter;
 
     private Field(FieldInfo field, NullabilityInfoContext nullability)
     {
@@ -49,6 +51,9 @@ public sealed class Field
     /// <summary>A setter that does not box, for values that change every tick. <typeparamref name="T"/> is the member's type.</summary>
     public Action<object, T> Setter<T>() => (Action<object, T>)(setter ??= Compile<T>());
 
+    /// <summary>The getter that goes with <see cref="Setter{T}"/>.</summary>
+    public Func<object, T> Getter<T>() => (Func<object, T>)(getter ??= CompileGetter<T>());
+
     internal static Dictionary<string, Field> AllOf(Type owner) => ByOwner.GetOrAdd(owner, static owner =>
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
@@ -61,6 +66,14 @@ public sealed class Field
 
     private static string Uncapitalised(string name) =>
         name is [var first, ..] && char.IsUpper(first) ? char.ToLowerInvariant(first) + name[1..] : name;
+
+    private Func<object, T> CompileGetter<T>()
+    {
+        var target = Expression.Parameter(typeof(object));
+        var member = (MemberInfo?)field ?? property!;
+        var value = Expression.MakeMemberAccess(Expression.Convert(target, member.DeclaringType!), member);
+        return Expression.Lambda<Func<object, T>>(value, target).Compile();
+    }
 
     private Action<object, T> Compile<T>()
     {

@@ -69,7 +69,7 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    private Matrix3x2 Flip => Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1);
+    internal Matrix3x2 Flip => Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1);
 
     private Rect UnflippedBounds =>
         sprite is null ? default

@@ -61,6 +61,8 @@ public sealed class Stage : IDisposable
 
     internal DelayedCalls DelayedCalls { get; } = new();
 
+    internal AnimatorList Animators { get; } = new();
+
     /// <summary>Advances the game by one sixtieth of a second of real time.</summary>
     public void Tick()
     {
@@ -76,6 +78,8 @@ public sealed class Stage : IDisposable
         updaters.Call(this);
         DelayedCalls.CallDue();
         Routines.ResumeAfterUpdates();
+        StartNewcomers();
+        Animators.Advance(this);
 
         Physics.CarryRiders();
         StartNewcomers();
@@ -83,6 +87,7 @@ public sealed class Stage : IDisposable
         visibility.Update(this);
         FinishDoomed();
         Routines.ResumeAtEndOfFrame();
+        Animators.Settle(this);
         if (nextScene is { } scene)
         {
             OpenScene(scene);
@@ -105,6 +110,7 @@ public sealed class Stage : IDisposable
         RefreshActivity(roots);
         SceneLoaded?.Invoke(name);
         StartNewcomers();
+        Animators.Settle(this);
     }
 
     public void NotifyFocusChanged() => FocusChanged?.Invoke();

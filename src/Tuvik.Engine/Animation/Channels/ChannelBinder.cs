@@ -37,8 +37,8 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
 
     private static GlidingChannel Gliding<T>(Component component, Field field, GlideKind kind, Func<T, Vector4> pack, Func<Vector4, T> unpack)
     {
-        var set = field.Setter<T>();
-        return new GlidingChannel(kind, () => pack((T)field.Get(component)!), value => set(component, unpack(value)));
+        var (get, put) = (field.Getter<T>(), field.Setter<T>());
+        return new GlidingChannel(kind, () => pack(get(component)), value => put(component, unpack(value)));
     }
 
     private Channel? Bind(string subject, string property, Target target)
@@ -62,7 +62,7 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
             return OnField(component, Field.Of(component.GetType(), property, target.Place));
         }
 
-        if (holder is not null && RendererWithPart(holder, name) is { } renderer)
+        if (holder is not null && RendererWithPart(holder, name, target.IsOptional) is { } renderer)
         {
             return OnPose(renderer, renderer.Part(name), property, target);
         }
@@ -79,9 +79,9 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
         _ => entity?.Find(step),
     });
 
-    private SpriteRenderer? RendererWithPart(Entity holder, string part) =>
+    private SpriteRenderer? RendererWithPart(Entity holder, string part, bool optional) =>
         holder.GetAllInChildren<SpriteRenderer>().FirstOrDefault(renderer => SpritesOf(renderer).Any(sprite => sprite.IndexOfPart(part) >= 0))
-        ?? (FigureOf(holder) is { } figure && (!checksParts || !SpritesOf(figure).Any()) ? figure : null);
+        ?? (!optional && FigureOf(holder) is { } figure && (!checksParts || !SpritesOf(figure).Any()) ? figure : null);
 
     /// <summary>The sprite that a renderer has, and those that the set gives it.</summary>
     private IEnumerable<Sprite> SpritesOf(SpriteRenderer renderer) => Enumerable.Range(0, set.Targets.Count)
@@ -155,7 +155,8 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
         var (get, put) = (field.Getter<Color>(), field.Setter<Color>());
         return property == "tint"
             ? OnField(component, field)
-            : new GlidingChannel(GlideKind.Number, () => Glide.Pack(get(component).A), value => put(component, get(component) with { A = value.X }));
+            : new GlidingChannel(
+                GlideKind.Number, () => Glide.Pack(get(component).A), value => put(component, get(component) with { A = value.X }));
     }
 
     private Channel OnField(Component component, Field field) =>
