@@ -116,17 +116,19 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    protected internal override void Draw(DrawList list)
+    protected internal override void Draw(DrawList list) => DrawAt(list, DrawnMatrix, Color.White);
+
+    internal void DrawAt(DrawList list, in Matrix3x2 place, Color shade)
     {
         Drawing?.Invoke();
-        var tint = color * Figure.tint;
+        var tint = color * Figure.tint * shade;
         if (sprite is null || tint.A <= 0 || Figure.visible == false)
         {
             return;
         }
 
         list.Blend = blend;
-        var matrix = Figure.MatrixAbout(Vector2.Zero) * Flip * DrawnMatrix;
+        var matrix = Figure.MatrixAbout(Vector2.Zero) * Flip * place;
         var flash = flashColor with { A = Calc.Clamp01(flashAmount) };
         if (mode == DrawMode.Simple)
         {
