@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Framework;
 
-/// <summary>The scripts that wake, start and tick before all others, which have order 0.</summary>
+/// <summary>The scripts that wake, start and tick before or after all others, which have order 0.</summary>
 public static class ScriptOrder
 {
     public const int Root = -50;
@@ -10,4 +10,7 @@ public static class ScriptOrder
 
     /// <summary>Before the hero, so that a surplus manager is gone before its hero wakes.</summary>
     public const int HeroManager = -10;
+
+    /// <summary>After the camera has moved.</summary>
+    public const int Parallax = 200;
 }
