@@ -1,6 +1,7 @@
 using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
+using Tuvik.Game.Hero;
 
 namespace Tuvik.Game.Framework;
 
@@ -20,4 +21,10 @@ public static class Current
 
     /// <summary>The current scene's controller.</summary>
     public static BaseSceneManager Room => BaseSceneManager._baseSceneManager!;
+
+    /// <summary>The hero's manager; null in menus and between a direct load and its room.</summary>
+    public static TuvikManager? Manager => TuvikManager.Instance;
+
+    /// <summary>The hero's active form. A form switch changes it, so do not keep it across a wait.</summary>
+    public static BaseTuvik? Hero => Manager?.forms._baseTuvik.Live();
 }

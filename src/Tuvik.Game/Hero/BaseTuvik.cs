@@ -1,0 +1,446 @@
+using Tuvik.Game.Enemies;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Hero.Movement;
+using Tuvik.Game.World;
+using Tuvik.Game.World.Zones;
+
+namespace Tuvik.Game.Hero;
+
+/// <summary>
+/// The hero in one of his forms. All six lie on one entity and exactly one is enabled, so ask the manager for the active
+/// one each time instead of keeping it. What a form switch leaves alone lives in the components that they share.
+/// </summary>
+public abstract class BaseTuvik : Acrobat
+{
+    /// <summary>The figure's drawing order.</summary>
+    public const int FrontOrder = 50;
+
+    /// <summary>The figure's drawing order inside a liquid.</summary>
+    public const int SubmergedOrder = -1;
+
+    private const float StickDeadZone = 0.1f;
+    private const float StompBounceFactor = 1.5f;
+    private const float RecoilTime = 0.3f;
+    private const float RecoilSpeed = 5f;
+    private const float StickyWallWindow = 0.25f;
+    private const float QuickSandSteering = 0.2f;
+    private const int StompHitKind = 5;
+
+    /// <summary>The figure's clips, by skin number.</summary>
+    public ClipSet[] skins = [];
+
+    /// <summary>A factor on the bounce off enemies where gravity is weakened.</summary>
+    public float antigravityEnemyJumpMult = 0.75f;
+
+    public FormSwitch forms = null!;
+    public HeroParts parts = null!;
+    public HeroDamage harm = null!;
+    public TerrainReactions terrain = null!;
+
+    private double lastEnemyHitTimer;
+    private double? recoilEnd;
+
+    /// <summary>Whether the player steers. It is one switch for all the forms.</summary>
+    public bool canUseController
+    {
+        get => forms.PlayerSteers;
+        set => forms.PlayerSteers = value;
+    }
+
+    /// <summary>Whether damage, other than a crush, is ignored. A form switch clears it.</summary>
+    public bool invulnerable { get; set; }
+
+    /// <summary>Whether the knock-back after a hit is under way.</summary>
+    public bool isRecoiling { get; set; }
+
+    public bool isGliding { get; protected set; }
+
+    /// <summary>Whether the hero is in an updraft, which only the leaf form feels.</summary>
+    public bool inTheWind
+    {
+        get => terrain.inTheWind;
+        set => terrain.inTheWind = value;
+    }
+
+    /// <summary>A factor on the combo meter's drain.</summary>
+    public float ComboLossRate { get; protected set; } = 1;
+
+    public bool InSecondAbility => _tuvikState == TuvikState.SecondAbility;
+
+    /// <summary>Whether the knock-back and the flinch are left out of a hit.</summary>
+    public virtual bool ShrugsOffHits => false;
+
+    protected static TuvikManager Manager => Current.Manager!;
+
+    protected override bool IsBusy => base.IsBusy || recoilEnd is not null;
+
+    /// <summary>Whether a hit on an enemy throws the hero up in his present state.</summary>
+    protected virtual bool BouncesOffEnemies => _tuvikState is TuvikState.Moving or TuvikState.WallSliding;
+
+    /// <summary>For how many seconds after a bounce a stomp makes it a higher one.</summary>
+    protected virtual float LateStompWindow => 0.05f;
+
+    protected virtual float BounceFactor => initialGravityScale < _tuvikVariables.initialGravityScale ? antigravityEnemyJumpMult : 1;
+
+    private float EnemyBounce => _tuvikVariables.enemyJumpForce * Manager.magicFeather;
+
+    public void EnableThisTuvik() => Entity.SetActive(true);
+
+    public void DisableThisTuvik() => Entity.SetActive(false);
+
+    public void SetTuvikLayerOrder(int order) => parts.SetOrder(order);
+
+    public void SetTrailActive(bool on) => parts.tuvikTrailFx.SetActive(on);
+
+    /// <summary>Readies the hero for a room: at rest, unhurt, and free of whatever held him in the last one.</summary>
+    public void ResetTuvikStats()
+    {
+        EnableThisTuvik();
+        terrain.Forget();
+        harm.Forget();
+        velMultiplyer = 1;
+        RestoreTuning();
+        StopMoves();
+        SetTuvikLayerOrder(FrontOrder);
+    }
+
+    public override void StopMoves()
+    {
+        CancelSecondAbility();
+        (invulnerable, isRecoiling, recoilEnd) = (false, false, null);
+        base.StopMoves();
+    }
+
+    /// <summary>Decides what touching an enemy does.</summary>
+    public virtual void EnemyColision(BaseEnemy enemy) => EnemyContact.Resolve(this, enemy);
+
+    /// <summary>Bounces off an enemy that was hit and, if it took damage, counts the hit.</summary>
+    /// <param name="enemyHp">The enemy's hit points, which colour the sound.</param>
+    /// <param name="bullboss">Whether to play the bull's own hit sound.</param>
+    public virtual void EnemyJump(Vector2 enemyPosition, float enemySize, int enemyHp, bool hasDamage, bool bullboss)
+    {
+        if (hasDamage)
+        {
+            Current.Audio.PlayHitFx(enemyHp, bullboss);
+        }
+
+        var kind = BouncesOffEnemies && stomped ? StompHitKind : Rng.Range(1, 4);
+        if (BouncesOffEnemies)
+        {
+            BounceOffEnemy();
+        }
+
+        Manager.HitAnEnemy(kind, hasDamage);
+        lastEnemyHitTimer = Clock.Now + LateStompWindow;
+    }
+
+    /// <summary>The bounce off a chest or a practice flyer, which is no hit and which no item changes.</summary>
+    public void EnemyTutoJump()
+    {
+        _rigidbody.VelocityY = _tuvikVariables.enemyJumpForce * (stomped ? StompBounceFactor : 1);
+        anim.Restart("Jumping");
+        ResetJumpsBehaviours();
+    }
+
+    /// <summary>A launch by a bouncer. A stomp makes it stronger, and it never slows a faster rise.</summary>
+    public void GenericJump(float jumpForce)
+    {
+        _rigidbody.VelocityY = MathF.Max(_rigidbody.VelocityY, jumpForce * (stomped ? StompBounceFactor : 1));
+        RestoreGravity();
+        ResetJumpsBehaviours();
+        anim.Restart("Jumping");
+    }
+
+    /// <inheritdoc cref="HeroDamage.Take"/>
+    public void Damage(Vector2 source, int damageAmount, BaseEnemy? enemy)
+    {
+        if (!invulnerable)
+        {
+            harm.Take(source, damageAmount, enemy);
+        }
+    }
+
+    /// <summary>Crushes the hero, invulnerable or not.</summary>
+    public void SetKilledByBlock() => harm.Take(Position, HeroDamage.CrushDamage, enemy: null);
+
+    public void StickyWallEnter(bool vertical, Vector2 stickyPosition) => terrain.Stick(vertical, stickyPosition);
+
+    public void StickyWallExit() => terrain.Unstick();
+
+    public void EnterInQuickSand(float depth) => terrain.Sink(depth);
+
+    public void ExitQuickSand() => terrain.Surface();
+
+    /// <summary>Starts the ride down a vine if the hero is falling close to its line; otherwise does nothing.</summary>
+    public void EnterSlipperyVine(SlipperyVines vine) => terrain.Catch(vine);
+
+    public void ExitVine(SlipperyVines vine) => terrain.LetGo(vine);
+
+    /// <param name="gravity">A factor on the present gravity.</param>
+    /// <param name="fallSpeed">The fall's limit inside the area.</param>
+    public void EnterInAntiGravity(float gravity, float fallSpeed) => terrain.Lighten(gravity, fallSpeed);
+
+    public void ExitAntiGravity() => terrain.RestoreWeight();
+
+    /// <summary>The bounce off a face of a jelly block, which a stomp from above breaks.</summary>
+    public void RubberHorizontalBounce(IDestructible rubberBlock, RubberFace pos, float forceX, float forceY, float jumpForce) =>
+        terrain.BounceOffJelly(rubberBlock, pos, new Vector2(forceX, forceY), jumpForce);
+
+    /// <summary>Lengthens a running special move that has just broken or hit something.</summary>
+    public virtual void AddDashTimer()
+    {
+    }
+
+    /// <summary>Tells the form that a cage was opened, which ends some special moves.</summary>
+    public virtual void JailOpenned()
+    {
+    }
+
+    /// <param name="recoveredLife">Whether a heart came back, rather than the hero being whole already.</param>
+    public virtual void OnLifeRecovery(bool recoveredLife)
+    {
+    }
+
+    /// <summary>Called as the hero dies, before he is switched off.</summary>
+    public void OnTuvikDeath() => CancelSecondAbility();
+
+    /// <summary>Throws the hero away from a blow that came from <paramref name="sourceX"/>.</summary>
+    internal void Recoil(float sourceX)
+    {
+        CutMovesShort();
+        (canApplyVelocity, isRecoiling, recoilEnd) = (false, true, Clock.Now + RecoilTime);
+        _normalizeHorizontalSpeed = 0;
+        _rigidbody.Velocity = new Vector2(Position.X < sourceX ? -RecoilSpeed : RecoilSpeed, RecoilSpeed);
+    }
+
+    /// <summary>
+    /// Takes over from the form that was active. Jumps, dashes, stomps, walls and vines carry on; special moves, sinking
+    /// and knock-back do not, and a hero who was doing nothing of the kind starts from rest.
+    /// </summary>
+    internal void SetTuvikStats(BaseTuvik last)
+    {
+        var velocity = _rigidbody.Velocity;
+        var released = last.recoilEnd is not null || last._tuvikState is not (TuvikState.Moving or TuvikState.WallSliding);
+        ContinueMovesOf(last);
+        last.StopMoves();
+        if (_tuvikState is TuvikState.SecondAbility or TuvikState.QuickSand)
+        {
+            _tuvikState = TuvikState.Moving;
+        }
+
+        if (released)
+        {
+            GiveRunBack();
+        }
+
+        ResumeMove(velocity);
+    }
+
+    protected static bool Owns(GameSaveData.UpgradeTye upgrade) => Current.Save.GetUpgrade(upgrade) > 0;
+
+    /// <summary>Stops the special move where it is and undoes all that it switched on, leaving the body alone.</summary>
+    protected virtual void CancelSecondAbility() => StopRoutines();
+
+    /// <summary>Takes the body for a special move: it hangs still until the move drives it.</summary>
+    protected void BeginSecondAbility()
+    {
+        _tuvikState = TuvikState.SecondAbility;
+        stomped = canApplyVelocity = false;
+        _rigidbody.gravityScale = 0;
+        _rigidbody.Velocity = default;
+    }
+
+    /// <summary>Gives the body back after a special move; a wall, a vine or sand that has caught it keeps it.</summary>
+    protected void EndSecondAbility(string animation)
+    {
+        if (InSecondAbility)
+        {
+            _tuvikState = TuvikState.Moving;
+            RestoreGravity();
+            anim.Restart(animation);
+        }
+
+        GiveRunBack();
+    }
+
+    protected override void OnDisable() => CancelSecondAbility();
+
+    protected override void Step()
+    {
+        if (Clock.Now >= recoilEnd)
+        {
+            (isRecoiling, recoilEnd) = (false, null);
+            GiveRunBack();
+        }
+
+        base.Step();
+        TouchSand(groundCol);
+        TouchSand(wallCol);
+        parts.stompBlockDestroyer.SetActive(stomped);
+        parts.dashHitbox.SetActive(isDashing || isWalDashing);
+        if (_tuvikState != TuvikState.WallSliding)
+        {
+            Manager.effects.EndSlidingFx();
+        }
+    }
+
+    protected override void HandleInput()
+    {
+        if (!canUseController || Current.Room.isCreditScene)
+        {
+            return;
+        }
+
+        var input = Current.Input;
+        var buttons = input.inputPlayer;
+        (moveRight, moveLeft) = (input.axisX > StickDeadZone, input.axisX < -StickDeadZone);
+
+        // A press counts even if the button came up before this step saw it, or was never seen up at all.
+        pressingJumpBt &= buttons.Held(Actions.Jump) && !buttons.Pressed(Actions.Jump);
+        pressingDashButton &= buttons.Held(Actions.Dash) && !buttons.Pressed(Actions.Dash);
+        if (buttons.Held(Actions.Jump) || buttons.Pressed(Actions.Jump))
+        {
+            PressedJumpButton();
+        }
+
+        if (buttons.Pressed(Actions.Stomp))
+        {
+            PressStompButton();
+        }
+
+        if (buttons.Held(Actions.Dash) || buttons.Pressed(Actions.Dash))
+        {
+            PressedDashButton();
+        }
+    }
+
+    protected override void StepState()
+    {
+        switch (_tuvikState)
+        {
+            case TuvikState.WallSliding when velMultiplyer == 0:
+                _rigidbody.gravityScale = 0;
+                _rigidbody.Velocity = new Vector2(-wallSlideDirection, 0);
+                wallSlideTimer = Clock.Now + StickyWallWindow;
+                break;
+            case TuvikState.QuickSand:
+                Steer(QuickSandSteering);
+                terrain.ContinueSinking();
+                break;
+            case TuvikState.VineSliding:
+                terrain.ContinueRide();
+                break;
+            default:
+                base.StepState();
+                break;
+        }
+    }
+
+    protected override void Jump()
+    {
+        if (!terrain.TryJump())
+        {
+            base.Jump();
+        }
+    }
+
+    protected override bool AirStomp()
+    {
+        if (terrain.grudWall)
+        {
+            return false;
+        }
+
+        if (lastEnemyHitTimer > Clock.Now)
+        {
+            _rigidbody.VelocityY = EnemyBounce * StompBounceFactor;
+            return false;
+        }
+
+        return base.AirStomp();
+    }
+
+    protected override void Announce(MoveCue cue)
+    {
+        MoveSounds.Play(cue, this);
+        var effects = Manager.effects;
+        switch (cue)
+        {
+            case MoveCue.Footstep:
+                effects.SetWalkFx();
+                break;
+            case MoveCue.Jump:
+                effects.JumpFx();
+                break;
+            case MoveCue.DoubleJump:
+                effects.DoubleJumpFx();
+                break;
+            case MoveCue.Landing:
+                effects.LandingFx();
+                break;
+            case MoveCue.WallSlide:
+                effects.SetSlidingFx();
+                break;
+            case MoveCue.WallJump:
+                effects.WallJumpFx(wallSlideDirection);
+                break;
+            case MoveCue.WallDash:
+                effects.WallStompFx(wallSlideDirection);
+                break;
+            case MoveCue.Dash:
+                effects.LandingImpactFx();
+                break;
+            case MoveCue.AirStomp:
+                effects.DashFx();
+                break;
+            case MoveCue.StompImpact:
+                effects.LandingImpactFx();
+                effects.ShakeFx();
+                break;
+        }
+    }
+
+    private static void TouchSand(Collider? touched)
+    {
+        if (touched.Live()?.Entity is { Tag: ContactCode.SandTag } sand)
+        {
+            sand.Get<IInteractableObject>()?.CollideWithTuvik(ContactCode.Sand);
+        }
+    }
+
+    private void BounceOffEnemy()
+    {
+        if (stomped || _rigidbody.VelocityY < EnemyBounce)
+        {
+            _rigidbody.VelocityY = EnemyBounce * BounceFactor * (stomped ? StompBounceFactor : 1);
+        }
+
+        _tuvikState = TuvikState.Moving;
+        RestoreGravity();
+        anim.Restart("Jumping");
+        ResetJumpsBehaviours();
+    }
+
+    private void ResumeMove(Vector2 velocity)
+    {
+        RestoreGravity();
+        if (_tuvikState == TuvikState.VineSliding)
+        {
+            terrain.ResumeRide();
+        }
+        else if (_tuvikState == TuvikState.WallSliding)
+        {
+            _rigidbody.gravityScale = 0;
+            anim.Restart("Sliding");
+        }
+        else if (stomped)
+        {
+            Plunge();
+        }
+        else if (isDashing || isWalDashing)
+        {
+            _rigidbody.Velocity = velocity;
+            anim.Restart(DashState);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Tuvik.Game.Hero.Effects;
+
+/// <summary>The hero's pooled effects.</summary>
+public sealed class HeroEffects : Behaviour
+{
+    public void SetWalkFx()
+    {
+    }
+
+    public void JumpFx()
+    {
+    }
+
+    public void DoubleJumpFx()
+    {
+    }
+
+    public void LandingFx()
+    {
+    }
+
+    public void SetSlidingFx()
+    {
+    }
+
+    public void EndSlidingFx()
+    {
+    }
+
+    public void LandingImpactFx()
+    {
+    }
+
+    public void DashFx()
+    {
+    }
+
+    public void ShakeFx()
+    {
+    }
+
+    public void WallJumpFx(int dir)
+    {
+    }
+
+    public void WallStompFx(int dir)
+    {
+    }
+}

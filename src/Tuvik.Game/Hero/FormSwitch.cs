@@ -1,0 +1,83 @@
+using Tuvik.Game.Hero.Forms;
+
+namespace Tuvik.Game.Hero;
+
+/// <summary>Keeps exactly one of the hero's six forms enabled, and dresses the figure in its skin.</summary>
+public sealed class FormSwitch : Behaviour
+{
+    public TuvikController _tuvik = null!;
+    public FireTuvikController _fireTuvik = null!;
+    public LeafTuvikController _leafTuvik = null!;
+    public RockTuvikController _rockTuvik = null!;
+    public EletricTuvikController _eletricTuvik = null!;
+    public EvilTuvikController _evilTuvik = null!;
+
+    /// <summary>The enabled form; null until the first switch.</summary>
+    public BaseTuvik? _baseTuvik { get; private set; }
+
+    /// <summary>The enabled form, for code that only runs while the hero is in play.</summary>
+    public BaseTuvik Active => _baseTuvik ?? throw new InvalidOperationException("The hero has no form yet.");
+
+    internal bool PlayerSteers { get; set; } = true;
+
+    /// <param name="ignoreIfSame">Whether asking for the active form does nothing, rather than bringing it to rest.</param>
+    public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame)
+    {
+        Current.Save.activeTuvik = tuvik;
+        var last = _baseTuvik;
+        var next = Form(tuvik);
+        if (next == last && ignoreIfSame)
+        {
+            return;
+        }
+
+        last?.Enabled = false;
+        _baseTuvik = next;
+        next.EnableThisTuvik();
+        next.Enabled = true;
+        WearSkin();
+        if (last is null || last == next)
+        {
+            next.StopMoves();
+        }
+        else
+        {
+            next.SetTuvikStats(last);
+        }
+    }
+
+    /// <summary>Changes to the next form, unlocked or not.</summary>
+    public void SwitchBetweenTuviks() =>
+        ChangeTuvik(Current.Save.activeTuvik == God.Tuviks.EvilTuvik ? God.Tuviks.BaseTuvik : Current.Save.activeTuvik + 1, false);
+
+    /// <summary>Changes the active form to its next skin.</summary>
+    public void ChangeTuvikSkin()
+    {
+        Current.Save.NextCurrentSkin(Current.Save.activeTuvik);
+        WearSkin();
+    }
+
+    public void ChangeTuvikSkin(int skin)
+    {
+        Current.Save.SetCurrentSkin(Current.Save.activeTuvik, skin);
+        WearSkin();
+    }
+
+    private BaseTuvik Form(God.Tuviks tuvik) => tuvik switch
+    {
+        God.Tuviks.BaseTuvik => _tuvik,
+        God.Tuviks.FireTuvik => _fireTuvik,
+        God.Tuviks.LeafTuvik => _leafTuvik,
+        God.Tuviks.RockTuvik => _rockTuvik,
+        God.Tuviks.EletricTuvik => _eletricTuvik,
+        God.Tuviks.EvilTuvik => _evilTuvik,
+        _ => _baseTuvik ?? _tuvik,
+    };
+
+    private void WearSkin()
+    {
+        var save = Current.Save;
+        Active.anim.Use(Active.skins.ElementAtOrDefault(save.GetCurrentSkin(save.activeTuvik)) ?? Active.skins[0]);
+        Active.harm.ShowBlink();
+    }
+}

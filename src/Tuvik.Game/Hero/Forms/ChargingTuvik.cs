@@ -1,0 +1,126 @@
+using Tuvik.Game.Enemies;
+
+namespace Tuvik.Game.Hero.Forms;
+
+/// <summary>
+/// A form whose special move is a charge: a pause, then a drive through enemies that lasts a least time whatever the
+/// button does, and up to a longest time while it is held. Each thing it hits starts the longest time afresh.
+/// </summary>
+public abstract class ChargingTuvik : BaseTuvik
+{
+    private double t2;
+
+    /// <summary>Whether the charge runs, its pause included.</summary>
+    protected bool IsCharging { get; private set; }
+
+    /// <summary>Seconds of real time, which slow motion does not lengthen.</summary>
+    protected abstract float Pause { get; }
+
+    protected abstract float LeastDuration { get; }
+
+    protected abstract float LongestDuration { get; }
+
+    protected abstract Entity Hitbox { get; }
+
+    /// <summary>The animator state that follows a charge.</summary>
+    protected abstract string EndState { get; }
+
+    public override void AddDashTimer() => t2 = Clock.Now + LongestDuration;
+
+    public override void EnemyColision(BaseEnemy enemy)
+    {
+        if (!enemy.alive)
+        {
+            return;
+        }
+
+        var charging = IsCharging && InSecondAbility;
+        switch (enemy._damageType)
+        {
+            case BaseEnemy.DamageType.Simple when charging:
+                EnemyContact.Strike(enemy);
+                AddDashTimer();
+                doubleJumped = usedSecondHability = false;
+                break;
+            case BaseEnemy.DamageType.NoDamage when charging:
+                enemy.TuvikHit(1, false);
+                break;
+            case BaseEnemy.DamageType.SpikeTemp when charging && IsProofAgainst(enemy, charging):
+                enemy.TuvikHit(1, stomped);
+                break;
+            case BaseEnemy.DamageType.Spike when IsProofAgainst(enemy, charging):
+                break;
+            default:
+                base.EnemyColision(enemy);
+                break;
+        }
+    }
+
+    /// <summary>Whether a spiked enemy does no harm at this moment.</summary>
+    protected abstract bool IsProofAgainst(BaseEnemy spike, bool charging);
+
+    protected abstract void OnChargeBegun();
+
+    /// <summary>Sets off after the pause.</summary>
+    protected abstract void Launch();
+
+    /// <summary>Drives the body through one step; false if the last step left it blocked, or the charge must end.</summary>
+    protected abstract bool Drive();
+
+    /// <summary>Called however the charge ends.</summary>
+    protected abstract void OnChargeOver();
+
+    protected override void SecondAbility()
+    {
+        if (!usedSecondHability)
+        {
+            CancelSecondAbility();
+            Run(Charge());
+        }
+    }
+
+    protected override void CancelSecondAbility()
+    {
+        base.CancelSecondAbility();
+        EndCharge();
+    }
+
+    private Routine Charge()
+    {
+        BeginSecondAbility();
+        IsCharging = usedSecondHability = true;
+        Hitbox.SetActive(true);
+        OnChargeBegun();
+        yield return Wait.RealSeconds(Pause);
+        if (InSecondAbility)
+        {
+            Launch();
+        }
+
+        var leastEnd = Clock.Now + LeastDuration;
+        AddDashTimer();
+        while (InSecondAbility && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
+        {
+            yield return Wait.PhysicsStep;
+        }
+
+        EndCharge();
+        if (_tuvikState is TuvikState.SecondAbility or TuvikState.Moving)
+        {
+            // The charge stops dead, but a stomp that ended it goes on falling.
+            _rigidbody.Velocity = new Vector2(0, stomped ? _rigidbody.VelocityY : 0);
+        }
+
+        EndSecondAbility(EndState);
+    }
+
+    private void EndCharge()
+    {
+        if (IsCharging)
+        {
+            IsCharging = false;
+            Hitbox.SetActive(false);
+            OnChargeOver();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using Tuvik.Game.Enemies;
+using Tuvik.Game.Framework.Audio;
+
+namespace Tuvik.Game.Hero.Forms;
+
+/// <summary>The fire form, which flies straight ahead as a fire ball.</summary>
+public sealed class FireTuvikController : ChargingTuvik
+{
+    private const float BlockedSpeed = 2f;
+    private const float FireproofAfterDash = 1f;
+
+    /// <summary>The fire ball's velocity when facing right.</summary>
+    public Vector2 fireJumpForce;
+
+    public float fireDashMinimunDuration;
+    public float fireDashDuration;
+    public float pauseBeforeFireDash;
+    public Entity fireDashObjectTrigger = null!;
+
+    /// <summary>The ring that an upgrade adds to the start of each dash.</summary>
+    public Entity fireTuvikDashRoundFire = null!;
+
+    /// <summary>What an upgrade leaves where a stomp strikes.</summary>
+    public Template stompExplosion = null!;
+
+    private double fireproofUntil;
+    private bool forceEndSecondAbility;
+
+    public bool isUsingFireBall => IsCharging;
+
+    /// <summary>Whether fire does no harm: during a dash, and for a second after it.</summary>
+    public bool previneFireDamageAfterDash => IsCharging || Clock.Now < fireproofUntil;
+
+    protected override float Pause => pauseBeforeFireDash;
+
+    protected override float LeastDuration => fireDashMinimunDuration;
+
+    protected override float LongestDuration => fireDashDuration;
+
+    protected override Entity Hitbox => fireDashObjectTrigger;
+
+    protected override string EndState => "JumpFalling";
+
+    private Vector2 FlightVelocity => fireJumpForce with { X = fireJumpForce.X * (lookingDirection + velAditive) };
+
+    public override void Flip()
+    {
+        if (!(isUsingFireBall && InSecondAbility))
+        {
+            base.Flip();
+        }
+    }
+
+    public override void JailOpenned() => forceEndSecondAbility = true;
+
+    protected override bool IsProofAgainst(BaseEnemy spike, bool charging) =>
+        (spike.damageElement == DamageElement.Fire && previneFireDamageAfterDash)
+        || (charging && spike is { projectile: true, _damageType: BaseEnemy.DamageType.Spike }
+            && Owns(GameSaveData.UpgradeTye.DashInvulnerable_TFire));
+
+    protected override void OnChargeBegun()
+    {
+        forceEndSecondAbility = false;
+        fireTuvikDashRoundFire.SetActive(false);
+        fireTuvikDashRoundFire.SetActive(Owns(GameSaveData.UpgradeTye.DashFireRound_TFire));
+        Current.Audio.FireDashStart();
+    }
+
+    protected override void Launch()
+    {
+        _rigidbody.Velocity = FlightVelocity;
+        anim.Restart("FireBall");
+    }
+
+    protected override bool Drive()
+    {
+        var blocked = MathF.Abs(_rigidbody.VelocityX) < BlockedSpeed;
+        _rigidbody.Velocity = FlightVelocity;
+        return !blocked && !forceEndSecondAbility;
+    }
+
+    protected override void OnChargeOver()
+    {
+        fireproofUntil = Clock.Now + FireproofAfterDash;
+        AudioManager.Instance?.FireDashStop();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        fireTuvikDashRoundFire.SetActive(false);
+    }
+
+    protected override void OnEndGroundStomp() => Explode();
+
+    protected override void OnEndAirStomp() => Explode();
+
+    private void Explode()
+    {
+        if (Owns(GameSaveData.UpgradeTye.StompExplosion_TFire))
+        {
+            stompExplosion.Create(Position);
+        }
+    }
+}

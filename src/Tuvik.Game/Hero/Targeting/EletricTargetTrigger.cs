@@ -1,0 +1,157 @@
+using Tuvik.Game.Enemies;
+using Tuvik.Game.Hero.Forms;
+
+namespace Tuvik.Game.Hero.Targeting;
+
+/// <summary>The electric form's sensor: the nearest enemy in the path of the dive, or else the nearest anchor.</summary>
+public sealed class EletricTargetTrigger : TargetSensor
+{
+    private const string AnchorLayer = "EletricTarget";
+    private const int StepsBetweenChecks = 6;
+
+    /// <summary>An enemy this near is seen outside the cone too.</summary>
+    private const float PointBlank = 1.25f;
+
+    private readonly List<Entity> targetsNonEnemyFinded = [];
+
+    public EletricTuvikController tuvikController = null!;
+
+    /// <summary>The arrow on the chosen anchor.</summary>
+    public Entity targetFx = null!;
+
+    private int anchorLayer;
+    private int clock;
+
+    public bool targetIsEnemy { get; private set; }
+
+    /// <summary>The direction of the dart, in degrees.</summary>
+    public float CurrentAngle { get; private set; }
+
+    protected override HomingTuvik Form => tuvikController;
+
+    protected override Entity Marker => targetFx;
+
+    private Vector2 Eye => Form.Position + tuvikController.eletricOffset;
+
+    protected override void Wake() => anchorLayer = Layers.Named(AnchorLayer);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        targetsNonEnemyFinded.Clear();
+        clock = 0;
+    }
+
+    protected override void OnOverlapBegin(Collider other)
+    {
+        base.OnOverlapBegin(other);
+        var thing = other.Entity;
+        if (thing.Layer == anchorLayer && thing.Get<BaseEnemy>() is null && !targetsNonEnemyFinded.Contains(thing))
+        {
+            targetsNonEnemyFinded.Add(thing);
+        }
+    }
+
+    protected override void OnOverlapEnd(Collider other)
+    {
+        base.OnOverlapEnd(other);
+        targetsNonEnemyFinded.Remove(other.Entity);
+    }
+
+    protected override void Step()
+    {
+        if (--clock <= 0)
+        {
+            clock = StepsBetweenChecks;
+            CheckTargets();
+        }
+
+        Aim();
+    }
+
+    private void CheckTargets()
+    {
+        if (IsIdle || !(ChooseEnemy() || ChooseAnchor() || KeepsTarget()))
+        {
+            target = null;
+        }
+    }
+
+    private bool ChooseEnemy()
+    {
+        var best = float.MaxValue;
+        foreach (var enemy in targetsEnemyFinded)
+        {
+            var distance = Distance(Middle(enemy));
+            if (distance >= best)
+            {
+                continue;
+            }
+
+            if (!enemy.Exists() || distance >= Form.enemyRadius + enemy.size / 2 || !IsInPath(enemy, distance)
+                || !Sees(enemy.Position, Middle(enemy)))
+            {
+                Drop(enemy.Entity);
+            }
+            else if (CanBeHit(enemy) && Form.Position.Y > enemy.Position.Y + enemy.size)
+            {
+                (target, offsetY, targetIsEnemy, best) = (enemy.Entity, AimAt(enemy), true, distance);
+            }
+        }
+
+        return best < float.MaxValue;
+    }
+
+    private bool IsInPath(BaseEnemy enemy, float distance)
+    {
+        var ahead = (enemy.Position - Eye) * new Vector2(Form.lookingDirection, 1);
+        return (distance < PointBlank && InFrontOfTuvik(enemy.Position, Form.enemyDistanceBack))
+            || MathF.Abs(ahead.Angle() - tuvikController.EletricDashForce.Angle()) < tuvikController.angleRangeDashDetector;
+    }
+
+    private bool ChooseAnchor()
+    {
+        var best = tuvikController.targetRadius;
+        foreach (var anchor in targetsNonEnemyFinded)
+        {
+            var point = anchor.Position;
+            var distance = Distance(point);
+            if (!anchor.Exists() || point.Y <= Form.Position.Y + tuvikController.minTargetPosiY || !Sees(point, point))
+            {
+                Drop(anchor);
+            }
+            else if (distance < best && InFrontOfTuvik(point, tuvikController.targetDistanceBack))
+            {
+                (target, offsetY, targetIsEnemy, best) = (anchor, default, false, distance);
+            }
+        }
+
+        return best < tuvikController.targetRadius;
+    }
+
+    private bool KeepsTarget()
+    {
+        if (target is null)
+        {
+            return false;
+        }
+
+        var form = tuvikController;
+        var point = target.Position + offsetY;
+        var (back, reach) = targetIsEnemy ? (form.enemyDistanceBack, form.targetRadius) : (form.targetDistanceBack, form.enemyRadius);
+        return InFrontOfTuvik(point, back) && Vector2.Distance(point, form.Position) < reach + form.targetExitIncrement;
+    }
+
+    private void Aim()
+    {
+        targetFx.SetActive(target is not null && !targetIsEnemy);
+        if (target is not null)
+        {
+            var sling = Form._isFacingRight ? tuvikController.targetAngle : 180 - tuvikController.targetAngle;
+            targetFx.Position = target.Position + offsetY;
+            targetFx.Angle = CurrentAngle = targetIsEnemy ? (targetFx.Position - Eye).Angle() : sling;
+        }
+    }
+
+    private float Distance(Vector2 point) => Vector2.Distance(point, tuvikController.energyField.Position);
+}
