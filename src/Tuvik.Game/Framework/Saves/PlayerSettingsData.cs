@@ -82,6 +82,7 @@ public sealed class PlayerSettingsData
         public Loaded()
         {
             Log.Info("Initializing PlayerSettingsData");
+            SaveFile.WarmUp();
             if (!storage.Has(saveName))
             {
                 return;

@@ -12,7 +12,10 @@ internal sealed class NrbfWriter
     private const int LibraryId = 2;
 
     private readonly BinaryWriter output;
-    private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Equal strings share an id; no other stored object equals anything but itself.</summary>
+    private readonly Dictionary<object, int> ids = [];
+
     private readonly Dictionary<(Type, int Members), int> describedBy = [];
     private readonly Queue<object> waiting = [];
     private int lastId = LibraryId;
@@ -134,9 +137,31 @@ internal sealed class NrbfWriter
         }
 
         WriteTypeDetail(itemType);
+        if (array is LevelSequenceItem[] { Length: > 0 } trail)
+        {
+            WriteTrail(trail);
+            return;
+        }
+
         foreach (var item in array)
         {
             WriteValue(item, itemType);
+        }
+    }
+
+    /// <summary>The room trail grows for as long as a slot is played, so its items are written without reflection.</summary>
+    private void WriteTrail(LevelSequenceItem[] trail)
+    {
+        WriteValue(trail[0], typeof(LevelSequenceItem));
+        var firstId = describedBy[(typeof(LevelSequenceItem), StoredType.Of(typeof(LevelSequenceItem)).Fields.Length)];
+        foreach (var item in trail.AsSpan(1))
+        {
+            Begin(SerializationRecordType.ClassWithId, -++lastId, firstId);
+            WriteValue(item.levelName, typeof(string));
+            WriteValue(item.enter, typeof(string));
+            WriteValue(item.exit, typeof(string));
+            output.Write(item.die);
+            output.Write(item.reg);
         }
     }
 

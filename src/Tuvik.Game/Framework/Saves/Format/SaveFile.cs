@@ -8,6 +8,16 @@ public static class SaveFile
 {
     private const string criptografKey = "trobelvinzakepoh";
 
+    private static readonly Lazy<Task> WarmingUp = new(() => Task.Run(() =>
+    {
+        var record = new GameSaveData { levelSequenceItems = [default, default] };
+        record.tdm_to_flinBoss = PlainJson.Read<SavedLevelData>(PlainJson.Write(new SavedLevelData()));
+        Encode(new PlayerSettingsData { data = [new() { value = record }] });
+    }));
+
+    /// <summary>The first encoding in a process is slow, for all the code that it compiles. This has it done in the background.</summary>
+    public static void WarmUp() => _ = WarmingUp.Value;
+
     public static byte[] Encode(PlayerSettingsData store) =>
         NrbfWriter.Write(criptografKey + Convert.ToBase64String(NrbfWriter.Write(store)));
 

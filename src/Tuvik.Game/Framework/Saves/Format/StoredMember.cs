@@ -24,7 +24,9 @@ internal readonly record struct StoredMember(string Name, Type Type, object? Val
 
     private static StoredMember[] OfDictionary(IDictionary table, Type[] arguments)
     {
-        var comparer = typeof(EqualityComparer<>).MakeGenericType(arguments[0]).GetProperty("Default")!.GetValue(null)!;
+        // The runtime's own default comparer of strings has a name that other readers don't know.
+        var comparerType = Type.GetType($"System.Collections.Generic.{(arguments[0].IsEnum ? "Enum" : "Generic")}EqualityComparer`1")!;
+        var comparer = Activator.CreateInstance(comparerType.MakeGenericType(arguments[0]))!;
         StoredMember[] members = [Of("Version", table.Count), Of("Comparer", comparer), Of("HashSize", table.Count)];
         return table.Count == 0
             ? members

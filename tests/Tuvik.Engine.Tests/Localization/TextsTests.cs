@@ -1,0 +1,33 @@
+namespace Tuvik.Engine.Tests.Localization;
+
+public sealed class TextsTests
+{
+    private static readonly (string, string)[] Files =
+    [
+        ("texts/languages.yaml", "{ en: English, de: German }"),
+        ("texts/en/menu.yaml", "{ play: Play, quit: Quit }"),
+        ("texts/en/story/tome.yaml", "{ talk1: One, talk2: Two, talk4: Four }"),
+        ("texts/de/menu.yaml", "play: Spielen\nqiut: Beenden"),
+    ];
+
+    [Fact]
+    public void A_term_falls_back_to_the_first_language_and_then_to_nothing()
+    {
+        TestStage.Open("[]", Files);
+        Texts.SetLanguage("German");
+        Texts.SetLanguageByCode("ja");
+
+        Assert.Equal(("German", "Spielen", "Quit", ""), (Texts.Language, Texts.Get("play"), Texts.Get("quit"), Texts.Get("none")));
+        Assert.Equal(["talk1", "talk2"], new TermPrefix("talk").Terms());
+    }
+
+    [Fact]
+    public void A_misspelt_term_is_reported_where_it_was_written()
+    {
+        var content = TestStage.Open("[]", Files).Content;
+        var authored = Assert.Throws<ContentException>(() => Term.Read(Node.Of(new Place("sign.yaml", 3), "plya"), content));
+
+        Assert.Equal("sign.yaml:3: unknown term 'plya' (did you mean 'play'?)", authored.Message);
+        Assert.StartsWith("content/texts/de/menu.yaml:2: unknown term 'qiut'", Assert.Single(TermTable.Problems(content)).Message);
+    }
+}
