@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Enemies;
 
-/// <summary>Marks a spiked part of a larger enemy, which takes the hit when a special move runs into the part.</summary>
+/// <summary>Sits beside a spike that is part of a larger enemy: a special move that runs into the part hits its owner.</summary>
 public sealed class BaseEnemyRef : Behaviour
 {
     public BaseEnemy baseEnemy = null!;

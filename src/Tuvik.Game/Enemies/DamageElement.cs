@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Enemies;
 
-/// <summary>What a harmful touch is made of; some forms are proof against one.</summary>
+/// <summary>What an enemy's touch is made of. Some of the hero's forms shrug off their own element.</summary>
 public enum DamageElement
 {
     Neutral,

@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Audio;
+using Tuvik.Game.Framework.Cameras;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Hero;
@@ -15,6 +16,10 @@ public static class Current
     public static GameInputManager Input => GameInputManager.Instance!;
 
     public static AudioManager Audio => AudioManager.Instance!;
+
+    public static CameraFolow Camera => CameraFolow._camera!;
+
+    public static ShakeEffect Shake => ShakeEffect._shake!;
 
     /// <summary>The live save record.</summary>
     public static GameSaveData Save => Slots.loadedData;

@@ -11,6 +11,9 @@ public static class ScriptOrder
     /// <summary>Before the hero, so that a surplus manager is gone before its hero wakes.</summary>
     public const int HeroManager = -10;
 
+    /// <summary>After everything that may move the hero, and before whatever moves with the view.</summary>
+    public const int Camera = 100;
+
     /// <summary>After the camera has moved.</summary>
     public const int Parallax = 200;
 }

@@ -1,0 +1,20 @@
+namespace Tuvik.Game.Enemies.Projectiles;
+
+/// <summary>A shot that ends at the first thing it meets. The layers keep it from meeting the hero's stomp hitbox.</summary>
+public class BulletBase : EnemySpike
+{
+    /// <summary>Otherwise it is only switched off, to be used again.</summary>
+    public bool destroyOnCollide = true;
+
+    protected override void OnOverlapBegin(Collider other)
+    {
+        if (destroyOnCollide)
+        {
+            Entity.Destroy();
+        }
+        else
+        {
+            Entity.SetActive(false);
+        }
+    }
+}
