@@ -43,6 +43,10 @@ public sealed class TuvikManager : Behaviour
     {
     }
 
+    public void SetEnemyDeath(Vector2 position, Sprite? sprite, int dir)
+    {
+    }
+
     public void HitAnEnemy(int type, bool addHit)
     {
     }

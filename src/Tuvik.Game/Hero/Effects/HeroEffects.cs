@@ -7,6 +7,14 @@ public sealed class HeroEffects : Behaviour
     {
     }
 
+    public void EnemyComboTrailFx(Vector2 position)
+    {
+    }
+
+    public void EnemyAlert(Enemies.BaseEnemy enemy, Vector2 offset)
+    {
+    }
+
     public void JumpFx()
     {
     }
