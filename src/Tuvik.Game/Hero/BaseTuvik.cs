@@ -263,6 +263,12 @@ public abstract class BaseTuvik : Acrobat
         GiveRunBack();
     }
 
+    protected override void Check(ContentCheck check)
+    {
+        base.Check(check);
+        check.Require(skins.Length > 0, this, "needs a skin");
+    }
+
     protected override void OnDisable() => CancelSecondAbility();
 
     protected override void Step()

@@ -36,9 +36,15 @@ public sealed class FormSwitch : Behaviour
         next.EnableThisTuvik();
         next.Enabled = true;
         WearSkin();
-        if (last is null || last == next)
+        if (last is null)
         {
             next.StopMoves();
+        }
+        else if (last == next)
+        {
+            // The skin is unchanged, so nothing else would end the pose of a move.
+            next.StopMoves();
+            next.anim.Restart("JumpFalling");
         }
         else
         {

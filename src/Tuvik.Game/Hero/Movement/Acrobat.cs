@@ -213,6 +213,9 @@ public abstract class Acrobat : GroundMover
     {
     }
 
+    protected override void Check(ContentCheck check) =>
+        anim.RequireStates(check, "Jumping", "JumpFlipping", "StompRolling", "Sliding", DashState);
+
     protected override void Step()
     {
         ContinueDash();
