@@ -198,6 +198,13 @@ public sealed class Entity : StageObject
         }
     }
 
+    /// <summary>Switches the entity off and on, which starts its animation afresh.</summary>
+    public void Reactivate()
+    {
+        SetActive(false);
+        SetActive(true);
+    }
+
     /// <summary>
     /// Moves the entity under another one, whose root then decides whether it outlives the scene. With null it becomes
     /// a root and lasts as long as it would have.

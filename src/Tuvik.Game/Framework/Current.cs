@@ -3,6 +3,7 @@ using Tuvik.Game.Framework.Cameras;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Hero;
+using Tuvik.Game.UI.Hud;
 
 namespace Tuvik.Game.Framework;
 
@@ -16,6 +17,8 @@ public static class Current
     public static GameInputManager Input => GameInputManager.Instance!;
 
     public static AudioManager Audio => AudioManager.Instance!;
+
+    public static CanvasManager Hud => CanvasManager._canvasManager!;
 
     public static CameraFolow Camera => CameraFolow._camera!;
 

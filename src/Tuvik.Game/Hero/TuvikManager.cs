@@ -21,6 +21,12 @@ public sealed class TuvikManager : Behaviour
 
     public BaseTuvik _baseTuvik => forms._baseTuvik!;
 
+    public static bool comboLost => false;
+
+    public bool TuvikIsDead => false;
+
+    public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame) => forms.ChangeTuvik(tuvik, ignoreIfSame);
+
     public bool RockshieldBroked { get; set; }
 
     public bool HasAdsShield => false;

@@ -1,7 +1,7 @@
 namespace Tuvik.Engine.Rendering.Effects;
 
 /// <summary>Reads a list of values as evenly spaced over a life that runs from 0 to 1.</summary>
-internal static class Ramp
+public static class Ramp
 {
     public static float At(this float[] values, float age)
     {

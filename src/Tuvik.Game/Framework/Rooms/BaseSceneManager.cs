@@ -78,6 +78,20 @@ public class BaseSceneManager : Behaviour
 
     public int totalCrystalsInScene => Contents.Crystals;
 
+    public bool HasCage => Contents.HasCage;
+
+    public bool HasPlacedCoin => Contents.HasPlacedCoin;
+
+    /// <summary>Whether the room has nothing left to give, which earns the platinum look. A totem room never has.</summary>
+    public bool IsCompleted => !RoomNames.IsTotemRoom(GetSceneName()) && thisSceneSavedData switch
+    {
+        var state when isArena => state.comboStats == SavedLevelData.Done,
+        var state when HasCage => state.openedJail,
+        var state => (state.comboStats == SavedLevelData.Done || maxSceneCombo <= 0)
+            && (state.crystalsStats == SavedLevelData.Done || totalCrystalsInScene <= 0)
+            && (state.tuvikCoinStats == SavedLevelData.Done || !HasPlacedCoin),
+    };
+
     public int totalCrystalsCollected { get; set; }
 
     /// <summary>Where the hero was at the last physics step in which there was one.</summary>

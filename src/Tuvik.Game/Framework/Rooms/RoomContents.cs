@@ -24,8 +24,12 @@ public sealed class RoomContents
 
     public int Crystals { get; }
 
+    public bool HasCage { get; }
+
+    public bool HasPlacedCoin { get; }
+
     /// <summary>Whether it has a placed coin or a cage, either of which pays the coin that a full combo would.</summary>
-    public bool HasOwnCoin { get; }
+    public bool HasOwnCoin => HasCage || HasPlacedCoin;
 
     public Entity? NpcPoint { get; }
 

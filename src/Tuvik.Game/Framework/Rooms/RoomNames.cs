@@ -18,4 +18,6 @@ public static class RoomNames
     public const string EvilMark = "evil";
 
     public static bool IsBossRoom(string name) => name.Contains("boss", StringComparison.OrdinalIgnoreCase);
+
+    public static bool IsTotemRoom(string name) => name.Contains(TotemMark);
 }

@@ -1,6 +1,6 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Audio;
-using Tuvik.Game.UI;
+using Tuvik.Game.UI.Hud;
 
 namespace Tuvik.Game.Hero.Forms;
 

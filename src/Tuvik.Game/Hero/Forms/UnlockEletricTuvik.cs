@@ -1,4 +1,4 @@
-using Tuvik.Game.UI;
+using Tuvik.Game.UI.Hud;
 
 namespace Tuvik.Game.Hero.Forms;
 

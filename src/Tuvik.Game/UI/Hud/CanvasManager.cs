@@ -1,0 +1,338 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Hero;
+using Tuvik.Game.UI.Map;
+
+namespace Tuvik.Game.UI.Hud;
+
+/// <summary>
+/// The heads-up display and the overlays of play. It reads every figure from the save, the room and the hero's manager when
+/// asked to redraw. Hiding and showing are not counted: the last caller wins.
+/// </summary>
+public sealed class CanvasManager : Behaviour
+{
+    public Canvas mainCanvas = null!;
+    public Entity mainCanvasGroup = null!;
+    public Entity mapCanvas = null!;
+    public Entity setupCanvas = null!;
+    public Animator cinematicCanvas = null!;
+    public Entity[] topLeftList = [];
+
+    public LifeDisplay life = null!;
+    public ComboDisplay combo = null!;
+    public QuestBoard quests = null!;
+
+    public Label collectedCrystalsText = null!;
+    public Label collectedCoins = null!;
+
+    /// <summary>The crystals gained in this room.</summary>
+    public Label collectedInSceneText = null!;
+
+    public Animator blackScreen = null!;
+    public Animator flash = null!;
+    public Entity checkpointFeedback = null!;
+    public Entity changeRegion = null!;
+    public Label changeRegionText = null!;
+    public Entity saveInfoPanel = null!;
+    public Entity connectionBlock = null!;
+    public TuvikSelectorJoy tuvikSelectorPanel = null!;
+
+    /// <summary>The room's name, for development builds.</summary>
+    public Label levelNameText = null!;
+
+    public static CanvasManager? _canvasManager { get => field.Live(); private set; }
+
+    /// <summary>Coins won in this room that are not in the save yet.</summary>
+    public int collectedComboCoins
+    {
+        get => quests.PendingCoins;
+        set => quests.PendingCoins = value;
+    }
+
+    public bool CinematicIsShowing => cinematicCanvas.Entity.IsActiveSelf;
+
+    public bool ComboBarIsShowing => combo.Entity.IsActive;
+
+    public bool IsBlockedForConnection => connectionBlock.IsActiveSelf;
+
+    /// <summary>The point of the world behind the hearts.</summary>
+    public Vector2 HeartWorldPoint => life.heartPoint.WorldPoint;
+
+    /// <summary>The point of the world from which the full combo's coin sets out.</summary>
+    public Vector2 ComboQuestRewardPoint => quests.comboQuest.reward.WorldPoint;
+
+    public Vector2 CrystalQuestRewardPoint => quests.crystalQuest.reward.WorldPoint;
+
+    public Vector2 ComboCoinQuestRewardPoint => quests.coinQuest.reward.WorldPoint;
+
+    public void HideMainCanvas() => ActiveCanvas(false);
+
+    public void ShowMainCanvas()
+    {
+        ActiveCanvas(true);
+        cinematicCanvas.Play("Hide");
+    }
+
+    public void ActiveCanvas(bool b) => mainCanvas.Enabled = b;
+
+    public void TurnOnOffMainCanvas() => mainCanvasGroup.SetActive(!mainCanvasGroup.IsActiveSelf);
+
+    public void EnterCinematic() => cinematicCanvas.Entity.Reactivate();
+
+    public void ChangeTopLeftVisibility(bool visible)
+    {
+        foreach (var entity in topLeftList)
+        {
+            entity.SetActive(visible);
+        }
+    }
+
+    public void ShowPauseCanvas()
+    {
+        setupCanvas.SetActive(true);
+        Current.Audio.PlayPause();
+    }
+
+    public void HidePauseCanvas() => setupCanvas.SetActive(false);
+
+    public void ShowMapCanvas() => mapCanvas.SetActive(true);
+
+    public void HideMapCanvas() => mapCanvas.SetActive(false);
+
+    /// <summary>Turns the screen black at once.</summary>
+    public void FadeIn() => blackScreen.Entity.Reactivate();
+
+    /// <summary>Fades from black.</summary>
+    public void FadeOut()
+    {
+        FadeIn();
+        blackScreen.Restart("FadeOut");
+    }
+
+    public void Flash(float speed)
+    {
+        flash.speed = speed;
+        flash.Entity.Reactivate();
+    }
+
+    public void MarkedCheckpoint() => checkpointFeedback.SetActive(true);
+
+    public void OpenSaveInfoPanel(bool open)
+    {
+        saveInfoPanel.SetActive(false);
+        saveInfoPanel.SetActive(open);
+    }
+
+    public void ChangeRegion()
+    {
+        changeRegionText.Term = Current.Save.currentRegion.ToString();
+        changeRegion.Reactivate();
+    }
+
+    public void BlockConnection(bool block) => connectionBlock.SetActive(block);
+
+    /// <summary>Takes down whatever play left on the screen, for a scene that is not a room.</summary>
+    public void HideAll()
+    {
+        HideMainCanvas();
+        Entity[] overlays = [cinematicCanvas.Entity, blackScreen.Entity, checkpointFeedback, changeRegion, saveInfoPanel];
+        Array.ForEach(overlays, overlay => overlay.SetActive(false));
+    }
+
+    /// <summary>Closes the form selector, which applies its choice.</summary>
+    public void HideFormSelector() => tuvikSelectorPanel.Entity.SetActive(false);
+
+    /// <summary>Closes the form selector and keeps the present form.</summary>
+    public void CloseFormSelector() => tuvikSelectorPanel.CloseWithoutChange();
+
+    public void EnterInAPlayableScene()
+    {
+        var room = Current.Room;
+        var coinTaken = room.thisSceneSavedData.tuvikCoinStats == SavedLevelData.Done;
+        FadeOut();
+        DesactiveComboHud();
+        quests.BeginVisit();
+        levelNameText.Entity.SetActive(Current.God.developmentBuild);
+        levelNameText.Text = MapManager.Instance?.currentLevelData.levelName ?? "";
+        SetLife();
+        SetCollectedComboCoins(false);
+        SetJailQuest(room.HasCage, coinTaken);
+        SetComboCoinQuest(room.HasPlacedCoin, coinTaken);
+        CheckPlatinedSprites();
+    }
+
+    public void ExitOfAPlayableScene()
+    {
+        DesactiveComboHud();
+        FadeIn();
+    }
+
+    /// <summary>Redraws hearts and lives. Lives above the maximum are taken from the save.</summary>
+    public void SetLife()
+    {
+        var save = Current.Save;
+        save.currentLives = Math.Min(save.currentLives, save.MaxLives);
+        life.Show(save.currentHP, save.currentLives, save.MaxLives);
+    }
+
+    public void SetPlatineHeart(bool on)
+    {
+        life.ShowPlatinum(on);
+        RedrawBalloon();
+    }
+
+    public void SetRockHeart(bool on)
+    {
+        life.rockHeart.SetActive(on);
+        RedrawBalloon();
+    }
+
+    public void RecoverLife()
+    {
+        RedrawBalloon();
+        life.Cheer();
+    }
+
+    public void SetCombo(int currentCombo)
+    {
+        OpenSaveInfoPanel(false);
+        combo.Show(currentCombo, Current.Room.maxSceneCombo, TuvikManager.comboLost);
+    }
+
+    /// <param name="amount">The share of the combo's time that is left.</param>
+    public void UpdateComboBar(float amount) => combo.Fill(amount, TuvikManager.comboLost);
+
+    public void DesactiveComboHud() => combo.Entity.SetActive(false);
+
+    public void SetCrystalsText(int collectedCrystals)
+    {
+        collectedInSceneText.Entity.SetActive(false);
+        collectedInSceneText.Entity.SetActive(collectedCrystals > 0);
+        collectedInSceneText.Show($"+{collectedCrystals}");
+        UpdateScrenInfo();
+    }
+
+    /// <summary>Redraws the saved totals.</summary>
+    public void UpdateScrenInfo()
+    {
+        collectedCrystalsText.Show(Current.Save.totalCrystals);
+        collectedCoins.Show(Current.Save.totalCoins);
+    }
+
+    /// <param name="gotMaxCombo">The quest's state, as <see cref="SavedLevelData"/> keeps it.</param>
+    public void CheckQuestTuvikCombo(int gotMaxCombo)
+    {
+        quests.comboQuest.count.Show($"{Current.Room.maxSceneCombo} HITS");
+        Track(quests.comboQuest, gotMaxCombo != SavedLevelData.None, gotMaxCombo == SavedLevelData.Done);
+    }
+
+    public void SetCollectableCrystalsQuest(int current, int total)
+    {
+        if (!quests.crystalQuest.IsDone)
+        {
+            quests.crystalQuest.count.Show($"{current}/{total}");
+            Track(quests.crystalQuest, total > 0, current == total);
+        }
+    }
+
+    public void SetComboCoinQuest(bool hasCoin, bool collected)
+    {
+        quests.coinQuest.count.Text = collected ? "1/1" : "0/1";
+        Track(quests.coinQuest, hasCoin, collected);
+    }
+
+    public void SetJailQuest(bool hasJail, bool opened)
+    {
+        quests.jailQuest.count.Text = opened ? "1/1" : "0/1";
+        Track(quests.jailQuest, hasJail, opened);
+    }
+
+    /// <summary>The cage's quest is cheered when its creature speaks, not when it opens.</summary>
+    public void ShowCompleteJailText() => quests.jailQuest.Cheer();
+
+    /// <param name="isJail">A cage pays its coin into the save at once, and the pending ones with it.</param>
+    public void SetCollectedComboCoins(bool isJail)
+    {
+        if (collectedComboCoins > 0)
+        {
+            CheckPlatinedSprites();
+        }
+
+        collectedComboCoins = isJail ? 0 : collectedComboCoins;
+        quests.ShowPendingCoins();
+        UpdateScrenInfo();
+    }
+
+    public void HideQuestText() => quests.Collapse();
+
+    public void CheckPlatinedSprites() => quests.platinum.Apply(Current.Room.IsCompleted);
+
+    public void UnpauseGame()
+    {
+        Current.Room.PauseGame();
+        Current.Audio.PlayCancel();
+    }
+
+    public void RestarScene()
+    {
+        Current.Input.DefaultController();
+        HidePauseCanvas();
+        Current.Room.RestartScene();
+    }
+
+    public void ResetGame()
+    {
+        Current.Input.DefaultController();
+        Stage.Current.LoadScene("ResetScene");
+    }
+
+    protected override void Wake()
+    {
+        if (_canvasManager is null)
+        {
+            _canvasManager = this;
+            Entity.KeepAcrossScenes();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_canvasManager != this || GameInputManager.Instance?.inputPlayer is not { } player)
+        {
+            return;
+        }
+
+        if (player.Pressed(Actions.STuvik) && TuvikManager.Instance is { TuvikIsDead: false })
+        {
+            tuvikSelectorPanel.Entity.SetActive(true);
+        }
+        else if (!player.Held(Actions.STuvik))
+        {
+            HideFormSelector();
+        }
+    }
+
+    protected override void Check(ContentCheck check)
+    {
+        cinematicCanvas.RequireStates(check, "Hide");
+        blackScreen.RequireStates(check, "FadeOut");
+    }
+
+    private static void RedrawBalloon() => TuvikManager.Instance?._floatingLife.OnLayerChanged();
+
+    private void Track(QuestPanel quest, bool present, bool done)
+    {
+        if (!quest.Show(present, done))
+        {
+            return;
+        }
+
+        var isJail = quest == quests.jailQuest;
+        if (!isJail)
+        {
+            quest.Cheer();
+        }
+
+        collectedComboCoins++;
+        SetCollectedComboCoins(isJail);
+    }
+}
