@@ -11,7 +11,7 @@ internal sealed class ContactSheet : IDisposable
     private const float Gap = 8;
     private const float CaptionHeight = 20;
 
-    private readonly SKFont font = new(SKTypeface.Default, 13);
+    private readonly SKFont font = new(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-Bold.ttf")), 13);
     private readonly List<(string Caption, SKBitmap Picture, SKRect Place)> cells = [];
     private SKPoint next = new(Gap, Gap);
     private SKSize extent = new(Gap, Gap);

@@ -2,16 +2,17 @@ using System.CommandLine;
 
 namespace Tuvik.Tools.Pictures;
 
-/// <summary>The verb that saves a contact sheet of art, templates or rooms.</summary>
+/// <summary>The verb that saves a contact sheet of art, templates, clips or rooms.</summary>
 internal static class SheetCommand
 {
     private const int SettlingTicks = 12;
+    private const int ClipFrames = 8;
     private const int RoomTicks = 30;
     private const float RoomPixelsPerUnit = 20;
 
     private static readonly Argument<string[]> What = new("WHAT")
     {
-        Description = "Folders or files under art/, templates/ or rooms/.",
+        Description = "Folders or files under art/, templates/ or rooms/; TEMPLATE:STATE for a clip, TEMPLATE: for all its clips.",
         Arity = ArgumentArity.OneOrMore,
     };
 
@@ -32,6 +33,12 @@ internal static class SheetCommand
         var zoom = given.GetValue(Zoom);
         foreach (var what in given.GetRequiredValue(What))
         {
+            if (what.Split(':') is [var template, var state])
+            {
+                AddClips(sheet, studio, Template.Named(template, studio.Content), state, zoom);
+                continue;
+            }
+
             foreach (var path in FilesOf(studio.Content, what))
             {
                 AddFile(sheet, studio, path, zoom);
@@ -54,14 +61,38 @@ internal static class SheetCommand
         else if (path.StartsWith("rooms/", StringComparison.Ordinal))
         {
             studio.Open(name);
-            studio.Play(RoomTicks);
+            Studio.Play(RoomTicks);
             sheet.Add(name, studio.WholeRoom(RoomPixelsPerUnit * zoom, ContactSheet.Width));
         }
         else if (Template.Named(name, studio.Content) is { IsAbstract: false } template)
         {
             var model = studio.Pose(template);
-            studio.Play(SettlingTicks);
-            sheet.Add(name, studio.Portrait(model, zoom));
+            Studio.Play(SettlingTicks);
+            sheet.Add(name, studio.Portrait(model, Studio.Frame(model, margin: 0.1f), zoom));
+        }
+    }
+
+    private static void AddClips(ContactSheet sheet, Studio studio, Template template, string wanted, float zoom)
+    {
+        var clips = studio.Pose(template).GetInChildren<Animator>()?.clips ?? throw template.Place.Error("it has no Animator");
+        if (wanted != "" && !clips.StateNames.Contains(wanted))
+        {
+            throw clips.Place.Unknown("state", wanted, clips.StateNames);
+        }
+
+        foreach (var state in clips.StateNames.Where(state => wanted == "" || state == wanted))
+        {
+            var model = studio.Pose(template);
+            var animator = model.GetInChildren<Animator>()!;
+            var frame = Studio.Frame(model, margin: 0.2f);
+            sheet.EndRow();
+            for (var i = 0; i < ClipFrames; i++)
+            {
+                var share = (i + 0.5f) / ClipFrames;
+                animator.speed = 0;
+                animator.Play(state, at: share);
+                sheet.Add(i == 0 ? state : $"{share:P0}", studio.Portrait(model, frame, zoom));
+            }
         }
     }
 

@@ -1,17 +1,22 @@
 using System.CommandLine;
 using System.Globalization;
 using SkiaSharp;
+using Tuvik.Tools.Routes;
 
 namespace Tuvik.Tools.Pictures;
 
 /// <summary>The verb that saves a picture of a scene.</summary>
 internal static class ShotCommand
 {
-    private static readonly Argument<string> Scene = new("SCENE") { Description = "A scene or room, or the path of a draft of one." };
+    private const int SettlingTicks = 90;
+
+    private static readonly Argument<string> Scene = new("SCENE") { Description = "A scene or room, or the path of a draft or a route." };
     private static readonly Option<string> Out = new("--out") { Description = "The PNG to write.", Required = true };
     private static readonly Option<bool> Whole = new("--whole") { Description = "Show the whole room." };
     private static readonly Option<bool> Touch = new("--touch") { Description = "Play as on a phone." };
-    private static readonly Option<int> Ticks = Number("--ticks", "Ticks to play first.", 90);
+    private static readonly Option<int?> Ticks = new("--ticks") { Description = $"Ticks to wait first; {SettlingTicks} but for a route." };
+    private static readonly Option<string> Inputs = new("--inputs") { Description = "Inputs to play then, written as in a route." };
+    private static readonly Option<string> Hold = new("--hold") { Description = "Actions to hold during a strip." };
     private static readonly Option<int> Frames = Number("--frames", "Pictures to take, laid out as a strip.", 1);
     private static readonly Option<int> Every = Number("--every", "Ticks between the pictures of a strip.", 6);
     private static readonly Option<float> Zoom = Number("--zoom", "How many times closer to look.", 1f);
@@ -23,7 +28,7 @@ internal static class ShotCommand
     {
         var command = new Command("shot", "Saves a picture of a scene as the player sees it.")
         {
-            Scene, Out, Whole, Ticks, Size, Zoom, At, On, Frames, Every, Touch,
+            Scene, Out, Whole, Ticks, Inputs, Size, Zoom, At, On, Frames, Every, Hold, Touch,
         };
         command.SetAction(given => Studio.Report(() => Run(given)));
         return command;
@@ -32,8 +37,13 @@ internal static class ShotCommand
     private static string Run(ParseResult given)
     {
         using var studio = new Studio();
-        studio.Open(given.GetRequiredValue(Scene), given.GetValue(Size), given.GetValue(Touch));
-        studio.Play(given.GetValue(Ticks));
+        var player = studio.Open(given.GetRequiredValue(Scene), given.GetValue(Size), given.GetValue(Touch));
+        Studio.Play(given.GetValue(Ticks) ?? (Clock.Ticks == 0 ? SettlingTicks : 0));
+        foreach (var run in InputRun.ReadAll(Node.Of(new Place(Inputs.Name), given.GetValue(Inputs) ?? "")))
+        {
+            player.Play(run);
+        }
+
         if (given.GetValue(Frames) == 1)
         {
             using var picture = Take(studio, given);
@@ -44,7 +54,7 @@ internal static class ShotCommand
         for (var frame = 0; frame < given.GetValue(Frames); frame++)
         {
             strip.Add($"tick {Clock.Ticks}", Take(studio, given), scale: 0.5f);
-            studio.Play(given.GetValue(Every));
+            player.Play(given.GetValue(Every), given.GetValue(Hold)?.Split(' ') ?? []);
         }
 
         return strip.Save(given.GetRequiredValue(Out));

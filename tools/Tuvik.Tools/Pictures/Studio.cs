@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tuvik.Game;
+using Tuvik.Tools.Routes;
 
 namespace Tuvik.Tools.Pictures;
 
@@ -49,17 +50,11 @@ internal sealed class Studio : IDisposable
         ?? throw new Place(Stage.Current.SceneName).Unknown(
             "object", name, Stage.Current.Roots.SelectMany(root => root.Subtree()).Select(entity => entity.Name));
 
-    /// <param name="scene">A scene's name, or the path of a scene or room file that is not in the content.</param>
-    public void Open(string scene, Vector2? pixelSize = null, bool touch = false)
+    /// <param name="scene">A scene's name, or the path of a route to play, or of a scene or room that is not in the content.</param>
+    public RoutePlayer Open(string scene, Vector2? pixelSize = null, bool touch = false)
     {
-        if (File.Exists(scene))
-        {
-            var text = File.ReadAllText(scene);
-            Content.Add($"{(Yaml.Parse(text, scene)["grid"] is null ? "scenes" : "rooms")}/{Draft}.yaml", text);
-            scene = Draft;
-        }
-
-        TuvikGame.Start(TuvikGame.DefaultOptions(Content), new LaunchOptions { Scene = scene, Touch = touch }, () =>
+        var route = File.Exists(scene) ? RouteInto(scene) : new Route { Scene = scene };
+        return RoutePlayer.Play(route with { Touch = touch }, Content, () =>
         {
             Display.Current.IsWatched = true;
             Display.Current.PixelSize = pixelSize ?? Display.Current.PixelSize;
@@ -70,7 +65,8 @@ internal sealed class Studio : IDisposable
     public Entity Pose(Template template)
     {
         Content.Add($"scenes/{Draft}.yaml", "objects: []");
-        Open(Draft);
+        TuvikGame.Start(TuvikGame.DefaultOptions(Content) with { Strict = false }, new LaunchOptions { Scene = Draft });
+        Display.Current.IsWatched = true;
         var stand = Entity.Create("Stand");
         stand.SetActive(false);
         var model = template.Create(Vector2.Zero, stand);
@@ -79,12 +75,17 @@ internal sealed class Studio : IDisposable
             script.Remove();
         }
 
+        foreach (var body in model.GetAllInChildren<Body>())
+        {
+            body.gravityScale = 0;
+        }
+
         model.SetActive(true);
         stand.SetActive(true);
         return model;
     }
 
-    public void Play(int ticks)
+    public static void Play(int ticks)
     {
         for (var i = 0; i < ticks; i++)
         {
@@ -104,7 +105,7 @@ internal sealed class Studio : IDisposable
 
     public SKBitmap WholeRoom(float pixelsPerUnit = Sprite.PixelsPerUnit, float widestPicture = float.MaxValue)
     {
-        var room = BoundsOf(Stage.Current.FindAll<Renderer>());
+        var room = Stage.Current.Find<TileMap>()?.Bounds ?? BoundsOf(Stage.Current.FindAll<Renderer>());
         return snapshot.Take(Display.Current, room, MathF.Min(pixelsPerUnit, widestPicture / MathF.Max(room.Width, room.Height)));
     }
 
@@ -116,19 +117,25 @@ internal sealed class Studio : IDisposable
         return snapshot.ToBitmap();
     }
 
-    /// <param name="margin">Room around the figure at rest, as a share of its size.</param>
-    public SKBitmap Portrait(Entity model, float zoom, float margin = 0.1f)
+    /// <summary>A rectangle round a figure at rest, with a margin that is a share of its size.</summary>
+    public static Rect Frame(Entity model, float margin)
     {
-        var renderers = model.GetAllInChildren<Renderer>().Where(renderer => renderer.IsRunning).ToList();
-        if (renderers.Exists(renderer => renderer.IsOverlay))
+        var shown = model.GetAllInChildren<Renderer>().Where(renderer => renderer.IsRunning);
+        var bounds = BoundsOf(shown, Rect.FromCentre(model.Position, new Vector2(3)));
+        return bounds.Grown(margin * MathF.Max(bounds.Width, bounds.Height));
+    }
+
+    /// <summary>A picture of a frame of the world, or of the whole overlay if that is where the model is.</summary>
+    public SKBitmap Portrait(Entity model, Rect frame, float zoom)
+    {
+        if (model.GetAllInChildren<Renderer>().Any(renderer => renderer is { IsOverlay: true, IsRunning: true }))
         {
             snapshot.Begin(Display.Current.PixelSize * zoom / 2, Display.Current.Canvas);
             Display.Current.DrawOverlay(snapshot.List);
         }
         else
         {
-            var bounds = BoundsOf(renderers, Rect.FromCentre(model.Position, new Vector2(3)));
-            BeginPortrait(bounds.Grown(margin * MathF.Max(bounds.Width, bounds.Height)), zoom);
+            BeginPortrait(frame, zoom);
             Display.Current.DrawWorld(snapshot.List);
         }
 
@@ -142,6 +149,19 @@ internal sealed class Studio : IDisposable
         renderers.Select(renderer => renderer.WorldBounds).OfType<Rect>().Where(bounds => bounds.Width > 0 && bounds.Height > 0)
             .DefaultIfEmpty(otherwise ?? Camera.Main?.View ?? Rect.FromCentre(default, new Vector2(18, 10)))
             .Aggregate((all, bounds) => all.Union(bounds));
+
+    private Route RouteInto(string path)
+    {
+        var text = File.ReadAllText(path);
+        var file = Yaml.Parse(text, path);
+        if (file["inputs"] is not null)
+        {
+            return Route.Parse(text, path);
+        }
+
+        Content.Add($"{(file["grid"] is null ? "scenes" : "rooms")}/{Draft}.yaml", text);
+        return new Route { Scene = Draft };
+    }
 
     private void BeginPortrait(Rect view, float zoom)
     {

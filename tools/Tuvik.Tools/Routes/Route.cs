@@ -21,6 +21,9 @@ public sealed record Route
 
     public int Seed { get; init; }
 
+    /// <summary>Plays as on a phone. It is for pictures, and is not written to the file.</summary>
+    public bool Touch { get; init; }
+
     /// <summary>The form to start in, which is unlocked for it.</summary>
     public God.Tuviks? Form { get; init; }
 

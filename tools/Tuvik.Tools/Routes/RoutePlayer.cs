@@ -23,7 +23,7 @@ public sealed class RoutePlayer
     {
         this.route = route;
         var options = TuvikGame.DefaultOptions(content) with { Seed = route.Seed };
-        var launch = new LaunchOptions { Scene = route.Scene };
+        var launch = new LaunchOptions { Scene = route.Scene, Touch = route.Touch };
         int? slot = null;
         if (route.Continue is { } earlier)
         {
