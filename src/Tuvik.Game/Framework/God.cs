@@ -72,6 +72,9 @@ public sealed class God : Behaviour
 
     public string playerName { get; set; } = "";
 
+    /// <summary>Whether the hero carries a shrine's shield, which outlasts his manager.</summary>
+    public bool adsShieldReceived { get; set; }
+
     public EnterInSceneWays enterInSceneWay { get; set; }
 
     /// <summary>The game time until which bosses play their short introduction.</summary>

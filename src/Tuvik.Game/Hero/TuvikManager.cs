@@ -1,71 +1,343 @@
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Hero.Effects;
+using Tuvik.Game.Hero.Manager;
+using Tuvik.Game.Services;
 
 namespace Tuvik.Game.Hero;
 
-/// <summary>Owns the hero.</summary>
+/// <summary>
+/// Owns the hero and takes him from room to room. Every playable scene holds a copy; the first to wake stays until a direct
+/// load or a restart destroys it. The rest of the game calls the operations here, and the work is done by the collaborators.
+/// </summary>
 public sealed class TuvikManager : Behaviour
 {
     public FormSwitch forms = null!;
     public HeroEffects effects = null!;
+    public HeroHealth health = null!;
+    public ComboMeter combo = null!;
+    public CrystalPurse purse = null!;
+    public Equipment equipment = null!;
+    public Celebration celebration = null!;
+    public RoomPointers pointers = null!;
+    public ScreenFlash screenFlash = null!;
+
+    /// <summary>The heart balloon, which stands for the second hit point.</summary>
     public FloatingLife _floatingLife = null!;
+
+    /// <summary>The crush sensor, which blocks switch on when they begin to carry the hero.</summary>
+    public Entity killByObjects = null!;
+
+    // What is switched on around the hero while a shield holds, or as it saves him.
     public Entity arenaShield = null!;
     public Entity platineMedalShield = null!;
+    public Entity adsShield = null!;
     public Entity rockShield = null!;
     public Entity cuecaFx = null!;
+
+    // The screen's flash for a hit taken, and for each thing that absorbs one.
+    public Color damageColorFx;
     public Color gatunoShortColorFx;
     public Color rockShieldColorFx;
     public Color arenaShieldColorFx;
     public Color adsShieldColorFx;
 
+    private Action? endScriptedZone;
+
     public static TuvikManager? Instance { get => field.Live(); private set; }
 
+    /// <summary>Whether a combo has run out short of the full combo in this room, while that quest was open.</summary>
+    public static bool comboLost => Instance is { combo.WasLost: true };
+
+    /// <summary>The form in use.</summary>
     public BaseTuvik _baseTuvik => forms._baseTuvik!;
 
-    public static bool comboLost => false;
+    public bool TuvikIsDead => health.IsDead;
 
-    public bool TuvikIsDead => false;
+    /// <summary>Whether the rock form's shield is spent.</summary>
+    public bool RockshieldBroked { get; set; }
+
+    public bool HasAdsShield => adsShield.IsActiveSelf;
+
+    public bool magicShieldIsActive => equipment.magicShieldIsActive;
+
+    /// <summary>The factor on the bounce off enemies and on the air stomp.</summary>
+    public float magicFeather => equipment.magicFeather;
+
+    public int currentCombo => combo.currentCombo;
+
+    public float comboTimer { get => combo.comboTimer; set => combo.comboTimer = value; }
+
+    public float enemyHitTimeAmount => combo.Parameters.enemyHitTimeAmount;
+
+    /// <summary>Crystals gained in this room, which are banked on leaving it.</summary>
+    public int collectedCrystals => purse.collectedCrystals;
+
+    /// <summary>Whether the room's coin has been won and is not yet banked.</summary>
+    public bool collectedTuvikComboCoinInThisLevel
+    {
+        get => purse.collectedTuvikComboCoinInThisLevel;
+        set => purse.collectedTuvikComboCoinInThisLevel = value;
+    }
+
+    protected override int Order => ScriptOrder.HeroManager;
+
+    /// <summary>Begins a room.</summary>
+    /// <param name="isTuvik">Leaves the hero where he is, instead of moving him to <paramref name="_tuvikPosition"/>.</param>
+    public void EnterScene(Vector2 _tuvikPosition, bool isTuvik)
+    {
+        health.EnterRoom();
+        combo.EnterRoom();
+        EnterHud();
+        GrantGoldSkinIfEarned();
+        PlaceHero(isTuvik ? null : _tuvikPosition);
+        UpdateEquipmentStatus();
+        _floatingLife.SetPosition(isCombo: false);
+        Current.Hud.SetCrystalsText(0);
+        Current.Hud.CheckQuestTuvikCombo(Current.Room.thisSceneSavedData.comboStats);
+        purse.ChargeForGameOver();
+        health.ShowLivesAfterDeath();
+        pointers.PointAtRoom();
+        ResetEntryWay();
+        equipment.ApplyEntryItems();
+        _floatingLife.OnLayerChanged();
+    }
+
+    /// <summary>Leaves a room alive, and banks what was gained in it.</summary>
+    public void ExitScene()
+    {
+        _baseTuvik.DisableThisTuvik();
+        purse.BankCrystals();
+        purse.BankCoins();
+        combo.Clear();
+        equipment.EndMagicShield();
+        Current.God.gameFrameRate = 1;
+        Current.God.RestoreTimeScale();
+        SteamController.Instance?.CheckCrystalCount();
+        SteamController.Instance?.GetComboCoin();
+        XboxController.Instance?.GetComboCoin();
+        Current.Hud.ExitOfAPlayableScene();
+    }
+
+    /// <inheritdoc cref="CrystalPurse.BankCoins"/>
+    public void BankCoins() => purse.BankCoins();
+
+    /// <summary>Closes what must not stay open under a menu or a dialog.</summary>
+    public void OnUIInputMapSet()
+    {
+        BaseSceneManager._baseSceneManager?.ShowMap(false);
+        Current.Hud.CloseFormSelector();
+    }
 
     public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame) => forms.ChangeTuvik(tuvik, ignoreIfSame);
 
-    public bool RockshieldBroked { get; set; }
+    public void SwitchBetweenTuviks() => forms.SwitchBetweenTuviks();
 
-    public bool HasAdsShield => false;
+    public void ChangeTuvikSkin() => forms.ChangeTuvikSkin();
 
-    public bool magicShieldIsActive => false;
+    public void ChangeTuvikSkin(int skin) => forms.ChangeTuvikSkin(skin);
 
-    public float magicFeather => 1;
+    /// <summary>Celebrates a form, by default the one in use, in its current skin.</summary>
+    public Routine UnlockTuvikFX(God.Tuviks? form = null) => celebration.ShowUnlock(form ?? Current.Save.activeTuvik);
 
-    public float enemyHitTimeAmount => 0;
+    public void LooseLife(int damage) => health.LooseLife(damage);
 
-    public float GetNormalizedComboTimer() => 0;
+    public void RecoverLife(bool shrine, bool isCombo) => health.RecoverLife(shrine, isCombo);
 
-    public void LooseLife(int damage) => Current.Save.currentHP -= damage;
+    public void RecoverInShrine() => health.RecoverInShrine();
 
-    public void ScreenColorEffect(Color color)
-    {
-    }
+    public void GetHPUp(int amount) => health.GetHPUp(amount);
+
+    public void ScreenColorEffect(Color color) => screenFlash.Flash(color);
+
+    public void UpdateEquipmentStatus() => equipment.UpdateEquipmentStatus();
 
     public void ChangeShieldAds(bool on)
     {
+        adsShield.SetActive(on);
+        Current.God.adsShieldReceived = on;
     }
 
-    public void SetEnemyDeath(Vector2 position, Sprite? sprite, int dir)
-    {
-    }
-
+    /// <param name="type">Chooses the look of the hit.</param>
+    /// <param name="addHit">False for a hit that does no damage, which counts for nothing.</param>
     public void HitAnEnemy(int type, bool addHit)
     {
+        if (addHit)
+        {
+            combo.Hit();
+            effects.HitFx(type);
+        }
     }
 
-    public void AddHit()
+    public void AddHit() => combo.AddHit();
+
+    public void AddComboTimer(float amount, bool isEnemy) => combo.AddComboTimer(amount, isEnemy);
+
+    public float GetNormalizedComboTimer() => combo.Fill;
+
+    /// <summary>Reports a kill: throws the body, owes its crystals and tells the room.</summary>
+    public void SetEnemyDeath(Vector2 position, Sprite? sprite, int dir)
     {
+        effects.EnemyDeathFx(sprite, position, currentCombo, dir);
+        purse.OweKill(position);
+        Current.Room.EnemyDeath();
+        effects.ShakeFx();
     }
 
-    public void AddComboTimer(float amount, bool isEnemy)
+    public void CollectCrystals(Vector2 position) => purse.CollectCrystals(position);
+
+    public void SetCollectedCrystals(int collected, int total) => purse.SetCollectedCrystals(collected, total);
+
+    public void ReceiveCrystals(int amount) => purse.ReceiveCrystals(amount);
+
+    public void SpawnCrystals(int amount, Vector2 position, bool dropedByEnemy) => purse.SpawnCrystals(amount, position, dropedByEnemy);
+
+    public void SetCrystalReceivedFx(int total, Vector2 position, bool enemyHit) => purse.SetCrystalReceivedFx(total, position, enemyHit);
+
+    public void BrakeCrystalBlock(int amount, Vector2 position) => purse.BrakeCrystalBlock(amount, position);
+
+    public void CompleteHouseQuest(int amount) => purse.PayReward(amount, Current.Hud.CrystalQuestRewardPoint);
+
+    public void CompleteHouseQuestV2(int amount, Vector2 position) => purse.PayReward(amount, position);
+
+    public void SpawnTuvikCoin(Vector2 position) => purse.SpawnTuvikCoin(position);
+
+    /// <summary>Notes the scripted zone that drives the hero, by the operation that ends it. A new zone ends the one before.</summary>
+    public void SetUsingBehaviour(Action? endBehaviour)
     {
+        if (endBehaviour is not null)
+        {
+            endScriptedZone?.Invoke();
+        }
+
+        endScriptedZone = endBehaviour;
     }
 
-    protected override void Wake() => Instance = this;
+    /// <summary>A scripted press.</summary>
+    public void Jump() => _baseTuvik.PressedJumpButton();
 
-    protected override void Start() => forms.ChangeTuvik(Current.Save.activeTuvik, ignoreIfSame: true);
+    /// <inheritdoc cref="Jump"/>
+    public void Stomp()
+    {
+        if (!_baseTuvik.stomped)
+        {
+            _baseTuvik.PressStompButton();
+        }
+    }
+
+    /// <inheritdoc cref="Jump"/>
+    public void Dash()
+    {
+        if (!_baseTuvik.isDashing)
+        {
+            _baseTuvik.pressingDashButton = false;
+            _baseTuvik.PressedDashButton();
+        }
+    }
+
+    protected override void Wake()
+    {
+        if (Instance is not null)
+        {
+            Entity.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Entity.KeepAcrossScenes();
+    }
+
+    protected override void Start()
+    {
+        ChangeTuvik(Current.Save.activeTuvik, ignoreIfSame: true);
+        if (Current.Room.isCreditScene)
+        {
+            _baseTuvik.moveRight = true;
+            return;
+        }
+
+        health.RefillIfNoLives();
+        UpdateEquipmentStatus();
+        combo.Begin();
+        health.SetLife(isCombo: false);
+        adsShield.SetActive(Current.God.adsShieldReceived);
+    }
+
+    protected override void Update()
+    {
+        if (BaseSceneManager._baseSceneManager is not { } room)
+        {
+            return;
+        }
+
+        var input = Current.Input.inputPlayer;
+        if (input.Pressed(Actions.Pause) && MayPause(room))
+        {
+            room.PauseGame();
+        }
+
+        if (input.Pressed(Actions.Map))
+        {
+            room.ShowMap(true);
+        }
+
+        // A tap can begin and end within one tick, and must not leave the map open.
+        if (input.Released(Actions.Map) && !input.Held(Actions.Map))
+        {
+            room.ShowMap(false);
+        }
+    }
+
+    private bool MayPause(BaseSceneManager room) =>
+        _baseTuvik.canUseController && !TuvikIsDead && !room.sceneChanging && Clock.Scale > 0
+        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused)
+        && !Current.Hud.IsBlockedForConnection;
+
+    private static void EnterHud()
+    {
+        Current.Hud.HideFormSelector();
+        if (Current.Room.isCreditScene)
+        {
+            Current.Hud.HideMainCanvas();
+        }
+        else
+        {
+            Current.Hud.EnterInAPlayableScene();
+        }
+    }
+
+    private void GrantGoldSkinIfEarned()
+    {
+        var save = Current.Save;
+        if (!save.receivedGoldSkin && save.totalCoins - save.coinsCollectedInTutorial >= Current.God.totalCoins)
+        {
+            ChangeTuvik(God.Tuviks.BaseTuvik, ignoreIfSame: false);
+            save.receivedGoldSkin = true;
+            ChangeTuvikSkin(GameSaveData.GoldSkin);
+            Run(UnlockTuvikFX());
+        }
+    }
+
+    private void PlaceHero(Vector2? position)
+    {
+        if (forms._baseTuvik is null)
+        {
+            ChangeTuvik(Current.Save.activeTuvik, ignoreIfSame: false);
+        }
+
+        var hero = _baseTuvik;
+        hero.Position = position ?? hero.Position;
+        hero.enteringInScene = true;
+        hero.ResetTuvikStats();
+        hero.moveRight = Current.Room.isCreditScene;
+    }
+
+    /// <summary>A replayed fight keeps its way in, so that a restart knows to return to the hub.</summary>
+    private static void ResetEntryWay()
+    {
+        var inEvilWorld = Stage.Current.SceneName.Contains(RoomNames.EvilMark) && !Current.Room.isArena;
+        if (Current.God.enterInSceneWay != God.EnterInSceneWays.NPC || inEvilWorld)
+        {
+            Current.God.enterInSceneWay = God.EnterInSceneWays.Exit;
+        }
+    }
 }

@@ -6,4 +6,20 @@ public sealed class FloatingLife : Behaviour
     public void OnLayerChanged()
     {
     }
+
+    public void SetPosition(bool isCombo)
+    {
+    }
+
+    public void RestartPosition(bool isCombo)
+    {
+    }
+
+    public void LooseLife()
+    {
+    }
+
+    public void RecoverLifeAnimation()
+    {
+    }
 }

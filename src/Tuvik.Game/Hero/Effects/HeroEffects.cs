@@ -54,4 +54,40 @@ public sealed class HeroEffects : Behaviour
     public void WallStompFx(int dir)
     {
     }
+
+    public void HitFx(int type)
+    {
+    }
+
+    public void EnemyDeathFx(Sprite? sprite, Vector2 position, int combo, int dir)
+    {
+    }
+
+    public void DeathFx(Vector2 position, float dir)
+    {
+    }
+
+    public void HideDeathFx()
+    {
+    }
+
+    public void CrystalTrailFx(Vector2 position)
+    {
+    }
+
+    public void CollectCrystalFx(Vector2 position)
+    {
+    }
+
+    public void FlyCrystal(Vector2 position, bool isEnemy)
+    {
+    }
+
+    public void CrystalBurst(int rate)
+    {
+    }
+
+    public CrystalText NextGainText() => new();
+
+    public CrystalText NextLossText() => new();
 }

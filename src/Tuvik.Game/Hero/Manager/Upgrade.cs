@@ -1,6 +1,4 @@
 using Tuvik.Engine.Rendering;
-using Tuvik.Game.Framework;
-using Tuvik.Game.Framework.Saves;
 
 namespace Tuvik.Game.Hero.Manager;
 

@@ -1,0 +1,254 @@
+using Tuvik.Game.Services;
+
+namespace Tuvik.Game.Hero.Manager;
+
+/// <summary>The crystals and coins gained in a room: they are banked when the hero leaves it alive, and spilt if he dies.</summary>
+public sealed class CrystalPurse : ManagerPart
+{
+    /// <summary>Crystals for a kill, before the combo is added.</summary>
+    private const int KillPay = 5;
+
+    /// <summary>Beats of the combo meter after a kill within which another kill joins the same payment.</summary>
+    private const int KillWindowBeats = 4;
+
+    private const int MostFlyingCrystals = 30;
+    private const float WidestSpread = 10;
+    private const int LossBurstRate = 50;
+
+    /// <summary>Percent of the banked crystals that a game over costs.</summary>
+    public float crystalsPercentLoseOnDeath = 10;
+
+    /// <summary>Seconds from the hero's return to that loss.</summary>
+    public float crystalsLoseOnDeathDelay = 0.75f;
+
+    /// <summary>Height of the loss's text above the hero.</summary>
+    public float crystalsLoseOnDeathOffsetY = 1;
+
+    /// <summary>The coin that flies from the HUD to the hero.</summary>
+    public Template comboCoin = null!;
+
+    /// <summary>The coin that he drops as he dies.</summary>
+    public Template comboCoinDeath = null!;
+
+    private bool collectedTimeCrystalInThisLevel;
+    private int killedEnemiesSequence;
+    private int crystalsToReceive;
+    private int beatsSinceKill;
+    private Vector2 lastEnemyPos;
+
+    public int collectedCrystals { get; private set; }
+
+    public bool collectedTuvikComboCoinInThisLevel { get; set; }
+
+    private int PendingCoins => (collectedTuvikComboCoinInThisLevel ? 1 : 0) + (collectedTimeCrystalInThisLevel ? 1 : 0);
+
+    private static bool KeepsCrystals => Save.itemIsEquiped(ItemType.moedaMagica);
+
+    public void BankCrystals()
+    {
+        Save.totalCrystals += collectedCrystals;
+        collectedCrystals = 0;
+    }
+
+    /// <summary>Must happen whenever the room is stored: a quest stored as done can never pay again.</summary>
+    public void BankCoins()
+    {
+        if (PendingCoins > 0)
+        {
+            Save.totalCoins += PendingCoins;
+            ForgetCoins();
+        }
+    }
+
+    public void ReceiveCrystals(int amount)
+    {
+        collectedCrystals += amount;
+        Current.Hud.SetCrystalsText(collectedCrystals);
+    }
+
+    public void OweKill(Vector2 position)
+    {
+        var hungry = Save.activeTuvik == God.Tuviks.BaseTuvik && Save.GetUpgrade(GameSaveData.UpgradeTye.CrystallineHunger_TBasic) > 0;
+        crystalsToReceive += (manager.currentCombo + KillPay) * (hungry ? 2 : 1);
+        killedEnemiesSequence++;
+        lastEnemyPos = position;
+        beatsSinceKill = 0;
+    }
+
+    /// <summary>Called at each beat of a running combo; what is owed when it ends waits for the next one.</summary>
+    public void AdvanceKillWindow()
+    {
+        if (killedEnemiesSequence > 0 && !manager.TuvikIsDead && ++beatsSinceKill >= KillWindowBeats)
+        {
+            GiveEnemyCrystals();
+        }
+    }
+
+    /// <summary>Picks up one of the room's placed crystals.</summary>
+    public void CollectCrystals(Vector2 position)
+    {
+        var room = Current.Room;
+        manager.combo.AddCrystal(position);
+        manager.effects.CollectCrystalFx(position);
+        ReceiveCrystals(manager.equipment.abundaciaCristalina);
+        SetCollectedCrystals(++room.totalCrystalsCollected, room.totalCrystalsInScene);
+    }
+
+    /// <summary>Shows how far the room's crystal quest is, and completes it with the last crystal.</summary>
+    public void SetCollectedCrystals(int collected, int total)
+    {
+        if (collected == total && collected > 0 && RoomState.crystalsStats != SavedLevelData.Done)
+        {
+            RoomState.crystalsStats = SavedLevelData.Done;
+            collectedTimeCrystalInThisLevel = true;
+            Current.Audio.PlayGenericFx(HeroSounds.CrystalCollectionComplete);
+            SpawnTuvikCoin(Current.Hud.CrystalQuestRewardPoint);
+        }
+
+        Current.Hud.SetCollectableCrystalsQuest(RoomState.crystalsStats == SavedLevelData.Done ? total : collected, total);
+    }
+
+    public void BrakeCrystalBlock(int amount, Vector2 position)
+    {
+        ReceiveCrystals(amount);
+        SpawnCrystals(amount, position, dropedByEnemy: false);
+        SetCrystalReceivedFx(amount, position, enemyHit: false);
+    }
+
+    /// <summary>Pays a quest's reward straight into the save record.</summary>
+    public void PayReward(int amount, Vector2 from)
+    {
+        Current.Audio.PlayGenericFx(HeroSounds.CrystalCollectionComplete);
+        SetCrystalReceivedFx(amount, Hero.Position, enemyHit: false);
+        Save.totalCrystals += amount;
+        Current.Hud.UpdateScrenInfo();
+        SpawnCrystals(amount, from, dropedByEnemy: false);
+        SteamController.Instance?.CheckCrystalCount();
+    }
+
+    public void SetCrystalReceivedFx(int total, Vector2 position, bool enemyHit) =>
+        manager.effects.NextGainText().SetText($"+{total}", position, enemyHit ? killedEnemiesSequence : 0);
+
+    /// <summary>Sends crystals flying to the hero. They only show a gain that has been counted already.</summary>
+    public void SpawnCrystals(int amount, Vector2 position, bool dropedByEnemy)
+    {
+        Current.Audio.PlayCrystalSpawnFx(amount);
+        var count = dropedByEnemy ? manager.currentCombo / 2 + 1 : Math.Clamp(amount, 0, MostFlyingCrystals);
+        for (var i = 0; i < count; i++)
+        {
+            manager.effects.FlyCrystal(position + (dropedByEnemy ? ComboScatter() : new Vector2(Rng.Range(-3f, 3f), 0)), dropedByEnemy);
+        }
+    }
+
+    /// <summary>The coin hangs from the camera, so that it keeps its place on the screen.</summary>
+    public void SpawnTuvikCoin(Vector2 position)
+    {
+        if (Current.Hud.mainCanvas.Entity.IsActive)
+        {
+            comboCoin.Create(position, Camera.Main?.Entity);
+        }
+    }
+
+    public void ShowComboCoin()
+    {
+        Current.Hud.CheckQuestTuvikCombo(SavedLevelData.Done);
+        ShowPendingCoins();
+        SpawnTuvikCoin(Current.Hud.ComboQuestRewardPoint);
+    }
+
+    public void SpillAtDeath()
+    {
+        if (KeepsCrystals)
+        {
+            BankCrystals();
+            KeepOpenedChests();
+        }
+        else
+        {
+            manager.effects.CrystalBurst(collectedCrystals * 2);
+        }
+
+        for (var i = 0; i < PendingCoins; i++)
+        {
+            comboCoinDeath.Create(Hero.Position);
+        }
+
+        (collectedCrystals, crystalsToReceive, killedEnemiesSequence) = (0, 0, 0);
+        Current.Hud.SetCrystalsText(0);
+        ForgetCoins();
+    }
+
+    /// <summary>At a room's entry: takes the price of a game over, if that is how the hero came here.</summary>
+    public void ChargeForGameOver()
+    {
+        if (Current.God is { enterInSceneWay: God.EnterInSceneWays.Healing, isFirstLoad: false })
+        {
+            After(crystalsLoseOnDeathDelay, LoseCrystals);
+        }
+    }
+
+    /// <summary>Their crystals have been banked, so the chests must not fill again.</summary>
+    private static void KeepOpenedChests()
+    {
+        if (RoomState.openedPinata.Length > 0 && Current.Slots.GetSceneData(RoomState.levelName) is { } stored)
+        {
+            stored.openedPinata = RoomState.openedPinata;
+            Current.Slots.SaveSceneData(stored.levelName, stored);
+            Current.Slots.SaveCurrentRegionData();
+        }
+    }
+
+    private void ForgetCoins()
+    {
+        collectedTuvikComboCoinInThisLevel = collectedTimeCrystalInThisLevel = false;
+        ShowPendingCoins();
+    }
+
+    private void ShowPendingCoins()
+    {
+        Current.Hud.collectedComboCoins = PendingCoins;
+        Current.Hud.SetCollectedComboCoins(false);
+    }
+
+    private void GiveEnemyCrystals()
+    {
+        ReceiveCrystals(crystalsToReceive);
+        SetCrystalReceivedFx(crystalsToReceive, lastEnemyPos, enemyHit: true);
+        SpawnCrystals(crystalsToReceive, Hero.Position, dropedByEnemy: true);
+        (killedEnemiesSequence, crystalsToReceive) = (0, 0);
+    }
+
+    /// <summary>The longer the combo, the further off its crystals appear.</summary>
+    private Vector2 ComboScatter()
+    {
+        var spread = MathF.Min((manager.currentCombo + 1) * 0.5f, WidestSpread);
+        var offset = new Vector2(Rng.Range(spread / 20, spread * 6), Rng.Range(spread / 10, spread * 2));
+        return new Vector2(Rng.Value < 0.4f ? -offset.X : offset.X, Rng.Value < 0.5f ? offset.Y - 1 : offset.Y);
+    }
+
+    private void LoseCrystals()
+    {
+        var loss = KeepsCrystals ? 0 : (int)(Save.totalCrystals * (double)crystalsPercentLoseOnDeath / 100);
+        if (loss > 0)
+        {
+            Save.totalCrystals -= loss;
+            Current.Hud.UpdateScrenInfo();
+            Run(CountUpLoss(loss));
+        }
+    }
+
+    private Routine CountUpLoss(int loss)
+    {
+        var (steps, seconds) = loss < 5 ? (1, 1.5) : (20, 0.5);
+        var text = manager.effects.NextLossText();
+        var began = Clock.Now;
+        for (var step = 1; step <= steps; step++)
+        {
+            text.SetDeathText($"-{loss * step / steps}", Hero.Position + new Vector2(0, crystalsLoseOnDeathOffsetY));
+            manager.effects.CrystalBurst(LossBurstRate);
+            yield return Wait.Seconds(began + seconds * step / steps - Clock.Now);
+        }
+
+        text.Close();
+    }
+}
