@@ -12,4 +12,5 @@ public enum TouchControl
     Map,
     Pause,
     Interact,
+    Confirm,
 }

@@ -13,8 +13,6 @@ public sealed record InputRun(int Ticks, IReadOnlyList<string> Held, string? Unt
     /// <summary>A dialog, a menu or a cutscene has taken control.</summary>
     public const string Talk = "talk";
 
-    private static readonly string[] ActionNames = [.. typeof(Actions).GetFields().Select(field => field.Name)];
-
     /// <summary>Where the run was written.</summary>
     public Place Place { get; init; }
 
@@ -34,8 +32,8 @@ public sealed record InputRun(int Ticks, IReadOnlyList<string> Held, string? Unt
             [var count, .. var held] when int.TryParse(count, out var ticks) && ticks > 0 => new InputRun(ticks, held),
             _ => throw place.Error($"expected a count of ticks and actions, or actions and 'until', found '{text}'"),
         };
-        return run.Held.Except(ActionNames).FirstOrDefault() is { } unknown
-            ? throw place.Unknown("action", unknown, ActionNames)
+        return run.Held.Except(Actions.All).FirstOrDefault() is { } unknown
+            ? throw place.Unknown("action", unknown, Actions.All)
             : run with { Place = place };
     }
 }

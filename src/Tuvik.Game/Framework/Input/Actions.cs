@@ -42,4 +42,6 @@ public static class Actions
     public const string Debug7 = nameof(Debug7);
     public const string Debug8 = nameof(Debug8);
     public const string Debug9 = nameof(Debug9);
+
+    public static IReadOnlyList<string> All { get; } = [.. typeof(Actions).GetFields().Select(constant => constant.Name)];
 }

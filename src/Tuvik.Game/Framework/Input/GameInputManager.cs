@@ -1,4 +1,4 @@
-using Tuvik.Game.Framework.Saves;
+using Tuvik.Game.Framework.Input.Touch;
 using ControllerType = Tuvik.Game.Framework.Input.GameInputManager.InputKeyResource.ControllerType;
 
 namespace Tuvik.Game.Framework.Input;
@@ -10,6 +10,14 @@ public sealed class GameInputManager : Behaviour
 
     /// <summary>Real seconds from the start of the input lock until all input goes off.</summary>
     private const float LockDelay = 0.2f;
+
+    private static readonly (string Action, God.Tuviks Form)[] FormActions =
+    [
+        (Actions.FireTuvik, God.Tuviks.FireTuvik),
+        (Actions.LeafTuvik, God.Tuviks.LeafTuvik),
+        (Actions.RockTuvik, God.Tuviks.RockTuvik),
+        (Actions.EletricTuvik, God.Tuviks.EletricTuvik),
+    ];
 
     /// <summary>The root of the touch controls.</summary>
     public Entity touchController = null!;
@@ -29,18 +37,15 @@ public sealed class GameInputManager : Behaviour
     public Entity interactButton = null!;
 
     /// <summary>The touch form buttons once the evil form is among them.</summary>
-    public Entity tuviksWithEvil = null!;
+    public TuvikSelector tuviksWithEvil = null!;
 
     /// <summary>The touch form buttons until then.</summary>
-    public Entity tuviks = null!;
+    public TuvikSelector tuviks = null!;
 
     /// <summary>The actions whose saved remaps are applied.</summary>
     public List<string> actionsNames = [];
 
     public List<InputKeyResource> keysNames = [];
-
-    /// <summary>The blank key on which the name of a key without a glyph is written.</summary>
-    public Sprite keyboardBackgroundSprite = null!;
 
     private InputSystem input = null!;
     private RunningRoutine? locking;
@@ -82,7 +87,7 @@ public sealed class GameInputManager : Behaviour
     public bool switchTuvikButonsEnabled { get; private set; }
 
     /// <summary>The group of touch form buttons in use.</summary>
-    public Entity Tuviks => Save is { finalHistoryShowed: true } ? tuviksWithEvil : tuviks;
+    public TuvikSelector Tuviks => Save is { finalHistoryShowed: true } ? tuviksWithEvil : tuviks;
 
     private static GameSaveData? Save => SaveLoadManager.Instance?.loadedData;
 
@@ -96,11 +101,24 @@ public sealed class GameInputManager : Behaviour
     {
         if (switchTuvikButonsEnabled)
         {
-            ShowFormButtons(false);
+            Tuviks.CloseWithoutChange();
         }
 
         DeactiveMobileController();
-        SwitchTo(ControllerMapType.UI);
+        Enable(ControllerMapType.UI);
+    }
+
+    /// <summary>Gives back a category that was noted earlier.</summary>
+    public void SwitchTo(ControllerMapType category)
+    {
+        if (category == ControllerMapType.UI)
+        {
+            UIControl();
+        }
+        else
+        {
+            SwitchToPlay(category);
+        }
     }
 
     /// <summary>Shows the touch controls, when they are in use, with the buttons that the save has unlocked.</summary>
@@ -114,7 +132,15 @@ public sealed class GameInputManager : Behaviour
         }
     }
 
-    public void DeactiveMobileController() => touchController.SetActive(false);
+    public void DeactiveMobileController()
+    {
+        if (switchTuvikButonsEnabled)
+        {
+            ShowFormButtons(false);
+        }
+
+        touchController.SetActive(false);
+    }
 
     /// <summary>Brings the touch buttons up to date with the save's abilities.</summary>
     public void SetVirtualButtons()
@@ -156,7 +182,7 @@ public sealed class GameInputManager : Behaviour
         locking?.Stop();
         if (needEnable)
         {
-            RenewCategory();
+            SwitchTo(currentControllerMap);
         }
         else
         {
@@ -231,6 +257,12 @@ public sealed class GameInputManager : Behaviour
         {
             ShowFormButtons(false);
         }
+
+        if (switchTuvikButonsEnabled && PickedForm() is { } form)
+        {
+            Tuviks.currentTuvik = form;
+            ShowFormButtons(false);
+        }
     }
 
     protected override void OnDestroy()
@@ -242,14 +274,32 @@ public sealed class GameInputManager : Behaviour
 
     private InputKeyResource? RowOf(string keyName) => keysNames.FindLast(row => row.keyName == keyName);
 
+    private God.Tuviks? PickedForm()
+    {
+        if (inputPlayer.Released(Actions.NormalTuvik))
+        {
+            return God.Tuviks.BaseTuvik;
+        }
+
+        foreach (var (action, form) in FormActions)
+        {
+            if (inputPlayer.Pressed(action) && Current.Save.TuvikIsUnlocked(form))
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
+
     private void SwitchToPlay(ControllerMapType category)
     {
         ActiveMobileController();
         interactButton.SetActive(category == ControllerMapType.InteractNPC);
-        SwitchTo(category);
+        Enable(category);
     }
 
-    private void SwitchTo(ControllerMapType category)
+    private void Enable(ControllerMapType category)
     {
         // The key that leaves a menu may also pause: the press that crosses between play and a menu does nothing more.
         if ((category == ControllerMapType.UI) != (currentControllerMap == ControllerMapType.UI))
@@ -261,20 +311,13 @@ public sealed class GameInputManager : Behaviour
         inputPlayer.Category = category.ToString();
     }
 
-    private void RenewCategory()
-    {
-        if (currentControllerMap == ControllerMapType.UI)
-        {
-            UIControl();
-        }
-        else
-        {
-            SwitchToPlay(currentControllerMap);
-        }
-    }
-
     private Routine Lock()
     {
+        if (BaseSceneManager._baseSceneManager is { IsPaused: false } room)
+        {
+            room.PauseGame();
+        }
+
         yield return Wait.RealSeconds(LockDelay);
         Log.Info("Disabilitando mapas");
         inputPlayer.Category = null;
@@ -291,7 +334,7 @@ public sealed class GameInputManager : Behaviour
     private void ShowFormButtons(bool open)
     {
         switchTuvikButonsEnabled = open;
-        Tuviks.SetActive(open);
+        Tuviks.Entity.SetActive(open);
         mapButton.SetActive(!open && Save is { map: true });
     }
 

@@ -15,6 +15,10 @@ public static class KeyRemaps
 
     public static string DefaultEntryOf(ControllerType model, string action) => $"Key_{model}_{action}_Default";
 
+    /// <summary>The element that an entry holds, or null when it is missing or holds no element's number.</summary>
+    public static Element? Stored(string entry, ControllerKind kind) =>
+        new Element(kind, PlayerSettingsData.GetInt(entry, -1)) is { Exists: true } element ? element : (Element?)null;
+
     /// <summary>Applies the stored choices. All kinds of pad share their bindings, so a later kind's choice prevails.</summary>
     public static void Apply(InputPlayer player, IReadOnlyList<string> actions)
     {
@@ -23,8 +27,7 @@ public static class KeyRemaps
             var kind = KindOf(model);
             foreach (var binding in actions.SelectMany(action => player.BindingsOf(action, kind)))
             {
-                var stored = new Element(kind, PlayerSettingsData.GetInt(EntryOf(model, binding.Action, binding.Pole), -1));
-                if (stored.Exists && !binding.IsFixed)
+                if (!binding.IsFixed && Stored(EntryOf(model, binding.Action, binding.Pole), kind) is { } stored)
                 {
                     binding.Element = stored;
                 }

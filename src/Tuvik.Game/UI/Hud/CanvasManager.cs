@@ -274,8 +274,9 @@ public sealed class CanvasManager : Behaviour
 
     public void RestarScene()
     {
-        Current.Input.DefaultController();
+        // Hiding the menu gives back the category that it found, so it goes first.
         HidePauseCanvas();
+        Current.Input.DefaultController();
         Current.Room.RestartScene();
     }
 

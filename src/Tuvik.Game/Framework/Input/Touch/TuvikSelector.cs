@@ -1,0 +1,66 @@
+using Tuvik.Game.UI.Hud;
+
+namespace Tuvik.Game.Framework.Input.Touch;
+
+/// <summary>The form selector of the touch controls: the forms fan out from the held button, and a swipe picks one by its direction.</summary>
+public sealed class TuvikSelector : FormSelector
+{
+    /// <summary>Pixels that a swipe must exceed.</summary>
+    private const float LeastSwipe = 100;
+
+    /// <summary>With the evil form on offer, the upward share of a direction within which a swipe counts as level.</summary>
+    private const float Level = 0.2f;
+
+    /// <summary>The button that opens it, on which the swipe begins.</summary>
+    public BaseButton button = null!;
+
+    protected override bool MayChange => Current.Hero is { canApplyVelocity: true };
+
+    private bool OffersEvil => tuviks.Length > (int)God.Tuviks.EvilTuvik;
+
+    protected override void Wake()
+    {
+        button.area.dragged.Raised += () => Swipe(released: false);
+        button.area.released.Raised += () => Swipe(released: true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Choose(God.Tuviks.BaseTuvik);
+    }
+
+    private void Swipe(bool released)
+    {
+        var swipe = button.area.Latest.Pixel - button.StartPixel;
+        if (IsRunning && swipe.Length() > LeastSwipe && FormTowards(swipe.Normalized(), released) is var form
+            && Current.Save.TuvikIsUnlocked(form))
+        {
+            Choose(form);
+        }
+    }
+
+    private God.Tuviks FormTowards(Vector2 direction, bool released)
+    {
+        if (OffersEvil && MathF.Abs(direction.Y) <= Level)
+        {
+            return God.Tuviks.EvilTuvik;
+        }
+
+        var up = direction.Y > 0;
+        var right = direction.X > (!OffersEvil ? 0.5f : released ? 0.4f : up ? 0.6f : 0.5f);
+        return (up, right) switch
+        {
+            (true, false) => God.Tuviks.FireTuvik,
+            (true, true) => God.Tuviks.LeafTuvik,
+            (false, true) => God.Tuviks.RockTuvik,
+            (false, false) => God.Tuviks.EletricTuvik,
+        };
+    }
+
+    private void Choose(God.Tuviks form)
+    {
+        currentTuvik = form;
+        selector.Entity.LocalPosition = tuviks[(int)form].Entity.LocalPosition;
+    }
+}

@@ -1,0 +1,56 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Hud;
+
+namespace Tuvik.Game.UI.Pause;
+
+/// <summary>The pause menu. The scene controller stops time and has the HUD show it; it holds the input while it is shown.</summary>
+public sealed class SetupCanvas : Behaviour
+{
+    public Entity mainGroup = null!;
+    public Entity settingsGroup = null!;
+
+    private GameInputManager.ControllerMapType lastControllerMap;
+
+    public void Resume() => Current.Hud.UnpauseGame();
+
+    public void Restart() => Current.Hud.RestarScene();
+
+    public void Back()
+    {
+        if (!Current.Hud.IsBlockedForConnection)
+        {
+            Resume();
+        }
+    }
+
+    public void BackToNewGameScene()
+    {
+        if (!Current.God.customBuild)
+        {
+            TimeAtack.timeAtack?.StopTimer();
+            Back();
+            Current.Room.ExitGame();
+        }
+    }
+
+    public void OpenSettings() => ShowSettings(true);
+
+    public void CloseSettings() => ShowSettings(false);
+
+    public void HideAndShowmobileButtons() => Current.Input.ShowAndHideMobileController();
+
+    protected override void OnEnable()
+    {
+        lastControllerMap = Current.Input.currentControllerMap;
+        Current.Input.UIControl();
+        CloseSettings();
+    }
+
+    protected override void OnDisable() => GameInputManager.Instance?.SwitchTo(lastControllerMap);
+
+    private void ShowSettings(bool shown)
+    {
+        mainGroup.SetActive(!shown);
+        settingsGroup.SetActive(shown);
+    }
+}
