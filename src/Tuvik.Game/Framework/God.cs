@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Services;
 
@@ -90,6 +91,31 @@ public sealed class God : Behaviour
 
     /// <summary>Lets game time run as its two factors say.</summary>
     public void RestoreTimeScale() => Clock.Scale = timeMultiplyer * gameFrameRate;
+
+    /// <summary>Applies the stored volumes, language and vibration. With no stored language the system's is tried.</summary>
+    public void GameSavedConfig()
+    {
+        Current.Audio.SetMusicVolume(StoredVolume(AudioManager.MusicVolumeKey));
+        Current.Audio.SetSFXVolume(StoredVolume(AudioManager.SfxVolumeKey));
+        if (PlayerSettingsData.HasKey("Language"))
+        {
+            SetLanguage(PlayerSettingsData.GetString("Language"));
+        }
+        else
+        {
+            Texts.SetLanguageByCode(Device.Current.SystemLanguage);
+        }
+
+        if (PlayerSettingsData.HasKey("Vibrate"))
+        {
+            Current.Input.vibrate = PlayerSettingsData.GetInt("Vibrate") == 1;
+        }
+
+        static float StoredVolume(string key) => PlayerSettingsData.HasKey(key) ? PlayerSettingsData.GetFloat(key) : Current.Audio.defaultVolume;
+    }
+
+    /// <summary>Switches to a language, if there is one of that name.</summary>
+    public void SetLanguage(string LangName) => Texts.SetLanguage(LangName);
 
     protected override void Wake()
     {
