@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Services;
 using Tuvik.Game.UI.Map;
 using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
@@ -137,12 +138,16 @@ public class BaseSceneManager : Behaviour
     /// <summary>Stores the room in the save record, and on request writes the file (never in a boss room).</summary>
     public void SaveSceneData(bool saveGame)
     {
+        // A quest stored as done can never pay again, so its coin must be stored with it.
+        Current.Manager?.BankCoins();
         Current.Slots.UpdateLevelStats(saveGame);
     }
 
     public void CollectComboCoin()
     {
         thisSceneSavedData.tuvikCoinStats = SavedLevelData.Done;
+        Current.Manager?.collectedTuvikComboCoinInThisLevel = true;
+        Current.Hud.SetComboCoinQuest(true, true);
     }
 
     /// <summary>Leaves by an exit. The hero and his manager go along.</summary>
@@ -151,7 +156,9 @@ public class BaseSceneManager : Behaviour
         var save = Current.Save;
         BeginSceneChange();
         save.levelSequenceItems.Add(new LevelSequenceItem(GetSceneName(), save.lastLoadedScene, levelToLoad, 0, save.currentRegion));
+        Current.Manager?.ExitScene();
         save.lastLoadedScene = GetSceneName();
+        Current.Hud.OpenSaveInfoPanel(true);
         SaveSceneData(false);
         BackendAnalytics.PostAnalytics();
         changeSceneWithExit = true;
@@ -162,14 +169,16 @@ public class BaseSceneManager : Behaviour
     public void LoadSceneDirectly(string levelToLoad)
     {
         BeginSceneChange();
-        if (Current.Save.currentLives > 0)
+        if (Current.Save.currentLives > 0 && Current.Hero is not null)
         {
+            Current.Manager!.ExitScene();
             SaveSceneData(true);
         }
         else
         {
             Current.Save.currentLives = Current.Save.MaxLives;
             Current.Slots.SaveGame();
+            Current.Hud.OpenSaveInfoPanel(true);
         }
 
         Current.Save.lastLoadedScene = "";
@@ -188,7 +197,8 @@ public class BaseSceneManager : Behaviour
     {
         (IsPaused, sceneChanging) = (false, true);
         Current.God.RestoreTimeScale();
-        if (Current.Save.currentHP == 0)
+        Current.Hud.HidePauseCanvas();
+        if (Current.Manager is null || Current.Save.currentHP == 0)
         {
             return;
         }
@@ -212,6 +222,7 @@ public class BaseSceneManager : Behaviour
 
         if (bossScene)
         {
+            Current.Audio.PlayerMusic(_thisRegion.ToString());
         }
     }
 
@@ -222,10 +233,12 @@ public class BaseSceneManager : Behaviour
         if (IsPaused)
         {
             Clock.Scale = 0;
+            Current.Hud.ShowPauseCanvas();
         }
         else
         {
             Current.God.RestoreTimeScale();
+            Current.Hud.HidePauseCanvas();
         }
     }
 
@@ -234,6 +247,16 @@ public class BaseSceneManager : Behaviour
         if (b)
         {
             Clock.Scale = 0;
+            Current.Hud.ShowMapCanvas();
+        }
+        else if (Current.Hud.mapCanvas.IsActiveSelf)
+        {
+            if (!IsPaused)
+            {
+                Current.God.RestoreTimeScale();
+            }
+
+            Current.Hud.HideMapCanvas();
         }
     }
 
@@ -253,6 +276,7 @@ public class BaseSceneManager : Behaviour
         WireExits(map.currentLevelData);
         var save = Current.Save;
         (save.currentScene, save.currentSceneIsBoss, save.lastTotemRoom) = (GetSceneName(), bossScene, bossTotemRoomName);
+        Current.Hud.ShowMainCanvas();
     }
 
     protected override void OnEnable()
@@ -269,9 +293,11 @@ public class BaseSceneManager : Behaviour
 
     protected override void Start()
     {
+        After(SaveIconSeconds, static () => Current.Hud.OpenSaveInfoPanel(false));
         if (isCreditScene)
         {
             PlaceHero(PositionOf(npcPosition, RoomContents.NpcPointName));
+            Current.Hud.HideQuestText();
             return;
         }
 
@@ -291,7 +317,7 @@ public class BaseSceneManager : Behaviour
         }
     }
 
-    protected override void Step() => tuvikPosition = default;
+    protected override void Step() => tuvikPosition = Current.Hero?.Position ?? tuvikPosition;
 
     private static void CheckAchievements()
     {
@@ -306,6 +332,7 @@ public class BaseSceneManager : Behaviour
     /// <param name="position">Null leaves him where the scene put him.</param>
     private static void PlaceHero(Vector2? position)
     {
+        Current.Manager?.EnterScene(position ?? default, isTuvik: position is null);
     }
 
     private static Vector2? PositionOf(Entity? point, string name)
@@ -343,8 +370,10 @@ public class BaseSceneManager : Behaviour
         RestoreState();
         var way = EntryWay;
         PlaceHero(EntryPosition());
+        Current.Manager?.SetCollectedCrystals(totalCrystalsCollected, totalCrystalsInScene);
         Run(HideQuestsOnceMoving());
         CheckAchievements();
+        AdvertPacing.Instance.RoomStarted(this, way);
         Current.God.isFirstLoad = false;
     }
 
@@ -396,18 +425,21 @@ public class BaseSceneManager : Behaviour
     private Routine HideQuestsOnceMoving()
     {
         const float PollSeconds = 0.1f;
+        const float StandingRange = 0.5f;
         var deadline = Clock.Now + questPanelMax;
+        var startX = Current.Hero?.Position.X ?? 0;
         do
         {
             yield return Wait.Seconds(PollSeconds);
         }
-        while (Clock.Now < deadline);
+        while (Current.Hero is { } hero && MathF.Abs(hero.Position.X - startX) <= StandingRange && Clock.Now < deadline);
 
         if (Clock.Now < deadline)
         {
             yield return Wait.Seconds(questPanelMin);
         }
 
+        Current.Hud.HideQuestText();
     }
 
     private void BeginSceneChange()
@@ -424,11 +456,22 @@ public class BaseSceneManager : Behaviour
 
     private void SettleHero()
     {
-        _ = leavesHeroBehind;
+        // A platform that carries him would take him down with the room.
+        Current.Hero?.Entity.SetParent(Current.Manager!.Entity);
+        if (leavesHeroBehind)
+        {
+            Current.Manager?.Entity.Destroy();
+        }
     }
 
     private void PauseIfPlaying()
     {
+        var isPlaying = Current.Hero is { canUseController: true } && Current.Manager is { TuvikIsDead: false }
+            && Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI;
+        if (isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused && !AdvertPacing.Instance.showingAds)
+        {
+            PauseGame();
+        }
     }
 
     private sealed class LastChange

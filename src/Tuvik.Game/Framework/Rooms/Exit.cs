@@ -1,3 +1,5 @@
+using Tuvik.Game.Hero;
+
 namespace Tuvik.Game.Framework.Rooms;
 
 /// <summary>An opening in the side of a room that leads to the next one.</summary>
@@ -46,7 +48,7 @@ public sealed class Exit : Behaviour
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (Current.Room.sceneChanging)
+        if (other.Entity.Get<BaseTuvik>() is null || Current.Room.sceneChanging)
         {
             return;
         }

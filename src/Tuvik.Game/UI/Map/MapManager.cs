@@ -34,6 +34,7 @@ public sealed class MapManager : Behaviour
             SwtichMap();
             Current.Slots.SwitchRegion();
             RegionChanged?.Invoke();
+            Current.Audio.PlayerMusic(Current.Save.currentRegion.ToString());
         }
 
         currentLevelData = GetLevelData(tag);
@@ -71,5 +72,6 @@ public sealed class MapManager : Behaviour
         var region = Current.Room._thisRegion;
         Current.Save.currentRegion = region;
         LoadMapData(GetRegionMap(region));
+        Current.Hud.ChangeRegion();
     }
 }
