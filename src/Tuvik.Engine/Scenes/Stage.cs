@@ -253,8 +253,9 @@ public sealed class Stage : IDisposable
         }
     }
 
-    private IEnumerable<Entity> Entities(bool includeInactive) =>
-        RootList.SelectMany(root => root.Subtree()).Where(entity => includeInactive ? entity.Exists() : entity.IsActive);
+    /// <summary>The scene's own entities come first, so that nothing inside a manager hides one of the same name.</summary>
+    private IEnumerable<Entity> Entities(bool includeInactive) => RootList.OrderBy(root => root.IsKept)
+        .SelectMany(root => root.Subtree()).Where(entity => includeInactive ? entity.Exists() : entity.IsActive);
 
     private void Step()
     {
