@@ -1,6 +1,7 @@
 using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Services;
+using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.Framework;
 
@@ -97,18 +98,18 @@ public sealed class God : Behaviour
     {
         Current.Audio.SetMusicVolume(StoredVolume(AudioManager.MusicVolumeKey));
         Current.Audio.SetSFXVolume(StoredVolume(AudioManager.SfxVolumeKey));
-        if (PlayerSettingsData.HasKey("Language"))
+        if (PlayerSettingsData.HasKey(SettingsCanvas.LanguageKey))
         {
-            SetLanguage(PlayerSettingsData.GetString("Language"));
+            SetLanguage(PlayerSettingsData.GetString(SettingsCanvas.LanguageKey));
         }
         else
         {
             Texts.SetLanguageByCode(Device.Current.SystemLanguage);
         }
 
-        if (PlayerSettingsData.HasKey("Vibrate"))
+        if (PlayerSettingsData.HasKey(SettingsCanvas.VibrateKey))
         {
-            Current.Input.vibrate = PlayerSettingsData.GetInt("Vibrate") == 1;
+            Current.Input.vibrate = PlayerSettingsData.GetInt(SettingsCanvas.VibrateKey) == 1;
         }
 
         static float StoredVolume(string key) => PlayerSettingsData.HasKey(key) ? PlayerSettingsData.GetFloat(key) : Current.Audio.defaultVolume;
@@ -129,6 +130,7 @@ public sealed class God : Behaviour
         Entity.KeepAcrossScenes();
         developmentBuild |= TuvikGame.Launch.Dev;
         playerName = PlayerSettingsData.GetString("PlayerName");
+        ResolutionPresets.ApplyStored();
         Run(Connectivity.ContinuousCheckConnectivity());
         foreach (var manager in managers)
         {

@@ -99,6 +99,7 @@ public sealed class GameInputManager : Behaviour
 
     public void UIControl()
     {
+        Current.Manager?.OnUIInputMapSet();
         if (switchTuvikButonsEnabled)
         {
             Tuviks.CloseWithoutChange();

@@ -1,0 +1,132 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Input.Touch;
+using Tuvik.Game.Tests.UI;
+using Tuvik.Game.Tests.UI.Settings;
+
+namespace Tuvik.Game.Tests.Framework.Input;
+
+public sealed class TouchControlsTests
+{
+    private static InputPlayer Player => Current.Input.inputPlayer;
+
+    [Fact]
+    public void OneFingerRunsWhileAnotherJumpsAndAMenuLetsGoOfBoth()
+    {
+        var room = new PausedRoom(ControllerKind.Touch);
+        var start = Current.Hero!.Position;
+        room.Game.Touch(PlaceOf(room.Shown("Walk")) + new Vector2(0.04f, 0));
+        room.Game.Touch(PlaceOf(room.Shown("Jump")), finger: 1);
+        room.Game.Wait(0.3f);
+        Assert.True(Current.Hero.Position - start is { X: > 0.5f, Y: > 1 });
+
+        Current.Input.UIControl();
+        room.Game.Lift();
+        Current.Input.DefaultController();
+        room.Game.Tick();
+        Assert.Equal((0, false), (Current.Input.axisX, Player.Held(Actions.Jump)));
+    }
+
+    [Fact]
+    public void TheFloatingStickTurnsWithTheFingerAndRemembersItsWay()
+    {
+        var game = Playtest.Objects(touch: true);
+        Assert.Equal([1, 1, -1], Stroke(0.30f, 0.35f, 0.32f));
+        Assert.Equal([-1], Stroke(0.33f));
+        Assert.Equal([1], Stroke(0.40f));
+        Assert.Equal(0, Current.Input.axisX);
+
+        List<float> Stroke(params float[] places)
+        {
+            var ways = new List<float>();
+            foreach (var x in places)
+            {
+                game.Touch(new Vector2(x, 0.6f));
+                game.Tick();
+                ways.Add(Current.Input.axisX);
+            }
+
+            game.Lift();
+            game.Tick();
+            return ways;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, "lift Jump")]
+    [InlineData(0, 0, 20, "Jump lift")]
+    [InlineData(0, -0.02f, 20, "Stomp lift")]
+    [InlineData(0.02f, 0, 20, "lift")]
+    public void TheActionZoneTellsTapsHoldsAndSwipesApart(float right, float up, int ticks, string expected)
+    {
+        var game = Playtest.Objects(touch: true);
+        var seen = new List<string>();
+        Player.OnPressed(Actions.Jump, () => seen.Add("Jump"));
+        Player.OnPressed(Actions.Stomp, () => seen.Add("Stomp"));
+        game.Touch(new Vector2(0.6f, 0.6f));
+        game.Touch(new Vector2(0.6f + right, 0.6f + up));
+        game.Tick(ticks);
+        seen.Add("lift");
+        game.Lift();
+        game.Tick(3);
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    [Theory]
+    [InlineData(0, 0.3f, God.Tuviks.FireTuvik)]
+    [InlineData(0, -0.3f, God.Tuviks.BaseTuvik)]
+    public void ASwipeFromTheFormButtonPicksAnUnlockedForm(float right, float up, God.Tuviks form)
+    {
+        var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Fire"] = true);
+        var button = PlaceOf(room.Shown("Form"));
+        room.Game.Touch(button);
+        room.Game.Tick(2);
+        Assert.Equal(0, Clock.Scale);
+        room.Game.Touch(button + new Vector2(right, up));
+        room.Game.Lift();
+        room.Game.Tick(2);
+        Assert.Equal((form, true), (Current.Save.activeTuvik, PausedRoom.IsInPlay));
+    }
+
+    [Fact]
+    public void ATouchOnNothingConfirmsWhenNoMenuIsOpen()
+    {
+        var game = Playtest.Objects(touch: true);
+        Current.Input.UIControl();
+        game.Tap(new Vector2(0.5f));
+        Assert.True(Player.Pressed(Actions.UIConfirm));
+    }
+
+    [Fact]
+    public void ASavedLayoutOutlastsARestartUntilItIsReset()
+    {
+        var storage = new MemoryStorage();
+        var room = new PausedRoom(ControllerKind.Touch, storage);
+        var authored = room.Shown("Jump").Bounds;
+        room.Pause().Choose("Options", "TouchLayout");
+        room.Game.Drag(room.Shown("Jump"), new Vector2(-0.25f, 0));
+        room.Game.Find<VirtualControllerCustomizer>().sizeSlider.Set(1.5f);
+        room.Choose("Save");
+        Assert.StartsWith("""{"size":1.5,"buttons":[{"buttonType":0,"position":{"x":""", PlayerSettingsData.GetString("CustomControllerMobi"));
+
+        room = new PausedRoom(ControllerKind.Touch, storage);
+        var moved = room.Shown("Jump").Bounds;
+        Assert.Equal(authored.Centre.X - Canvas.Screen.Width / 4, moved.Centre.X, 0.1f);
+        Assert.Equal(authored.Width * 1.5f, moved.Width, 0.1f);
+
+        room.Pause().Choose("Options", "TouchLayout", "Reset", "Close", "Done", "Resume");
+        Assert.Equal((authored, false), (room.Shown("Jump").Bounds, PlayerSettingsData.HasKey("CustomControllerMobi")));
+    }
+
+    [Theory]
+    [InlineData("rubbish")]
+    [InlineData("""{"size":0,"buttons":[null,{"buttonType":99},{"buttonType":-1},{"buttonType":2,"position":null}]}""")]
+    public void ABrokenLayoutLeavesTheButtonsUsable(string layout)
+    {
+        var storage = new MemoryStorage();
+        _ = new PausedRoom(ControllerKind.Touch, storage, () => PlayerSettingsData.SetString("CustomControllerMobi", layout));
+        PlayerSettingsData.Save();
+        new PausedRoom(ControllerKind.Touch, storage).Pause().Choose("Options", "TouchLayout", "Save");
+    }
+
+    private static Vector2 PlaceOf(Box box) => box.Canvas!.ToWindow(box.Bounds.Centre);
+}

@@ -1,0 +1,131 @@
+using Tuvik.Game.Framework.Audio;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Input.Prompts;
+using Tuvik.Game.Framework.Input.Remapping;
+using Tuvik.Game.UI.Pause;
+
+namespace Tuvik.Game.Tests.UI.Settings;
+
+public sealed class SettingsTests
+{
+    private static InputPlayer Player => Current.Input.inputPlayer;
+
+    [Theory]
+    [InlineData(ControllerKind.Keyboard)]
+    [InlineData(ControllerKind.Pad)]
+    [InlineData(ControllerKind.Touch)]
+    public void SettingsAreChangedFromThePauseMenuAndEachBackLeavesOneScreen(ControllerKind by)
+    {
+        var storage = new MemoryStorage();
+        var room = new PausedRoom(by, storage).Pause().Choose("Options");
+        room.StepUp("Next");
+        room.Select("Music");
+        room.StepUp("Music");
+        var language = Texts.Language;
+        Assert.NotEqual("English", language);
+
+        // Leaving by the last row must not close the screen again at its next opening.
+        room.Choose("Done", "Options").Back();
+        Assert.True(room.Game.Find<SetupCanvas>().mainGroup.IsActive);
+        room.Back();
+        Assert.True(PausedRoom.IsInPlay);
+
+        _ = new PausedRoom(by, storage, () => Current.God.GameSavedConfig());
+        Assert.Equal(language, Texts.Language);
+        Assert.Equal(by == ControllerKind.Touch ? 0.7f : 0.75f, PlayerSettingsData.GetFloat(AudioManager.MusicVolumeKey, 0.7f));
+    }
+
+    [Fact]
+    public void TheResolutionWrapsAndIsAppliedAtTheNextStart()
+    {
+        var storage = new MemoryStorage();
+        var room = new PausedRoom(ControllerKind.Keyboard, storage).Pause().Choose("Options");
+        room.Select("Resolution");
+        room.Game.Tap(Actions.Right);
+        Assert.Equal((false, (576, 324)), (Device.Current.IsFullScreen, Device.Current.WindowedSize));
+        room.Game.Tap(Actions.Right);
+        room.Back();
+
+        _ = new PausedRoom(ControllerKind.Keyboard, storage);
+        Assert.True(Device.Current.IsFullScreen);
+    }
+
+    [Fact]
+    public void ResumingGivesTheTalkCategoryBackButRestartingDoesNot()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard);
+        Current.Input.InteractNPCControl();
+        room.Pause().Choose("Resume");
+        Assert.Equal(GameInputManager.ControllerMapType.InteractNPC, Current.Input.currentControllerMap);
+
+        var before = Current.Room;
+        room.Pause().Choose("Restart");
+        room.Game.Until(() => BaseSceneManager._baseSceneManager is { } now && now != before);
+        Assert.True(PausedRoom.IsInPlay);
+    }
+
+    [Fact]
+    public void ATakenKeyIsSwappedAndTheChoiceOutlastsARestartUntilItIsReset()
+    {
+        var storage = new MemoryStorage();
+        var room = new PausedRoom(ControllerKind.Keyboard, storage).Pause().Choose("Options", "Keyboard", "Left");
+        room.Game.Tap(Key.Enter);
+        room.Game.Tap(Key.Space);
+        Assert.DoesNotContain(room.Game.Stage.FindAll<SettingsInputCanvas>(), screen => screen.isMapping);
+        room.Back();
+        room.Back();
+
+        room = new PausedRoom(ControllerKind.Keyboard, storage);
+        Assert.Equal((int)Key.Space, PlayerSettingsData.GetInt("Key_Keyboard_AxisX-"));
+        Assert.Equal((-1, false), Effect(room, Key.Space));
+        Assert.Equal((0, true), Effect(room, Key.LeftArrow));
+
+        room.Pause().Choose("Options", "Keyboard", "Reset", "Done", "Done", "Resume");
+        Assert.False(PlayerSettingsData.HasKey("Key_Keyboard_AxisX-"));
+        Assert.Equal((0, true), Effect(room, Key.Space));
+    }
+
+    [Fact]
+    public void ThePadsBackButtonCanBeCapturedAndUnpluggingEndsACapture()
+    {
+        var room = new PausedRoom(ControllerKind.Pad).Pause().Choose("Options", "Pad", "Jump");
+        var screen = room.Game.Stage.Find<SettingsInputCanvas>()!;
+        room.Game.Tap(Key.J);
+        room.Game.Tap(PadControl.East);
+        room.Game.Tick(2);
+        Assert.Equal((true, false), (screen.IsRunning, screen.isMapping));
+        Assert.Equal((int)PadControl.East, PlayerSettingsData.GetInt("Key_XBoxJoy_Jump"));
+        Assert.Equal((int)PadControl.South, PlayerSettingsData.GetInt("Key_XBoxJoy_Dash", -1));
+
+        room.Choose("Jump");
+        Assert.True(screen.isMapping);
+        room.Game.Unplug(InputSystem.Current.Pads[0]);
+        Assert.False(screen.isMapping);
+    }
+
+    [Fact]
+    public void APromptFollowsTheDeviceInUse()
+    {
+        var game = Playtest.Objects("Prompt: { use: ButtonSprite, action: Dash }");
+        var glyph = game.Stage.Find("Prompt")!.Require<KeyGlyph>();
+        Assert.Equal("X", Shown());
+        game.PlugIn("Sony DualShock 4");
+        Assert.EndsWith("shape-east", Shown());
+        game.PlugIn("Sony DualShock 5");
+        Assert.EndsWith("letter-east", Shown());
+        game.Tap(Key.A);
+        Assert.Equal("X", Shown());
+
+        string Shown() => glyph.rend.IsShown ? glyph.rend.sprite!.Name : glyph.text.IsShown ? glyph.text.Text : "";
+    }
+
+    private static (float Axis, bool Jumps) Effect(PausedRoom room, Key key)
+    {
+        room.Game.Hold(key);
+        room.Game.Tick();
+        var effect = (Current.Input.axisX, Player.Held(Actions.Jump));
+        room.Game.Release(key);
+        room.Game.Tick();
+        return effect;
+    }
+}
