@@ -1,0 +1,161 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Hud;
+using Tuvik.Game.UI.Menus;
+
+namespace Tuvik.Game.UI.Title;
+
+/// <summary>The title menu, from which a game is begun or continued.</summary>
+public sealed class NewGameScreen : Behaviour
+{
+    private const string StoryScene = "Intro";
+    private const string Opening = "FadeOut";
+    private const string Darkening = "FadeIn";
+    private const float FadeTime = 0.5f;
+
+    public SavedSlotScreen savedSlotScreen = null!;
+
+    /// <summary>The wordmark and the rows.</summary>
+    public Menu panelHome = null!;
+
+    public Entity continueRow = null!;
+    public Entity quitRow = null!;
+    public Entity settingsGroup = null!;
+
+    /// <summary>The question before a saved game is overwritten.</summary>
+    public Menu confirmDeleteSavedLevel = null!;
+
+    /// <summary>The question before quitting with the back button.</summary>
+    public Entity closePanel = null!;
+
+    public Animator fadeAnima = null!;
+    public Label versionText = null!;
+
+    private bool endAniamtion;
+
+    /// <summary>Whether a scene change has begun, after which the title takes no input.</summary>
+    public bool selected { get; private set; }
+
+    /// <summary>Called by the opening animation, which no input interrupts.</summary>
+    public void EndAnimation()
+    {
+        endAniamtion = true;
+        UpdateLocks();
+    }
+
+    public void Continue() => savedSlotScreen.OpenScreen(isNewGame: false);
+
+    public void NewGame()
+    {
+        if (Current.Slots.haveSavedData())
+        {
+            savedSlotScreen.OpenScreen(isNewGame: true);
+        }
+        else
+        {
+            Current.Slots.currentSaveSlot = 1;
+            ChangeScene(newGame: true);
+        }
+    }
+
+    public void OpenSettings()
+    {
+        panelHome.Entity.SetActive(false);
+        settingsGroup.SetActive(true);
+    }
+
+    public void CloseSettings()
+    {
+        settingsGroup.SetActive(false);
+        panelHome.Entity.SetActive(true);
+    }
+
+    public void AskToQuit() => closePanel.SetActive(true);
+
+    public void ExitGame() => Device.Current.Quit();
+
+    public void ClickConfirmDeleteSave() => ChangeScene(newGame: true);
+
+    /// <summary>Fades out, and then begins a game in the current slot or continues the live record.</summary>
+    public void ChangeScene(bool newGame)
+    {
+        if (!selected)
+        {
+            Run(FadeAndLeave(newGame));
+        }
+    }
+
+    /// <summary>Writes the fresh record into the current slot and goes to the story, with no fade.</summary>
+    public void StartNewGame()
+    {
+        BeginLeaving();
+        Current.God.enterInSceneWay = God.EnterInSceneWays.LoadDirectly;
+        Current.Input.DefaultController();
+        Current.Slots.NewGame();
+        Stage.Current.LoadScene(StoryScene);
+    }
+
+    protected override void Wake() => Current.Slots.ClearLoadedData();
+
+    protected override void Start()
+    {
+        Current.God.gameFrameRate = 1;
+        Current.God.RestoreTimeScale();
+        Current.God.GameSavedConfig();
+        Current.Input.UIControl();
+        Current.Hud.HideAll();
+        Current.Audio.PlayerMusic("THEME");
+
+        versionText.Text = Current.God.gameVersion;
+        continueRow.SetActive(Current.Slots.haveSavedData());
+        quitRow.SetActive(GameInputManager.IsPc);
+        panelHome.Select(0);
+        fadeAnima.Restart(Opening);
+        UpdateLocks();
+    }
+
+    protected override void Check(ContentCheck check)
+    {
+        fadeAnima.RequireStates(check, Opening, Darkening);
+        fadeAnima.RequireEvent(check, Opening, nameof(EndAnimation));
+    }
+
+    /// <summary>A game saved in a boss's room goes on outside its gate.</summary>
+    private static void LoadGame()
+    {
+        var save = Current.Save;
+        Current.God.enterInSceneWay = (God.EnterInSceneWays)save.enterInSceneWay;
+        Current.Input.DefaultController();
+        Current.Hud.ShowMainCanvas();
+        Stage.Current.LoadScene(save is { currentSceneIsBoss: true, lastTotemRoom: [_, ..] gate } ? gate : save.currentScene);
+        if (save.timeAttack != 0)
+        {
+            TimeAtack.timeAtack?.StartTimer();
+        }
+    }
+
+    private Routine FadeAndLeave(bool newGame)
+    {
+        BeginLeaving();
+        Current.Audio.PlayConfirm();
+        fadeAnima.Restart(Darkening);
+        yield return Wait.Seconds(FadeTime);
+        if (newGame)
+        {
+            Current.Audio.StopMusic();
+            StartNewGame();
+        }
+        else
+        {
+            LoadGame();
+        }
+    }
+
+    private void BeginLeaving()
+    {
+        selected = true;
+        UpdateLocks();
+    }
+
+    private void UpdateLocks() =>
+        panelHome.Locked = savedSlotScreen.menu.Locked = confirmDeleteSavedLevel.Locked = selected || !endAniamtion;
+}
