@@ -6,9 +6,13 @@ namespace Tuvik.Engine.Audio;
 public sealed class Patch : SoundEvent
 {
     /// <summary>Decibels of a patch's loudest moment. A loop is heard for longer, so it is softer.</summary>
-    private const float ShotLoudness = -15;
-    private const float LoopLoudness = -22;
-    private const float Ceiling = 0.8f;
+    private const float ShotLoudness = -14;
+    private const float LoopLoudness = -21;
+
+    /// <summary>Peaks above the knee are rounded off under the ceiling, which lets a short impact be as loud as a tone.</summary>
+    private const float Knee = 0.5f;
+    private const float Ceiling = 0.78f;
+    private const float HighestPeak = 1.25f;
 
     private readonly LayerStack layers;
     private readonly float level;
@@ -43,7 +47,12 @@ public sealed class Patch : SoundEvent
     private protected override void Build()
     {
         var samples = layers.Render(new Take(Seconds, Loops));
-        var gain = Loudness.GainTo(samples, Acoustics.Gain((Loops ? LoopLoudness : ShotLoudness) + level), Ceiling);
-        Samples = Array.ConvertAll(samples, sample => (Half)(sample * gain));
+        var gain = Loudness.GainTo(samples, Acoustics.Gain((Loops ? LoopLoudness : ShotLoudness) + level), HighestPeak);
+        Samples = Array.ConvertAll(samples, sample => (Half)RoundOff(sample * gain));
     }
+
+    private static float RoundOff(float sample) =>
+        MathF.Abs(sample) - Knee is > 0 and var excess
+            ? MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh(excess / (Ceiling - Knee)), sample)
+            : sample;
 }

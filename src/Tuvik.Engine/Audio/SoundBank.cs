@@ -55,7 +55,7 @@ public sealed class SoundBank
         check.Try(() => bank = Of(check.Content));
         foreach (var mistake in bank?.mistakes.Values.AsEnumerable() ?? [])
         {
-            check.Try(() => throw mistake);
+            check.Report(mistake);
         }
 
         return [.. bank?.events.Values.OrderBy(sound => sound.Path, StringComparer.Ordinal).AsEnumerable() ?? []];

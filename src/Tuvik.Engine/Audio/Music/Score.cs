@@ -5,6 +5,9 @@ namespace Tuvik.Engine.Audio.Music;
 /// <summary>A piece of music, read from its file into one list of notes in order of time.</summary>
 internal sealed class Score
 {
+    /// <summary>Decibels that put a usual band a little below the effects.</summary>
+    private const float BandLevel = -12;
+
     public Score(Node piece, IReadOnlyDictionary<string, Instrument> instruments)
     {
         piece.AllowOnly("key", "borrows", "tempo", "meter", "swing", "gain", "band", "form", "sections");
@@ -30,7 +33,7 @@ internal sealed class Score
 
         Length = Acoustics.Samples(meter.SecondsOf(steps));
         Notes = [.. notes.Where(note => note.Start < Length).OrderBy(note => note.Start)];
-        Gain = Acoustics.Gain(piece["gain"]?.AsFloat() ?? 0);
+        Gain = Acoustics.Gain(BandLevel + (piece["gain"]?.AsFloat() ?? 0));
         EchoDelay = Acoustics.Samples(meter.SecondsOf(1.5));
         if (Notes.Length == 0)
         {

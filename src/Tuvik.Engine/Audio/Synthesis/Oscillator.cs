@@ -1,9 +1,10 @@
 namespace Tuvik.Engine.Audio.Synthesis;
 
 /// <summary>A periodic wave whose phase a second sine can modulate. Phases and steps are in turns.</summary>
-internal struct Oscillator(float phase)
+internal struct Oscillator(float start)
 {
-    private float modulatorPhase;
+    private float phase = start;
+    private float modulatorPhase = start;
 
     /// <summary>Adds the wave to a block.</summary>
     public void Add(Span<float> block, Wave wave, float step, float modulatorStep, float modulation, float level)
