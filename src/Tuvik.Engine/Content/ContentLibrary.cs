@@ -26,6 +26,8 @@ public sealed class ContentLibrary
         }
     }
 
+    public IEnumerable<string> Files => files;
+
     /// <summary>The files that nothing has read so far.</summary>
     public IEnumerable<string> UnusedFiles => files.Where(file => !used.ContainsKey(file));
 
@@ -80,8 +82,11 @@ public sealed class ContentLibrary
         }
 
         used[path] = true;
-        return addedTexts.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(root!, path));
+        return Peek(path);
     }
+
+    /// <summary>Reads one of the <see cref="Files"/> without counting it as used.</summary>
+    public string Peek(string path) => addedTexts.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(root!, path));
 
     public Node ReadYaml(string path) => Load(path, static (content, path) => Yaml.Parse(content.ReadText(path), PlaceOf(path).File));
 

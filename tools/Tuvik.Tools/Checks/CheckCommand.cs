@@ -24,7 +24,9 @@ internal static class CheckCommand
             check.Report(mistake);
         }
 
-        foreach (var unused in UsageRules.Unused(check))
+        var sounds = new SoundUsage(check, typeof(TuvikGame).Assembly);
+        sounds.Check();
+        foreach (var unused in UsageRules.Unused(check).Concat(sounds.Unused))
         {
             Console.WriteLine($"warning: {unused}");
         }

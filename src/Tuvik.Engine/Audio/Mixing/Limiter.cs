@@ -8,7 +8,9 @@ internal sealed class Limiter
     private const float Ceiling = 0.94f;
     private const int LookAhead = 96;
     private const float Attack = 0.08f;
-    private const float Recovery = 0.0002f;
+
+    /// <summary>The factor by which the gain may grow at each sample: 6 dB in about 80 ms.</summary>
+    private const float Recovery = 1.0002f;
 
     private readonly DelayLine left = new(LookAhead);
     private readonly DelayLine right = new(LookAhead);
@@ -21,7 +23,7 @@ internal sealed class Limiter
         for (var i = 0; i < block.Length; i++)
         {
             var peak = MathF.Max(Ceiling, MathF.Max(MathF.Abs(block.Left[i]), MathF.Abs(block.Right[i])));
-            allowed = MathF.Min(allowed + (1 - allowed) * Recovery, Ceiling / peak);
+            allowed = MathF.Min(allowed * Recovery, Ceiling / peak);
             gain += (allowed - gain) * Attack;
             output[2 * i] = Math.Clamp(left.Read(LookAhead) * gain, -1, 1);
             output[2 * i + 1] = Math.Clamp(right.Read(LookAhead) * gain, -1, 1);
