@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Input;
 
-/// <summary>The state of one named action: as of this tick, and latched for the physics steps, which run at their own pace.</summary>
+/// <summary>
+/// The state of one named action: as of this tick, and latched for the physics steps, which run at their own pace.
+/// </summary>
 internal sealed class InputAction(Binding[] bindings)
 {
     /// <summary>The presses and releases, in turn, that no physics step has seen yet.</summary>

@@ -16,12 +16,15 @@ public sealed class InputPlayer
     {
         this.input = input;
         Bindings = bindings;
-        actions = bindings.GroupBy(binding => binding.Action).ToDictionary(group => group.Key, group => new InputAction([.. group]));
+        actions =
+            bindings.GroupBy(binding => binding.Action).ToDictionary(group => group.Key, group => new InputAction([.. group]));
     }
 
     public IReadOnlyList<Binding> Bindings { get; }
 
-    /// <summary>The category in force, or null for no input at all. Changing it makes no press or release of a held button.</summary>
+    /// <summary>
+    /// The category in force, or null for no input at all. Changing it makes no press or release of a held button.
+    /// </summary>
     public string? Category
     {
         get;

@@ -113,7 +113,8 @@ public sealed class InputSystem
     }
 
     internal bool DrivesActions(Element element) =>
-        element.Kind != ControllerKind.Keyboard || element == Key.Escape || (KeyboardEnabled && !(WantsText && Types((Key)element.Id)));
+        element.Kind != ControllerKind.Keyboard || element == Key.Escape
+        || (KeyboardEnabled && !(WantsText && Types((Key)element.Id)));
 
     private static bool Types(Key key) =>
         key is (>= Key.A and <= Key.Digit0) or (>= Key.Backspace and <= Key.Slash) or (>= Key.Keypad1 and <= Key.KeypadPeriod);

@@ -124,7 +124,8 @@ public sealed class InputTests
         for (var i = 0; i < 3; i++)
         {
             stage.Tick();
-            seen.Add(string.Join(' ', input.Pointers.Select(p => $"{p.Id}{(p.Pressed ? "v" : p.Released ? "^" : "-")}{p.Position.Y}")));
+            seen.Add(string.Join(' ', input.Pointers.Select(p =>
+                $"{p.Id}{(p.Pressed ? "v" : p.Released ? "^" : "-")}{p.Position.Y}")));
         }
 
         Assert.Equal(["7v0 8v1", "7-0 8^0", "7-0"], seen);

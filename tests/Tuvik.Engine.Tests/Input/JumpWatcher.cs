@@ -7,7 +7,8 @@ public sealed class JumpWatcher : Behaviour
 
     public string InSteps { get; private set; } = "";
 
-    private static string Seen => InputSystem.Current.Player is var player && player.Pressed("Jump") ? "v" : player.Released("Jump") ? "^" : "";
+    private static string Seen =>
+        InputSystem.Current.Player is var player && player.Pressed("Jump") ? "v" : player.Released("Jump") ? "^" : "";
 
     protected override void Step() => InSteps += Seen;
 

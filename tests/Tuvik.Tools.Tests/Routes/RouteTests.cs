@@ -8,7 +8,31 @@ public sealed class RouteTests
 {
     private static readonly ContentLibrary Content = new(ContentLibrary.FindRoot());
 
-    static RouteTests() => Content.Add("scenes/Empty.yaml", "objects: []");
+    static RouteTests()
+    {
+        Content.Add("scenes/Empty.yaml", "objects: []");
+        Content.Add("rooms/West.yaml", Hall("RightBottom: East", "#  @               >"));
+        Content.Add("rooms/East.yaml", Hall("LeftBottom: West", "<           @      #"));
+    }
+
+    [Fact]
+    public void ARouteWalksInByAnExitAndAnotherContinuesItsSavedGame()
+    {
+        var first = Path.GetTempFileName();
+        File.WriteAllText(first, "{ scene: West, from: East, form: LeafTuvik, inputs: '60, Right until East, 30' }");
+        try
+        {
+            RoutePlayer.Play(Route.Load(first), Content);
+            Assert.True(Clock.RealNow < 3, "He began far from the exit.");
+
+            RoutePlayer.Play(new Route { Continue = first, Inputs = [new InputRun(5, [])] }, Content);
+            Assert.Equal(("East", God.Tuviks.LeafTuvik), (Stage.Current.SceneName, Current.Save.activeTuvik));
+        }
+        finally
+        {
+            File.Delete(first);
+        }
+    }
 
     [Fact]
     public void ARouteIsPlayedByKeysAndWrittenBackTheSame()
@@ -28,7 +52,8 @@ public sealed class RouteTests
             Route.Parse(Text, "a.yaml"), Content, () => Current.Input.inputPlayer.OnPressed(Actions.Jump, () => jumps++));
 
         Assert.Equal((11, 2, -1), (Clock.Ticks, jumps, Current.Input.axisX));
-        Assert.Equal((false, true, 4), (Current.Save.dash, Current.Save.TuvikIsUnlocked(God.Tuviks.FireTuvik), Current.Save.MaxLives));
+        var save = Current.Save;
+        Assert.Equal((false, true, 4), (save.dash, save.TuvikIsUnlocked(God.Tuviks.FireTuvik), save.MaxLives));
         Assert.Equal(Text, player.Recording.ToText("a.yaml"));
     }
 
@@ -61,6 +86,15 @@ public sealed class RouteTests
     public void ABadRunIsReportedWithItsLine(string run, string message)
     {
         var text = $"scene: Empty\ninputs: |\n  1\n  {run}";
-        Assert.Equal(message, Assert.Throws<ContentException>(() => RoutePlayer.Play(Route.Parse(text, "a.yaml"), Content)).Message);
+        var mistake = Assert.Throws<ContentException>(() => RoutePlayer.Play(Route.Parse(text, "a.yaml"), Content));
+        Assert.Equal(message, mistake.Message);
+    }
+
+    private static string Hall(string exit, string floorLine)
+    {
+        var air = floorLine.Replace('@', ' ');
+        var ground = new string('#', floorLine.Length);
+        string[] lines = [.. Enumerable.Repeat(ground, 8), air, floorLine, ground, ground, ground];
+        return $"region: TDM\nexits: {{ {exit} }}\ngrid: |\n  {string.Join("\n  ", lines)}";
     }
 }

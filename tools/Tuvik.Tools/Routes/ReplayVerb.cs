@@ -8,7 +8,8 @@ internal static class ReplayVerb
 {
     public static Command Create()
     {
-        var paths = new Argument<string[]>("FILE") { Description = "Routes, or folders of them.", Arity = ArgumentArity.OneOrMore };
+        var paths =
+            new Argument<string[]>("FILE") { Description = "Routes, or folders of them.", Arity = ArgumentArity.OneOrMore };
         var command = new Command("replay", "Play recorded inputs with no window and check their outcome.") { paths };
         command.SetAction(given => Run(given.GetRequiredValue(paths), new ContentLibrary(ContentLibrary.FindRoot())));
         return command;
@@ -26,7 +27,8 @@ internal static class ReplayVerb
             failed += Math.Sign(failures.Count);
         }
 
-        Console.WriteLine($"{routes} routes, {failed} failed, {seconds:0} s of play at {seconds / watch.Elapsed.TotalSeconds:0} × real time");
+        var speed = seconds / watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"{routes} routes, {failed} failed, {seconds:0} s of play at {speed:0} × real time");
         return routes > 0 && failed == 0 ? 0 : 1;
     }
 

@@ -8,7 +8,9 @@ public sealed record Route
 {
     private const int LineWidth = 120;
 
-    /// <summary>The scene to start in; with neither this nor <see cref="Continue"/>, the game starts as it does for a player.</summary>
+    /// <summary>
+    /// The scene to start in; with neither this nor <see cref="Continue"/>, the game starts as it does for a player.
+    /// </summary>
     public string? Scene { get; init; }
 
     /// <summary>The path of a route to play first, whose saved game this one continues.</summary>

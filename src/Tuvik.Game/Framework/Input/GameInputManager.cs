@@ -3,7 +3,9 @@ using ControllerType = Tuvik.Game.Framework.Input.GameInputManager.InputKeyResou
 
 namespace Tuvik.Game.Framework.Input;
 
-/// <summary>The input service: the category of actions in force, the touch controls, the glyphs of prompts, and vibration.</summary>
+/// <summary>
+/// The input service: the category of actions in force, the touch controls, the glyphs of prompts, and vibration.
+/// </summary>
 public sealed class GameInputManager : Behaviour
 {
     public const string BindingsFile = "data/bindings.yaml";
@@ -224,7 +226,8 @@ public sealed class GameInputManager : Behaviour
     public RequestInputResourceData PromptFor(Element element, ControllerType model) =>
         new(GetKeySprite(element.Name, model), GetKeyPrettyName(element.Name));
 
-    public Binding? GetKeyActionElement(ControllerKind kind, string actionName) => inputPlayer.BindingsOf(actionName, kind).LastOrDefault();
+    public Binding? GetKeyActionElement(ControllerKind kind, string actionName) =>
+        inputPlayer.BindingsOf(actionName, kind).LastOrDefault();
 
     public Sprite? GetKeySprite(string keyName, ControllerType model) => RowOf(keyName)?.SpriteFor(model);
 

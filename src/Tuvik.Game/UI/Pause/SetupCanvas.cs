@@ -3,7 +3,9 @@ using Tuvik.Game.UI.Hud;
 
 namespace Tuvik.Game.UI.Pause;
 
-/// <summary>The pause menu. The scene controller stops time and has the HUD show it; it holds the input while it is shown.</summary>
+/// <summary>
+/// The pause menu. The scene controller stops time and has the HUD show it; it holds the input while it is shown.
+/// </summary>
 public sealed class SetupCanvas : Behaviour
 {
     public Entity mainGroup = null!;

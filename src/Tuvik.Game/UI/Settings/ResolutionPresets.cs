@@ -9,7 +9,8 @@ public static class ResolutionPresets
     public const int SmallWindow = 3;
 
     /// <summary>The stored choice. Until there is one, the game runs in the window that it opened with.</summary>
-    public static int Chosen => PlayerSettingsData.GetInt(Key) is >= FullScreen and <= SmallWindow and var preset ? preset : Window;
+    public static int Chosen =>
+        PlayerSettingsData.GetInt(Key) is >= FullScreen and <= SmallWindow and var preset ? preset : Window;
 
     /// <summary>Stores and applies a preset; numbers beyond the ends wrap round.</summary>
     public static void Choose(int preset)

@@ -106,7 +106,8 @@ public sealed class TouchControlsTests
         room.Game.Drag(room.Shown("Jump"), new Vector2(-0.25f, 0));
         room.Game.Find<VirtualControllerCustomizer>().sizeSlider.Set(1.5f);
         room.Choose("Save");
-        Assert.StartsWith("""{"size":1.5,"buttons":[{"buttonType":0,"position":{"x":""", PlayerSettingsData.GetString("CustomControllerMobi"));
+        Assert.StartsWith(
+            """{"size":1.5,"buttons":[{"buttonType":0,"position":{"x":""", PlayerSettingsData.GetString("CustomControllerMobi"));
 
         room = new PausedRoom(ControllerKind.Touch, storage);
         var moved = room.Shown("Jump").Bounds;

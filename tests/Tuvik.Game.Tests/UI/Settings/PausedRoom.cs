@@ -31,8 +31,8 @@ internal sealed class PausedRoom
     {
         this.by = by;
         Playtest.Content.Add("rooms/TestRoom.yaml", Room);
-        Game = Playtest.Scene(
-            "TestRoom", prepare, by == ControllerKind.Touch, options => options with { Device = new Device(storage ?? new MemoryStorage()) });
+        var device = new Device(storage ?? new MemoryStorage());
+        Game = Playtest.Scene("TestRoom", prepare, by == ControllerKind.Touch, options => options with { Device = device });
         if (by == ControllerKind.Pad)
         {
             Game.PlugIn();
@@ -47,7 +47,8 @@ internal sealed class PausedRoom
         Clock.Scale == 1 && Current.Input.currentControllerMap == GameInputManager.ControllerMapType.Default;
 
     /// <summary>The box of that name which is on the screen.</summary>
-    public Box Shown(string name) => Game.Stage.FindAll<Box>().First(box => box.Entity.Name == name && box.Entity.Get<Control>() is not null);
+    public Box Shown(string name) =>
+        Game.Stage.FindAll<Box>().First(box => box.Entity.Name == name && box.Entity.Get<Control>() is not null);
 
     public PausedRoom Pause()
     {

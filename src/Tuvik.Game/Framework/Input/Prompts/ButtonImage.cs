@@ -34,7 +34,8 @@ public sealed class ButtonImage : Behaviour
 
     protected override void OnDestroy() => input?.OnChangeControllerKeys -= Redraw;
 
-    protected override void Check(ContentCheck check) => check.Require(Actions.All.Contains(action), this, $"unknown action '{action}'");
+    protected override void Check(ContentCheck check) =>
+        check.Require(Actions.All.Contains(action), this, $"unknown action '{action}'");
 
     private void Redraw()
     {

@@ -2,7 +2,9 @@ using Tuvik.Game.UI.Hud;
 
 namespace Tuvik.Game.Framework.Input.Touch;
 
-/// <summary>The form selector of the touch controls: the forms fan out from the held button, and a swipe picks one by its direction.</summary>
+/// <summary>
+/// The form selector of the touch controls: the forms fan out from the held button, and a swipe picks one by its direction.
+/// </summary>
 public sealed class TuvikSelector : FormSelector
 {
     /// <summary>Pixels that a swipe must exceed.</summary>

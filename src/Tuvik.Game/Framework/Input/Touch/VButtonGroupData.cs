@@ -11,7 +11,8 @@ public sealed class VButtonGroupData
     public static VButtonGroupData Of(IEnumerable<Vector2> positions, float size) => new()
     {
         size = size,
-        buttons = [.. positions.Select((at, index) => new VButtonData { buttonType = index, position = new() { x = at.X, y = at.Y } })],
+        buttons = [.. positions.Select((at, index) =>
+            new VButtonData { buttonType = index, position = new() { x = at.X, y = at.Y } })],
     };
 
     /// <summary>Moves and scales the buttons that it has an entry for.</summary>

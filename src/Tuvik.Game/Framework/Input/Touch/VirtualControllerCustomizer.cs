@@ -84,13 +84,15 @@ public sealed class VirtualControllerCustomizer : Behaviour
 
         Instance = this;
         defaultController = LiveLayout(size: 1);
-        var stored = PlayerSettingsData.HasKey(LayoutKey) ? PlainJson.Read<VButtonGroupData>(PlayerSettingsData.GetString(LayoutKey)) : null;
+        var stored =
+            PlayerSettingsData.HasKey(LayoutKey) ? PlainJson.Read<VButtonGroupData>(PlayerSettingsData.GetString(LayoutKey)) : null;
         stored?.size = Math.Clamp(stored.size, sizeSlider.min, sizeSlider.max);
         stored?.ApplyTo(realButtons);
         data = LiveLayout(stored?.size ?? 1);
     }
 
-    private VButtonGroupData LiveLayout(float size) => VButtonGroupData.Of(realButtons.Select(real => real.Entity.LocalPosition), size);
+    private VButtonGroupData LiveLayout(float size) =>
+        VButtonGroupData.Of(realButtons.Select(real => real.Entity.LocalPosition), size);
 
     private VButtonItem CreateFake(Picture real)
     {
