@@ -1,93 +1,176 @@
+using Tuvik.Game.Enemies;
+using Tuvik.Game.Framework.Cameras;
+
 namespace Tuvik.Game.Hero.Effects;
 
-/// <summary>The hero's pooled effects.</summary>
+/// <summary>The pooled effects of the hero's moves, hits and gains.</summary>
 public sealed class HeroEffects : Behaviour
 {
+    private const float RewardFxInterval = 0.2f;
+    private const float AlertHeight = 0.25f;
+    private const int CrystalVariants = 3;
+
+    private static readonly string[] WalkStates = ["Walk_1", "Walk_2", "Walk_3", "Walk_4"];
+    private static readonly string[] HitStates = ["HitFx_1", "HitFx_2", "HitFx_3", "HitFx_4", "HitFx_5"];
+    private static readonly Vector2 WalkOffset = new(0, -0.05f);
+
+    public EffectPool jumpFx = null!;
+    public EffectPool doubleJumpFx = null!;
+    public EffectPool dashFx = null!;
+    public EffectPool landingFx = null!;
+    public EffectPool landingImpactFx = null!;
+    public EffectPool wallJumpFx = null!;
+    public EffectPool wallStomp = null!;
+    public EffectPool walkPoolFX = null!;
+    public EffectPool tuvikSalivaFx = null!;
+    public EffectPool hitFx = null!;
+    public EffectPool enemyAlertFx = null!;
+    public EffectPool enemyDeathFx = null!;
+    public EffectPool stoneFx = null!;
+    public EffectPool crystalPool = null!;
+    public EffectPool crystalFx = null!;
+    public EffectPool collectRewardFx = null!;
+    public EffectPool _crystalTextFx = null!;
+    public EffectPool _crystalTextRedFx = null!;
+    public EffectPool crystalTrails = null!;
+    public EffectPool enemyComboTrails = null!;
+    public EffectPool crystalDeathFx = null!;
+
+    public TuvikDeathFx deathFx = null!;
+
+    /// <summary>Where the hero's paws touch the wall that he slides down, when he faces right.</summary>
+    public Vector2 pointSaliva;
+
+    private WallStreak? streak;
+    private int lastWalkFxAnimationRnd;
+    private double rewardFxTimer;
+
+    /// <summary>Just after the manager, so that the pools are there for every script's start.</summary>
+    protected override int Order => ScriptOrder.HeroManager + 1;
+
+    private static BaseTuvik Hero => Current.Hero!;
+
+    public void JumpFx() => jumpFx.Show(Hero.Position);
+
+    public void DoubleJumpFx() => doubleJumpFx.Show(Hero.Position);
+
+    public void DashFx() => dashFx.Show(Hero.Position);
+
+    public void LandingFx() => landingFx.Show(Hero.Position);
+
+    public void LandingImpactFx() => landingImpactFx.Show(Hero.Position);
+
+    /// <param name="dir">The way from the wall.</param>
+    public void WallJumpFx(int dir) => wallJumpFx.Show(Hero.Position, -dir);
+
+    /// <inheritdoc cref="WallJumpFx"/>
+    public void WallStompFx(int dir) => wallStomp.Show(Hero.Position, -dir);
+
+    public void ShakeFx() => ShakeEffect._shake?.Shake();
+
+    /// <summary>A puff under a running foot, never of the same shape as the one before.</summary>
     public void SetWalkFx()
     {
+        lastWalkFxAnimationRnd = (lastWalkFxAnimationRnd + Rng.Range(1, WalkStates.Length)) % WalkStates.Length;
+        walkPoolFX.Show(Hero.Position + WalkOffset, Hero.lookingDirection).Require<Animator>().Restart(WalkStates[lastWalkFxAnimationRnd]);
     }
 
-    public void EnemyComboTrailFx(Vector2 position)
-    {
-    }
-
-    public void EnemyAlert(Enemies.BaseEnemy enemy, Vector2 offset)
-    {
-    }
-
-    public void JumpFx()
-    {
-    }
-
-    public void DoubleJumpFx()
-    {
-    }
-
-    public void LandingFx()
-    {
-    }
-
+    /// <summary>Draws the marks of a wall slide down to where the hero is. Blocks that crumble or move take none.</summary>
     public void SetSlidingFx()
     {
+        if (Hero.wallCol?.Entity.Tag is "SandBlock" or "LabBlock")
+        {
+            EndSlidingFx();
+            return;
+        }
+
+        var paws = Hero.Position + pointSaliva * new Vector2(Hero.lookingDirection, 1);
+        streak ??= tuvikSalivaFx.Show(paws, Hero.lookingDirection).Require<WallStreak>();
+        streak.ExtendTo(paws);
     }
 
     public void EndSlidingFx()
     {
+        streak?.Fade();
+        streak = null;
     }
 
-    public void LandingImpactFx()
+    /// <param name="type">From 1 to 5, which is a stomp.</param>
+    public void HitFx(int type) => hitFx.Show(Hero.Position).Require<Animator>().Restart(HitStates[type - 1]);
+
+    /// <summary>The mark over an enemy that has seen the hero.</summary>
+    public void EnemyAlert(BaseEnemy enemy, Vector2 offset = default) =>
+        enemyAlertFx.Show(enemy.Position + new Vector2(0, enemy.size + AlertHeight) + offset);
+
+    public void EnemyDeathFx(Sprite? sprite, Vector2 position, int combo, int dir) =>
+        enemyDeathFx.Next<EnemyDeath>().SetDeathParameters(sprite, position, combo, dir);
+
+    public void BrakeStoneFx(Vector2 position)
     {
+        stoneFx.Show(position);
+        Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikBasic/Break");
+        Current.Input.Vibrate(1, 0.1f);
     }
 
-    public void DashFx()
+    public void FlyCrystal(Vector2 from, bool isEnemy) =>
+        crystalPool.Next<Crystals>().SetPosition(from, Rng.Range(1, CrystalVariants + 1), isEnemy);
+
+    /// <summary>The sparkle where something was picked up.</summary>
+    public void CollectCrystalFx(Vector2 position) => crystalFx.Show(position);
+
+    /// <summary>The sparkle on the hero when a flying crystal or coin arrives. A crowd of them makes only a few.</summary>
+    public void SetCollectRewardFx()
     {
+        if (rewardFxTimer <= Clock.Now && Current.Hero is { } hero)
+        {
+            rewardFxTimer = Clock.Now + RewardFxInterval;
+            collectRewardFx.Show(hero.Position);
+        }
     }
 
-    public void ShakeFx()
+    public CrystalText NextGainText() => _crystalTextFx.Next<CrystalText>();
+
+    public CrystalText NextLossText() => _crystalTextRedFx.Next<CrystalText>();
+
+    /// <summary>A streak from a crystal to the combo bar, while there is a combo that it can still feed.</summary>
+    public void CrystalTrailFx(Vector2 from)
     {
+        if (Current.Manager is { currentCombo: > 0 and var combo } && combo < Current.Room.maxSceneCombo)
+        {
+            crystalTrails.Next<CrystalComboTrail>().SetPosition(from);
+        }
     }
 
-    public void WallJumpFx(int dir)
+    public void EnemyComboTrailFx(Vector2 from) => enemyComboTrails.Next<CrystalComboTrail>().SetPosition(from);
+
+    /// <summary>Crystals spilling from the hero, so many a second.</summary>
+    public void CrystalBurst(float rate) => crystalDeathFx.Show(Hero.Position).Require<ParticleEmitter>().rate = rate;
+
+    public void DeathFx(Vector2 position, float dir) => deathFx.SetDeathFx(position, dir);
+
+    public void HideDeathFx() => deathFx.Entity.SetActive(false);
+
+    protected override void Wake()
     {
+        EffectPool[] pools =
+        [
+            jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp, walkPoolFX, tuvikSalivaFx, hitFx,
+            enemyAlertFx, enemyDeathFx, stoneFx, crystalPool, crystalFx, collectRewardFx, _crystalTextFx, _crystalTextRedFx,
+            crystalTrails, enemyComboTrails, crystalDeathFx,
+        ];
+        Array.ForEach(pools, pool => pool.Fill(Entity));
+        Stage.Current.SceneUnloading += EndAll;
     }
 
-    public void WallStompFx(int dir)
+    protected override void OnDestroy() => Stage.Current.SceneUnloading -= EndAll;
+
+    /// <summary>The pools travel with the hero, but what they show belongs to the room that he leaves.</summary>
+    private void EndAll()
     {
+        streak = null;
+        foreach (var effect in Entity.Children)
+        {
+            effect.SetActive(false);
+        }
     }
-
-    public void HitFx(int type)
-    {
-    }
-
-    public void EnemyDeathFx(Sprite? sprite, Vector2 position, int combo, int dir)
-    {
-    }
-
-    public void DeathFx(Vector2 position, float dir)
-    {
-    }
-
-    public void HideDeathFx()
-    {
-    }
-
-    public void CrystalTrailFx(Vector2 position)
-    {
-    }
-
-    public void CollectCrystalFx(Vector2 position)
-    {
-    }
-
-    public void FlyCrystal(Vector2 position, bool isEnemy)
-    {
-    }
-
-    public void CrystalBurst(int rate)
-    {
-    }
-
-    public CrystalText NextGainText() => new();
-
-    public CrystalText NextLossText() => new();
 }
