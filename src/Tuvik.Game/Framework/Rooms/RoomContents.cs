@@ -1,3 +1,5 @@
+using Tuvik.Game.World.Pickups;
+
 namespace Tuvik.Game.Framework.Rooms;
 
 /// <summary>What a room holds, found when it wakes. Saved flags are indexed by the order of these lists.</summary>
@@ -13,6 +15,8 @@ public sealed class RoomContents
         Component[] components = [.. entities.SelectMany(entity => entity.Components)];
         Exits = [.. components.OfType<Exit>()];
         persistentObjects = [.. components.OfType<PersistentObject>()];
+        Crystals = components.OfType<CollectableCrystal>().Count();
+        collectableComboCoin = components.OfType<SceneComboCoin>().FirstOrDefault();
         NpcPoint = Array.Find(entities, entity => entity.Name == NpcPointName);
         TeleportPoint = Array.Find(entities, entity => entity.Name == TeleportPointName);
         HealingPoint = Array.Find(entities, entity => entity.Name == HealingPointName);
@@ -26,7 +30,9 @@ public sealed class RoomContents
 
     public bool HasCage { get; }
 
-    public bool HasPlacedCoin { get; }
+    public SceneComboCoin? collectableComboCoin { get; }
+
+    public bool HasPlacedCoin => collectableComboCoin is not null;
 
     /// <summary>Whether it has a placed coin or a cage, either of which pays the coin that a full combo would.</summary>
     public bool HasOwnCoin => HasCage || HasPlacedCoin;
@@ -44,6 +50,11 @@ public sealed class RoomContents
         for (var i = 0; i < persistentObjects.Count; i++)
         {
             persistentObjects[i].Live()?.SetObjectProps(state.interactedObject[i], i);
+        }
+
+        if (state.tuvikCoinStats == SavedLevelData.Done)
+        {
+            collectableComboCoin?.DestroyIt();
         }
     }
 

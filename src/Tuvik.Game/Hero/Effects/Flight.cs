@@ -6,7 +6,7 @@ internal struct Flight(Vector2 start, float arc)
 {
     private float progress;
 
-    public Vector2 Position { get; private set; } = start;
+    public Vector2 Position { get; private set; }
 
     /// <summary>Flies on by a share of the way.</summary>
     /// <returns>Whether it has come within <paramref name="reach"/> of the target, or to the end of the way.</returns>

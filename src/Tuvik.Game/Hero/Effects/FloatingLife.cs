@@ -18,6 +18,9 @@ public sealed class FloatingLife : Behaviour
     /// <summary>The rate at which it closes the gap.</summary>
     public float vel;
 
+    /// <summary>Where the art has the heart, from the point that follows the hero.</summary>
+    public Vector2 heartOffset;
+
     private double waitBaloonRunBar;
 
     /// <summary>2 under the platinum shield, 1 under a whole rock shield, otherwise 0.</summary>
@@ -27,6 +30,8 @@ public sealed class FloatingLife : Behaviour
         { rockShield.IsActiveSelf: true, RockshieldBroked: false } => RockLayer,
         _ => 0,
     };
+
+    public Vector2 HeartPosition => Entity.ToWorld(heartOffset);
 
     private static Vector2 HudPoint => Current.Hud.HeartWorldPoint + Vector2.UnitY;
 
