@@ -6,7 +6,9 @@ namespace Tuvik.Engine.Widgets;
 /// </summary>
 public class Box : Component
 {
-    /// <summary>A side of 0 takes the size of the content. A stretched side is added to the parent's, so it may be negative.</summary>
+    /// <summary>
+    /// A side of 0 takes the size of the content. A stretched side is added to the parent's, so it may be negative.
+    /// </summary>
     public Vector2 size;
 
     public Vector2 minSize;
@@ -15,7 +17,9 @@ public class Box : Component
 
     public Anchor anchor;
 
-    /// <summary>The point of this box that lies on the entity and that it turns and scales about; by default the anchor.</summary>
+    /// <summary>
+    /// The point of this box that lies on the entity and that it turns and scales about; by default the anchor.
+    /// </summary>
     public Anchor? pivot;
 
     /// <summary>The opacity of this box and of everything in it.</summary>
@@ -69,8 +73,9 @@ public class Box : Component
     public void MoveTo(Vector2 point)
     {
         var distance = point - Bounds.At(pivot ?? anchor);
-        var parent = Entity.Parent?.GetInParents<Box>() is { } box && box.Canvas == Canvas ? box.Surface.Matrix : Matrix3x2.Identity;
-        if (Matrix3x2.Invert(parent, out var inverse))
+        var parent = Entity.Parent?.GetInParents<Box>();
+        var space = parent is not null && parent.Canvas == Canvas ? parent.Surface.Matrix : Matrix3x2.Identity;
+        if (Matrix3x2.Invert(space, out var inverse))
         {
             Entity.LocalPosition += Vector2.TransformNormal(distance, inverse);
         }
@@ -113,7 +118,7 @@ public class Box : Component
 
     /// <summary>A point of the canvas in this box's own units.</summary>
     internal Vector2 ToLocal(Vector2 point) =>
-        Matrix3x2.Invert(Surface.Matrix, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.PositiveInfinity);
+        Matrix3x2.Invert(Surface.Matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.PositiveInfinity;
 
     internal bool Holds(Vector2 point) => Area.Contains(ToLocal(point)) && Surface.Clip?.Contains(point) != false;
 

@@ -37,7 +37,9 @@ public sealed class Canvas : Renderer
     /// <inheritdoc cref="FromWindow"/>
     public Vector2 ToWindow(Vector2 point) => (ToWorld(point) - WorldView.Min) / WorldView.Size;
 
-    /// <summary>Works out where every box lies. It is done on demand, so a game with no window and no pointer pays nothing.</summary>
+    /// <summary>
+    /// Works out where every box lies. It is done on demand, so a game with no window and no pointer pays nothing.
+    /// </summary>
     internal void Arrange(bool hiddenToo = false) => Arrange(Screen, hiddenToo);
 
     /// <summary>The topmost box that takes the pointer at a place in the window.</summary>

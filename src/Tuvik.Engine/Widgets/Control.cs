@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>Makes the box beside it answer to the pointer, and to the keys of whatever gives it the <see cref="Focus"/>.</summary>
+/// <summary>
+/// Makes the box beside it answer to the pointer, and to the keys of whatever gives it the <see cref="Focus"/>.
+/// </summary>
 public abstract class Control : Component
 {
     /// <summary>When false it is dimmed and does nothing.</summary>

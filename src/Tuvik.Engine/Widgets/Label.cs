@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>A box that shows a term or a plain text. The text wraps at the box's width, and shrinks when it would not fit.</summary>
+/// <summary>
+/// A box that shows a term or a plain text. The text wraps at the box's width, and shrinks when it would not fit.
+/// </summary>
 public sealed class Label : Box
 {
     private const float ShrinkStep = 0.05f;
@@ -87,6 +89,8 @@ public sealed class Label : Box
 
     public bool IsTyping => Revealed < Characters.Length;
 
+    private Vector2 Extent => new(paragraph.Width, paragraph.Lines * lineHeight);
+
     private double Revealed => typeSpeed > 0 ? (Clock.RealNow - typingSince) * typeSpeed : double.PositiveInfinity;
 
     private ReadOnlySpan<char> Characters
@@ -166,19 +170,17 @@ public sealed class Label : Box
         return Extent * fontSize;
     }
 
-    private Vector2 Extent => new(paragraph.Width, paragraph.Lines * lineHeight);
-
     private void DrawLetters(in Pen pen, float points, Color plain, Color accented, float rim, float drop = 0)
     {
         var block = Area.Align(Extent * points, align);
-        var firstBaseline = block.Max.Y - ((lineHeight + Typeface.CapHeight) / 2 + drop) * points;
+        var start = new Vector2(block.Min.X, block.Max.Y - ((lineHeight + Typeface.CapHeight) / 2 + drop) * points);
         var letters = paragraph.Letters;
         foreach (var letter in letters[..(int)Math.Min(Revealed, letters.Length)])
         {
             if (letter.Character != ' ')
             {
                 var indent = (paragraph.Width - paragraph.WidthOf(letter.Line)) * align.Fraction().X;
-                var at = new Vector2(block.Min.X + (indent + letter.X) * points, firstBaseline - letter.Line * lineHeight * points);
+                var at = start + new Vector2(indent + letter.X, -letter.Line * lineHeight) * points;
                 pen.Draw(letter.Character, at, letter.Accented ? accented : plain, rim * points);
             }
         }
@@ -202,7 +204,11 @@ public sealed class Label : Box
     {
         var text = Characters;
         var key = (weight, width, accent is not null);
-        if (setFor != key)
+
+        // Lines that were broken for a wider box stay as they are in any narrower one that still holds them.
+        var holds = setFor is { } set && set with { Width = width } == key
+            && width <= set.Width && paragraph.Width <= width + Slack;
+        if (!holds && setFor != key)
         {
             setFor = key;
             paragraph.Set(text, Typeface.Of(weight), width + Slack, accent is not null);

@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>Lines up the switched-on child boxes of its box, from the top left. A box with no size of its own hugs them.</summary>
+/// <summary>
+/// Lines up the switched-on child boxes of its box, from the top left. A box with no size of its own hugs them.
+/// </summary>
 public abstract class Layout : Component
 {
     public Vector2 spacing;

@@ -74,6 +74,7 @@ public class Picture : Box
     private Rect Filled(Rect rect)
     {
         var share = Calc.Clamp01(fill);
-        return rect.Align(rect.Size * (fillFrom is Anchor.Top or Anchor.Bottom ? new Vector2(1, share) : new Vector2(share, 1)), fillFrom);
+        var shares = fillFrom is Anchor.Top or Anchor.Bottom ? new Vector2(1, share) : new Vector2(share, 1);
+        return rect.Align(rect.Size * shares, fillFrom);
     }
 }

@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>A control that passes on what a pointer does on it. Each signal is raised with a <see cref="PointerEvent"/>.</summary>
+/// <summary>
+/// A control that passes on what a pointer does on it. Each signal is raised with a <see cref="PointerEvent"/>.
+/// </summary>
 public sealed class PointerArea : Control
 {
     public Signal pressed = new();

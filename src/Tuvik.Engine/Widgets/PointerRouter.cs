@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>Takes each finger and the mouse to the control under it. A control keeps a pointer from its press to its release.</summary>
+/// <summary>
+/// Takes each finger and the mouse to the control under it. A control keeps a pointer from its press to its release.
+/// </summary>
 internal sealed class PointerRouter
 {
     /// <summary>Canvas units that a press may wander before a scroller takes it for a drag.</summary>
@@ -44,7 +46,8 @@ internal sealed class PointerRouter
         }
     }
 
-    private static bool IsAbove(Canvas canvas, Canvas other) => canvas.inWorld == other.inWorld ? canvas.order >= other.order : other.inWorld;
+    private static bool IsAbove(Canvas canvas, Canvas other) =>
+        canvas.inWorld == other.inWorld ? canvas.order >= other.order : other.inWorld;
 
     private void Route(Pointer pointer)
     {
@@ -119,7 +122,8 @@ internal sealed class PointerRouter
         grip.Control.IsPressed = false;
     }
 
-    private Control? ControlAt(Pointer pointer) => BoxAt(pointer)?.Entity.Get<Control>() is { TakesPointer: true } control ? control : null;
+    private Control? ControlAt(Pointer pointer) =>
+        BoxAt(pointer)?.Entity.Get<Control>() is { TakesPointer: true } control ? control : null;
 
     private Box? BoxAt(Pointer pointer)
     {

@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>Shows a figure of the world on a canvas instead, with its origin on the pivot, so that its clips play there.</summary>
+/// <summary>
+/// Shows a figure of the world on a canvas instead, with its origin on the pivot, so that its clips play there.
+/// </summary>
 public sealed class Portrait : Box
 {
     public SpriteRenderer figure = null!;

@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Widgets;
 
-/// <summary>A control for a line of text. It is typed in, or spelt with a pad: up and down turn the last letter, right adds one.</summary>
+/// <summary>
+/// A control for a line of text. It is typed in, or spelt with a pad: up and down turn the last letter, right adds one.
+/// </summary>
 public sealed class TextField : Control
 {
     private const string Wheel = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_- ";

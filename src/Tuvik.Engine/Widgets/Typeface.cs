@@ -12,6 +12,9 @@ internal sealed class Typeface
     /// <summary>A letter is painted at this many places within a pixel, so that spacing stays even when it is snapped.</summary>
     public const int Phases = 3;
 
+    /// <summary>Wider than the font's own, since outlines eat into the gap between words.</summary>
+    private const float SpaceWidth = 0.32f;
+
     private const float OutlineUnits = 256;
 
     private static readonly ConcurrentDictionary<Weight, Typeface> Loaded = [];
@@ -28,8 +31,9 @@ internal sealed class Typeface
 
     public static Typeface Of(Weight weight) => Loaded.GetOrAdd(weight, static weight => new Typeface(weight));
 
-    public float Advance(char letter) =>
-        advances.GetOrAdd(letter, static (letter, font) => font.MeasureText(letter.ToString()) / OutlineUnits, font);
+    public float Advance(char letter) => letter == ' '
+        ? SpaceWidth
+        : advances.GetOrAdd(letter, static (letter, font) => font.MeasureText(letter.ToString()) / OutlineUnits, font);
 
     /// <summary>A white picture of a letter. Its bounds are in pixels, about the pen's place on the baseline.</summary>
     /// <param name="rim">Pixels by which the shape is grown, to serve as an outline.</param>

@@ -52,7 +52,7 @@ public sealed class CanvasTests
         using var stage = TestStage.Open(
             "[]",
             ("texts/en/test.yaml", $"line: {text}"),
-            ("templates/Sign.yaml", "{ Canvas: {}, children: { Text: { active: false, Label: { size: [100, 30], samples: line } } } }"));
+            ("templates/Sign.yaml", "{ Canvas: {}, Label: { size: [100, 30], samples: line } }"));
         var check = new ContentCheck(stage.Content);
         check.Inspect(Template.Named("Sign"));
 

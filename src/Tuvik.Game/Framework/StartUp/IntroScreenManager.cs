@@ -65,7 +65,6 @@ public sealed class IntroScreenManager : Behaviour
         {
             Show(picture);
             yield return Wait.For(UntilConfirmed());
-            imageSequence[picture].SetActive(false);
         }
 
         anim.Restart(Exit);
@@ -86,7 +85,11 @@ public sealed class IntroScreenManager : Behaviour
         anim.Restart(Enter);
         textIntro.Term = localizedTextKey[picture];
         confirmButton.SetActive(true);
-        imageSequence[picture].SetActive(true);
+        for (var i = 0; i < imageSequence.Length; i++)
+        {
+            imageSequence[i].SetActive(i == picture);
+        }
+
         Current.Audio.PlayGenericFx(PictureSounds[picture]);
         if (picture is 0 or LairPicture)
         {

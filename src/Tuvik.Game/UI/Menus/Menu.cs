@@ -308,7 +308,8 @@ public sealed class Menu : Behaviour
         if (cursor is not null)
         {
             var sway = CursorSway * (float)Math.Sin(Math.Tau * CursorSwaysPerSecond * Clock.RealNow);
-            cursor.MoveTo(Calc.Lerp(cursor.Bounds.At(cursor.pivot ?? cursor.anchor), row.Bounds.At(Anchor.Left) + new Vector2(sway, 0), share));
+            var goal = row.Bounds.At(Anchor.Left) + new Vector2(sway, 0);
+            cursor.MoveTo(Calc.Lerp(cursor.Bounds.At(cursor.pivot ?? cursor.anchor), goal, share));
         }
     }
 

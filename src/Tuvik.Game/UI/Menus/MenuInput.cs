@@ -6,7 +6,8 @@ namespace Tuvik.Game.UI.Menus;
 public static class MenuInput
 {
     /// <summary>-1 at a press of up and 1 at a press of down, as rows are counted.</summary>
-    public static int Vertical => Player.Pressed(Actions.Up, Actions.HUDUp) ? -1 : Player.Pressed(Actions.Down, Actions.HUDDown) ? 1 : 0;
+    public static int Vertical =>
+        Player.Pressed(Actions.Up, Actions.HUDUp) ? -1 : Player.Pressed(Actions.Down, Actions.HUDDown) ? 1 : 0;
 
     /// <summary>-1 at a press of left and 1 at a press of right.</summary>
     public static int Horizontal =>
