@@ -23,7 +23,8 @@ internal sealed unsafe class AudioOutput : IDisposable
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Speakers, freq = Acoustics.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+            var handle = GCHandle<Mixer>.ToIntPtr(mixer);
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, handle);
         }
 
         if (stream is null || !SDL_ResumeAudioStreamDevice(stream))

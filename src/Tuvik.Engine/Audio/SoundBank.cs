@@ -3,7 +3,7 @@ using Tuvik.Engine.Audio.Synthesis;
 
 namespace Tuvik.Engine.Audio;
 
-/// <summary>Every sound event of a content folder, by path. A mistake in one patch does not keep the others from loading.</summary>
+/// <summary>Every sound event of a content folder, by path. A mistake in one patch spoils no other.</summary>
 public sealed class SoundBank
 {
     public const string PathPrefix = "event:/";

@@ -2,7 +2,7 @@ using Tuvik.Engine.Audio.Mixing;
 
 namespace Tuvik.Engine.Audio;
 
-/// <summary>The game's side of sound: it plays events by path and keeps the parameters. With no mixer it only keeps count.</summary>
+/// <summary>Plays events by path and keeps the global parameters. With no mixer it only keeps count.</summary>
 public sealed class Sounds
 {
     private readonly SoundBank bank = SoundBank.Of(Stage.Current.Content);

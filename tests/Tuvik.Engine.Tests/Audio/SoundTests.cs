@@ -95,7 +95,8 @@ public class SoundTests
     public void ACrowdDoesNotClipAndTheBusesAreApart()
     {
         var paths = Enumerable.Range(1, 60).Select(number => $"event:/Loud{number}").ToList();
-        var speakers = new Speakers(string.Join('\n', paths.Select(path => $"{path}: {{ layers: sine 300 0.5s hold=0.4, room: 0 }}")));
+        var patches = paths.Select(path => $"{path}: {{ layers: sine 300 0.5s hold=0.4, room: 0 }}");
+        var speakers = new Speakers(string.Join('\n', patches));
         paths.ForEach(Sounds.Play);
         Sounds.Music.Muted = true;
         Assert.InRange(Loudness.Peak(speakers.Hear(0.1f)), 0.8f, 0.99f);

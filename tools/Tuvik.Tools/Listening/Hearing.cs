@@ -43,7 +43,8 @@ internal sealed class Hearing
         if (folder is not null)
         {
             folder.Create();
-            WavFile.Write(Path.Combine(folder.FullName, $"{sound.Path[SoundBank.PathPrefix.Length..].Replace('/', '-')}.wav"), samples);
+            var name = sound.Path[SoundBank.PathPrefix.Length..].Replace('/', '-');
+            WavFile.Write(Path.Combine(folder.FullName, $"{name}.wav"), samples);
         }
     }
 
@@ -54,10 +55,11 @@ internal sealed class Hearing
     /// <summary>A track's average loudness, or that of a patch's loudest moment.</summary>
     public float Level { get; }
 
-    public string? Fault => !(Level > Silent) ? "is silent" : peak > Clipping ? "clips" : seam > Clicking ? "clicks at its seam" : null;
+    public string? Fault =>
+        !(Level > Silent) ? "is silent" : peak > Clipping ? "clips" : seam > Clicking ? "clicks at its seam" : null;
 
     public override string ToString() =>
-        $"{Sound.Seconds,7:0.00} {peak,6:0.0} {Level,6:0.0} {(Sound.Loops ? $"{seam:0.00}" : ""),5} {load * 100,6:0.0}  {Sound.Path}";
+        $"{Sound.Seconds,7:0.00} {peak,6:0.0} {Level,6:0.0} {seam,5:0.00} {load * 100,6:0.0}  {Sound.Path}";
 
     /// <summary>The sharpest corner in the wave where the loop joins, as a multiple of the sharpest anywhere else.</summary>
     private static float Seam(float[] samples, int join)

@@ -51,7 +51,8 @@ internal static class ListenCommand
     private static List<SoundEvent> Choose(string text, ContentCheck check)
     {
         var chosen = new List<SoundEvent>();
-        foreach (var sound in SoundBank.Inspect(check).Where(sound => sound.Path.Contains(text, StringComparison.OrdinalIgnoreCase)))
+        var all = SoundBank.Inspect(check);
+        foreach (var sound in all.Where(sound => sound.Path.Contains(text, StringComparison.OrdinalIgnoreCase)))
         {
             check.Try(() =>
             {

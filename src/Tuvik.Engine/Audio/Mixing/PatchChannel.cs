@@ -33,7 +33,8 @@ internal sealed class PatchChannel(Random chance) : Channel
 
             position %= samples.Length;
             var index = (int)position;
-            var sample = float.Lerp((float)samples[index], (float)samples[(index + 1) % samples.Length], (float)(position - index));
+            var next = samples[(index + 1) % samples.Length];
+            var sample = float.Lerp((float)samples[index], (float)next, (float)(position - index));
             block.Left[i] = block.Right[i] = filtered ? filter.Low(sample) : sample;
             block.Room[i] = block.Left[i] * patch.Room;
         }

@@ -11,7 +11,12 @@ internal static class Line
         var bars = new List<string>();
         foreach (var bar in line.Text.Split('|', StringSplitOptions.TrimEntries))
         {
-            bars.Add(bar == "" ? throw line.Error($"bar {bars.Count + 1} is empty") : bar == "%" && bars is [.., var last] ? last : bar);
+            if (bar == "")
+            {
+                throw line.Error($"bar {bars.Count + 1} is empty");
+            }
+
+            bars.Add(bar == "%" && bars is [.., var last] ? last : bar);
         }
 
         return bars;
@@ -64,5 +69,6 @@ internal static class Line
 
     private static IEnumerable<(string, double)> Symbols(string bar, Place place) =>
         bar.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(word => word.Split(':', 2) is [var symbol, var steps] ? (symbol, Node.Of(place, steps).AsDouble()) : (word, 1));
+            .Select(word => word.Split(':', 2))
+            .Select(halves => (halves[0], halves is [_, var steps] ? Node.Of(place, steps).AsDouble() : 1));
 }

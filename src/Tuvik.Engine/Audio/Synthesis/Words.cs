@@ -57,7 +57,8 @@ internal sealed class Words
         _ => throw Place.Error($"'{key}' takes two numbers, as in {key}=6:0.5"),
     };
 
-    public static Contour? ToContour(string? text, Func<string, float> read) => text is null ? null : new([.. text.Split('>').Select(read)]);
+    public static Contour? ToContour(string? text, Func<string, float> read) =>
+        text is null ? null : new([.. text.Split('>').Select(read)]);
 
     /// <summary>Reads hertz, a note name, or "x3" for a multiple of middle C.</summary>
     public float ToFrequency(string text) =>
@@ -65,7 +66,8 @@ internal sealed class Words
         : text is ['x', .. var multiple] ? Acoustics.MiddleC * ToPositive(multiple)
         : ToPositive(text);
 
-    public float ToPositive(string text) => ToNumber(text) is > 0 and var number ? number : throw Place.Error($"'{text}' must be above 0");
+    public float ToPositive(string text) =>
+        ToNumber(text) is > 0 and var number ? number : throw Place.Error($"'{text}' must be above 0");
 
     public float ToNumber(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)

@@ -2,7 +2,7 @@ using Tuvik.Game.Framework.Saves;
 
 namespace Tuvik.Game.Framework.Audio;
 
-/// <summary>The sound service: music by key, the sounds that restart rather than overlap, one-shots, and the two volumes.</summary>
+/// <summary>The sound service: music by key, sounds that restart, one-shots that overlap, and the two volumes.</summary>
 public sealed class AudioManager : Behaviour
 {
     public const string MusicVolumeKey = "Music_Volume";
@@ -128,7 +128,8 @@ public sealed class AudioManager : Behaviour
     public void SetTuvikHeightVolume(float height) => Sounds.Current.Set("TuvikJumpHeight", height);
 
     /// <summary>Tells the hit how far the combo has come towards the room's full one.</summary>
-    public void SetComboValueOnSound(float current, float total) => Sounds.Current.Set("ComboCounter", total > 0 ? current / total : 0);
+    public void SetComboValueOnSound(float current, float total) =>
+        Sounds.Current.Set("ComboCounter", total > 0 ? current / total : 0);
 
     public void FireDashStart()
     {
