@@ -176,6 +176,7 @@ public sealed class HeroHealth : ManagerPart
         Save.currentLives--;
         Save.currentHP = GameSaveData.FullHP;
         Save.levelSequenceItems.Add(new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
+        AdvertPacing.Instance.HeroDied();
         BackendAnalytics.PostAnalytics();
     }
 

@@ -1,0 +1,123 @@
+using Tuvik.Game.Framework.Decor;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Map;
+using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
+
+namespace Tuvik.Game.Tests.Framework.Rooms;
+
+public sealed class RoomTests
+{
+    static RoomTests()
+    {
+        Add("West", "exits: { RightBottom: East }", "#  @  f    H   >");
+        Add("East", "exits: { LeftBottom: West }", "<   N    T  @  #");
+        Add("Lair", "controller: { bossScene: true, bossTotemRoomName: East }", "#  @  N        #");
+
+        static void Add(string name, string extra, string floor) => Playtest.Content.Add($"rooms/{name}.yaml", $$"""
+            region: TDM
+            {{extra}}
+            legend: { f: Moonflower, H: HealingPoint, N: NpcPoint, T: TeleportPoint }
+            grid: |
+              ################
+              {{floor[0]}}              {{floor[^1]}}
+              {{floor}}
+              ################
+              ################
+              ################
+            """);
+    }
+
+    [Fact]
+    public void TheSameHeroWalksThroughAnExitAndBackAndTheRoomRemembers()
+    {
+        var game = Playtest.Scene("West");
+        var hero = Current.Hero!;
+        hero.Entity.SetParent(game.Find<InteractiveObjectsBG>().Entity);
+
+        game.Hold(Actions.Right);
+        game.Until(() => game.Stage.SceneName == "East");
+        game.Release(Actions.Right);
+        Assert.Same(hero, Current.Hero);
+        Assert.Equal(new Vector2(-0.5f, 0), hero.Position);
+
+        game.Hold(Actions.Left);
+        game.Until(() => game.Stage.SceneName == "West");
+        Assert.Equal(new Vector2(9.5f, 0), hero.Position);
+        Assert.False(Current.Room.isFirstTime);
+        Assert.True(game.Find<InteractiveObjectsBG>().animator.IsPlaying("Bloom"));
+    }
+
+    [Theory]
+    [InlineData(Way.NPC, 1.5f)]
+    [InlineData(Way.Teleport, 6.5f)]
+    [InlineData(Way.LoadDirectly, 9.5f)]
+    public void ADirectLoadPutsANewHeroAtItsEntryPointWithControl(Way way, float x)
+    {
+        var game = Playtest.Scene("West");
+        var hero = Current.Hero!;
+        Current.Input.UIControl();
+        Current.God.enterInSceneWay = way;
+
+        Current.Room.LoadSceneDirectly("East");
+        game.Tick();
+
+        Assert.True(hero.IsDestroyed);
+        Assert.Equal(x, Current.Hero!.Position.X);
+        Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
+    }
+
+    [Theory]
+    [InlineData("East", 2, "East", 2)]
+    [InlineData("East", 0, "West", 3)]
+    [InlineData("Lair", 2, "East", 2)]
+    [InlineData("Lair", 0, "West", 3)]
+    public void ARestartGoesBackAsFarAsTheRoomAndTheLivesSay(string room, int lives, string expectedRoom, int expectedLives)
+    {
+        var game = Playtest.Scene(room);
+        (Current.Save.currentLives, Current.Save.checkPointScene) = (lives, "West");
+
+        Current.Room.RestartScene();
+        game.Tick(2);
+
+        Assert.Equal((expectedRoom, expectedLives), (game.Stage.SceneName, Current.Save.currentLives));
+    }
+
+    [Fact]
+    public void LosingFocusPausesPlayButNotAMenu()
+    {
+        var game = Playtest.Scene("West");
+        game.Tick();
+        Current.Input.UIControl();
+        game.Stage.NotifyFocusChanged();
+        Assert.False(Current.Room.IsPaused);
+
+        Current.Input.DefaultController();
+        game.Stage.NotifyFocusChanged();
+        game.Stage.NotifyFocusChanged();
+        Assert.Equal((true, 0f), (Current.Room.IsPaused, Clock.Scale));
+    }
+
+    [Fact]
+    public void TheResetSceneReplacesTheRootAndTheHudButKeepsTheSlot()
+    {
+        var game = Playtest.Scene("West", () => Current.Slots.NewGame(2));
+        var (god, hud) = (Current.God, Current.Hud);
+
+        game.Stage.LoadScene(RoomNames.Reset);
+        game.Until(() => game.Stage.SceneName == RoomNames.FirstRoom);
+
+        Assert.True(god.IsDestroyed && hud.IsDestroyed);
+        Assert.Equal((2, Regions.TLAIR), (Current.Slots.currentSaveSlot, Current.Save.currentRegion));
+    }
+
+    [Fact]
+    public void ARegionTextSkipsLinesThatAreEmptyMalformedOrRepeated()
+    {
+        Playtest.Objects();
+
+        MapManager.Instance!.LoadMapData("a={\"region\":2}\n\nrubbish\nb={oops\na={\"region\":3}\n");
+
+        var (name, record) = Assert.Single(MapManager.Instance.mapData);
+        Assert.Equal(("a", "a", 2), (name, record.levelName, record.region));
+    }
+}
