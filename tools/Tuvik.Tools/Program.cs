@@ -3,6 +3,7 @@ using Tuvik.Tools.Checks;
 using Tuvik.Tools.Listening;
 using Tuvik.Tools.Pictures;
 using Tuvik.Tools.Routes;
+using Tuvik.Tools.Solving;
 
 var root = new RootCommand("Tools for making and checking Tuvik.")
 {
@@ -10,6 +11,7 @@ var root = new RootCommand("Tools for making and checking Tuvik.")
     ShotCommand.Create(),
     SheetCommand.Create(),
     ReplayVerb.Create(),
+    SolveCommand.Create(),
     ListenCommand.Create(),
 };
 

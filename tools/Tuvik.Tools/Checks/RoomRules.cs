@@ -51,7 +51,7 @@ internal sealed class RoomRules(WorldSurvey world, ContentCheck check)
     private void CheckEntryPoints(SurveyedRoom room)
     {
         var (name, controller, contents) = (room.Name, room.Controller, room.Contents);
-        var (isHub, isFight) = (name == RoomNames.Hub, controller.isArena || controller.bossScene || controller.forceBossScene);
+        var (isHub, isFight) = (name == RoomNames.Hub, room.IsFight);
         Require(room.File.Grid.Marks.Count(cell => cell.Mark == RoomGrid.Hero) == 1, room.Place, "a room has the hero's mark once");
         Needs(contents.HealingPoint, RoomContents.HealingPointName, isHub || name == RoomNames.FirstRoom || name.Contains(RoomNames.ShrineMark));
         Needs(contents.TeleportPoint, RoomContents.TeleportPointName, isHub || controller.isArena || name.Contains(RoomNames.TotemMark));

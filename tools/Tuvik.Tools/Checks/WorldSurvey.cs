@@ -26,7 +26,7 @@ internal sealed class WorldSurvey
             {
                 if (check.Inspect(scenes.Load(name)) is { } copy && RoomFile.Find(name, content) is { } file)
                 {
-                    survey.rooms[name] = new SurveyedRoom(file, copy);
+                    survey.rooms[name] = new SurveyedRoom(file, copy, content);
                 }
             });
         }

@@ -84,6 +84,8 @@ public sealed class RoutePlayer
         }
     }
 
+    public bool IsHolding(string action) => recorded is [.., var last] && last.Held.Contains(action);
+
     /// <summary>Plays some ticks with the keys of just these actions down.</summary>
     public void Play(int ticks, params IReadOnlyList<string> held)
     {

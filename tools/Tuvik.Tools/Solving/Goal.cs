@@ -1,0 +1,60 @@
+using Tuvik.Tools.Checks;
+
+namespace Tuvik.Tools.Solving;
+
+/// <summary>Something that must be shown to be possible in a room.</summary>
+/// <param name="From">The room from which the hero walks in; null starts him at his mark.</param>
+internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, RoomExit? Exit = null)
+{
+    public string Name => Kind == GoalKind.Exit ? $"to-{Exit!.To}" : Kind.ToString().ToLowerInvariant();
+
+    /// <summary>Where its route is kept.</summary>
+    public string RoutePath => Path.GetFullPath(Path.Combine(
+        ContentLibrary.FindRoot(), "..", "tests", "routes", Room.File.Region.ToString().ToLowerInvariant(), $"{Room.Name}.{Name}.yaml"));
+
+    /// <summary>What a route of it must end with, in the form of a route's <c>expect</c>.</summary>
+    public string Outcome => Kind switch
+    {
+        GoalKind.Exit => $"{{ scene: {Exit!.To} }}",
+        GoalKind.Crystals => RoomHas("crystalsStats: 2"),
+        GoalKind.Fight when Room.Controller.isArena => RoomHas("clearedArena: true"),
+        GoalKind.Fight when Room.Controller.bossScene => $"{{ scene: {Stage.Current.SceneName}, save: {{ currentLives: {Current.Save.currentLives} }} }}",
+        _ => RoomHas("tuvikCoinStats: 2"),
+    };
+
+    /// <summary>Whether the running game has reached it.</summary>
+    public bool IsReached => Stage.Current.SceneName != Room.Name
+        ? Stage.Current.SceneName == Exit?.To || (Kind == GoalKind.Fight && Room.Controller.bossScene)
+        : Kind switch
+        {
+            GoalKind.Exit => false,
+            GoalKind.Crystals => State.crystalsStats == SavedLevelData.Done,
+            GoalKind.Fight when Room.Controller.isArena => State.clearedArena,
+            _ => !Room.Controller.bossScene && State.tuvikCoinStats == SavedLevelData.Done,
+        };
+
+    private static SavedLevelData State => Current.Room.thisSceneSavedData;
+
+    /// <summary>A room's goals. Each exit is reached from the one before it, so that together they join every pair.</summary>
+    public static IEnumerable<Goal> AllOf(SurveyedRoom room)
+    {
+        var ways = room.File.Exits.Where(exit => !exit.IsOneWay).Select(exit => exit.To).ToList();
+        foreach (var exit in room.File.Exits)
+        {
+            var before = exit.IsOneWay ? ways.FirstOrDefault() : ways[(ways.IndexOf(exit.To) + ways.Count - 1) % ways.Count];
+            yield return new Goal(room, GoalKind.Exit, before == exit.To ? null : before, exit);
+        }
+
+        if (room.Contents.Crystals > 0)
+        {
+            yield return new Goal(room, GoalKind.Crystals, ways.FirstOrDefault());
+        }
+
+        if (room.IsFight || room.HasCoin)
+        {
+            yield return new Goal(room, room.IsFight ? GoalKind.Fight : GoalKind.Coin, ways.FirstOrDefault());
+        }
+    }
+
+    private string RoomHas(string state) => $"{{ rooms: {{ {Room.Name}: {{ {state} }} }} }}";
+}

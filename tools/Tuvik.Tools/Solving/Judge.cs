@@ -1,0 +1,118 @@
+using Tuvik.Game.Enemies;
+using Tuvik.Game.Hero;
+using Tuvik.Game.World.Pickups;
+
+namespace Tuvik.Tools.Solving;
+
+/// <summary>Looks at the running game and says how near it is to a goal.</summary>
+/// <param name="waypoints">Points to pass first, in order: a hint where the way is not the shortest.</param>
+internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
+{
+    private const float WaypointReach = 1f;
+
+    private readonly Distances distances = new(goal.Room.File.Grid);
+    private readonly List<Component> things = [];
+    private readonly List<Vector2> targets = [];
+    private readonly int fullHealth = Current.Save.currentHP;
+    private readonly int lives = Current.Save.currentLives;
+
+    /// <summary>Whether the play is not worth going on with. A fair room can be done without a scratch.</summary>
+    public bool IsLost => Current.Save.currentHP < fullHealth || Current.Save.currentLives < lives
+        || (!goal.IsReached && (Stage.Current.SceneName != goal.Room.Name || (NeedsCombo && TuvikManager.comboLost)));
+
+    private bool NeedsCombo => goal.Kind == GoalKind.Coin && !goal.Room.Contents.HasOwnCoin;
+
+    public Standing Assess(Standing before)
+    {
+        var hero = Current.Hero!;
+        GatherThings();
+        var passed = before.Waypoints;
+        if (passed < waypoints.Count && Vector2.Distance(hero.Position, waypoints[passed]) <= WaypointReach)
+        {
+            passed++;
+        }
+
+        var life = things.OfType<BaseEnemy>().Where(IsQuarry).Sum(enemy => enemy.life);
+        var hits = before.Hits + Math.Max(0, before.EnemyLife - life);
+        var progress = passed + goal.Kind switch
+        {
+            GoalKind.Crystals => Current.Room.totalCrystalsCollected,
+            GoalKind.Fight => hits,
+            _ => NeedsCombo ? Current.Manager!.currentCombo : 0,
+        };
+        var progressedAt = progress == before.Progress ? before.ProgressedAt : Clock.Ticks;
+
+        FindTargets(passed);
+        var heading = DistanceFrom(hero.Position + Vector2.UnitX) <= DistanceFrom(hero.Position - Vector2.UnitX) ? 1 : -1;
+        return new Standing(progress, DistanceFrom(hero.Position), heading, SituationOf(hero, progress, progressedAt))
+        {
+            Waypoints = passed,
+            Hits = hits,
+            EnemyLife = life,
+            ProgressedAt = progressedAt,
+        };
+    }
+
+    private static bool IsQuarry(BaseEnemy enemy) => enemy is { alive: true, life: > 0, projectile: false };
+
+    private void GatherThings()
+    {
+        things.Clear();
+        foreach (var root in Stage.Current.SceneRoots)
+        {
+            Gather(root);
+        }
+
+        void Gather(Entity entity)
+        {
+            if (!entity.IsActive)
+            {
+                return;
+            }
+
+            things.AddRange(entity.Components);
+            for (var i = 0; i < entity.Children.Count; i++)
+            {
+                Gather(entity.Children[i]);
+            }
+        }
+    }
+
+    private void FindTargets(int waypointsPassed)
+    {
+        targets.Clear();
+        targets.AddRange(goal.Kind switch
+        {
+            _ when waypointsPassed < waypoints.Count => [waypoints[waypointsPassed]],
+            GoalKind.Exit => [goal.Exit!.Foot - goal.Exit.Corner.Inward()],
+            GoalKind.Crystals => things.OfType<CollectableCrystal>().Select(crystal => crystal.Position),
+            GoalKind.Coin when !NeedsCombo => things.OfType<SceneComboCoin>().Select(coin => coin.Position),
+            _ => things.OfType<BaseEnemy>().Where(IsQuarry).Select(enemy => enemy.Position + new Vector2(0, enemy.size)),
+        });
+    }
+
+    private int DistanceFrom(Vector2 point) => targets.Count == 0 ? 0 : targets.Min(target => distances.Between(point, target));
+
+    private int SituationOf(BaseTuvik hero, int progress, long progressedAt)
+    {
+        var situation = new HashCode();
+        situation.Add((Vector2.Round(hero.Position), hero.grounded, hero.doubleJumped, hero.usedSecondHability, progress));
+
+        // What has been broken, opened or taken.
+        situation.Add(things.Count(thing => thing is Collider { trigger: false, IsRunning: true, Body: null }));
+        if (goal.Kind == GoalKind.Crystals)
+        {
+            targets.ForEach(target => situation.Add(Vector2.Round(target)));
+        }
+        else if (goal.Kind == GoalKind.Fight)
+        {
+            situation.Add((Clock.Ticks - progressedAt) / Clock.TicksPerSecond);
+        }
+        else if (NeedsCombo)
+        {
+            situation.Add((int)(Current.Manager!.GetNormalizedComboTimer() * 3));
+        }
+
+        return situation.ToHashCode();
+    }
+}
