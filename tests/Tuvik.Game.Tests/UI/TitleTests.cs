@@ -1,0 +1,106 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Title;
+
+namespace Tuvik.Game.Tests.UI;
+
+public sealed class TitleTests
+{
+    private Playtest game = null!;
+
+    private string Scene => game.Stage.SceneName;
+
+    private static int PagesShown =>
+        Enumerable.Range(1, 6).Sum(page => Sounds.Current.TimesPlayed($"event:/SFX/Cutscenes/Intro0{page}"));
+
+    [Theory]
+    [InlineData("keyboard")]
+    [InlineData("pad")]
+    [InlineData("touch")]
+    public void OneDeviceLeadsFromTheLogoThroughTheStoryToTheFirstRoom(string device)
+    {
+        game = Playtest.Scene(TuvikGame.FirstScene, touch: device == "touch");
+        Action<string> confirm = device switch
+        {
+            "keyboard" => _ => game.Tap(Key.Enter),
+            "pad" => _ => game.Tap(PadControl.South),
+            _ => name => game.Click(Box(name)),
+        };
+        if (device == "pad")
+        {
+            game.PlugIn();
+        }
+
+        game.Until(() => Scene == RoomNames.Title);
+        confirm("Begin");
+        game.Wait(1.2f);
+        Assert.Equal(RoomNames.Title, Scene);
+        Assert.Equal((false, device != "touch"), (Box("Continue").IsShown, Box("Quit").IsShown));
+
+        confirm("Begin");
+        game.Until(() => Scene == "Intro", seconds: 0.6f);
+        for (var page = 1; page <= 6; page++)
+        {
+            game.Until(() => PagesShown == page, seconds: 1.3f);
+            confirm("Advance");
+            game.Wait(1.3f);
+            Assert.Equal(("Intro", page), (Scene, PagesShown));
+            confirm("Advance");
+        }
+
+        game.Until(() => Scene == RoomNames.FirstRoom, seconds: 0.5f);
+        Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
+        Assert.True(Current.Slots.SaveDataFileExist(1));
+    }
+
+    [Theory]
+    [InlineData(false, "Boot")]
+    [InlineData(true, "Logo")]
+    public void AGameGoesOnWhereItWasSavedOrOutsideTheBossGate(bool inBossRoom, string expected)
+    {
+        OpenWith((2, new() { totalCoins = 12, currentScene = "Boot", currentSceneIsBoss = inBossRoom, lastTotemRoom = "Logo" }));
+        game.Tap(Actions.UIConfirm);
+        var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
+        Assert.Equal(["Empty", "12 Combo coins ", "Empty"], labels);
+
+        game.Press(Actions.Down, Actions.UIConfirm);
+        game.Until(() => Scene != RoomNames.Title);
+        Assert.Equal((expected, 2, 12), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
+    }
+
+    [Fact]
+    public void OverwritingAsksFirstAndLaterPicksCannotChangeTheSlot()
+    {
+        OpenWith((1, new() { totalCoins = 5 }), (2, new() { totalCoins = 7 }));
+        game.Press(Actions.Down, Actions.UIConfirm, Actions.UIConfirm, Actions.UIBack);
+        Assert.Equal((false, true), (Box("Overwrite").IsShown, Box("Slots").IsShown));
+
+        game.Tap(Actions.UIConfirm);
+        game.Find<SavedSlotScreen>().ItemSelected(2);
+        game.Press(Actions.UIConfirm, Actions.UIBack, Actions.Down, Actions.UIConfirm);
+        game.Until(() => Scene == "Intro");
+        Assert.Equal((0, 7), (Current.Slots.LoadSaveDataFile(1).totalCoins, Current.Slots.LoadSaveDataFile(2).totalCoins));
+    }
+
+    [Fact]
+    public void EscapeAsksBeforeQuitting()
+    {
+        OpenWith();
+        game.Tap(Key.Escape);
+        game.Tap(Key.Escape);
+        Assert.False(Box("Leave").IsShown);
+
+        game.Tap(Key.Escape);
+        Assert.False(Device.Current.QuitRequested);
+        game.Tap(Key.Enter);
+        Assert.True(Device.Current.QuitRequested);
+    }
+
+    private void OpenWith(params (int Slot, GameSaveData Record)[] saves)
+    {
+        game = Playtest.Scene(
+            RoomNames.Title, () => Array.ForEach(saves, save => Current.Slots.SaveDataToFile(save.Slot, save.Record)));
+        game.Wait(1.2f);
+    }
+
+    private Box Box(string name) => game.Stage.Find(name)!.Require<Box>();
+}
