@@ -15,7 +15,10 @@ internal sealed class RoomRules(WorldSurvey world, ContentCheck check)
             foreach (var exit in room.File.Exits)
             {
                 CheckFloor(room, exit);
-                check.Try(() => CheckPassage(room, exit));
+                if (room.File.IsOnMap)
+                {
+                    check.Try(() => CheckPassage(room, exit));
+                }
             }
         }
 

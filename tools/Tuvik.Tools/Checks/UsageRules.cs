@@ -10,7 +10,7 @@ internal static class UsageRules
     [
         .. check.Content.UnusedFiles.Select(file => $"content/{file}: nothing uses this file"),
         .. ComponentTypes.All
-            .Where(type => type.Assembly == typeof(TuvikGame).Assembly && !check.ComponentsSeen.Any(type.IsAssignableFrom))
+            .Where(type => type.Assembly == typeof(TuvikGame).Assembly && !type.IsAbstract && !check.ComponentsSeen.Any(type.IsAssignableFrom))
             .Select(type => $"{type.FullName}: no content uses this script")
             .Order(),
     ];

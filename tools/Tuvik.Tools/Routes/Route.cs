@@ -32,6 +32,9 @@ public sealed record Route
     /// <summary>Values of the save record to start with.</summary>
     public Node? Save { get; init; }
 
+    /// <summary>The points by which the search was led, kept for when the route must be found again.</summary>
+    public string? Via { get; init; }
+
     public IReadOnlyList<InputRun> Inputs { get; init; } = [];
 
     public Node? Expect { get; init; }
@@ -41,7 +44,7 @@ public sealed record Route
     public static Route Parse(string text, string path)
     {
         var file = Yaml.Parse(text, path);
-        file.AllowOnly("scene", "continue", "from", "enter", "seed", "form", "save", "inputs", "expect");
+        file.AllowOnly("scene", "continue", "from", "enter", "seed", "form", "save", "via", "inputs", "expect");
         return new Route
         {
             Scene = file["scene"]?.Text,
@@ -51,6 +54,7 @@ public sealed record Route
             Seed = file["seed"]?.AsInt() ?? 0,
             Form = file["form"]?.AsEnum<God.Tuviks>(),
             Save = file["save"],
+            Via = file["via"]?.Text,
             Inputs = [.. InputRun.ReadAll(file.Required("inputs"))],
             Expect = file["expect"],
         };
@@ -74,6 +78,7 @@ public sealed record Route
             ("seed", Seed == 0 ? null : Seed),
             ("form", Form),
             ("save", Save is null ? null : Inline(Save)),
+            ("via", Via),
             ("expect", Expect is null ? null : Inline(Expect)),
         ];
         var lines = header.Where(entry => entry.Value is not null).Select(entry => $"{entry.Key}: {entry.Value}");

@@ -69,8 +69,9 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         }
 
         var watch = Stopwatch.StartNew();
-        var player = RoutePlayer.Play(StartOf(goal, recorded), content);
-        var search = new Search(goal, player, [.. Waypoints()], given.GetValue(Dice));
+        var start = StartOf(goal, recorded);
+        var player = RoutePlayer.Play(start, content);
+        var search = new Search(goal, player, [.. WaypointsOf(start)], given.GetValue(Dice));
         if (!search.Run(TimeSpan.FromSeconds(given.GetValue(Seconds))))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; nearest: {search.Nearest}");
@@ -93,13 +94,19 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
     private Route StartOf(Goal goal, Route? recorded) => new()
     {
         Scene = goal.Room.Name,
-        From = given.GetValue(From) switch { "start" => null, null => goal.From, var room => room },
+        From = given.GetValue(From) switch
+        {
+            "start" => null,
+            null when recorded is not null && goal.Kind != GoalKind.Exit => recorded.From,
+            var room => room ?? goal.From,
+        },
+        Via = given.GetValue(Via) ?? recorded?.Via,
         Form = (given.GetValue(Form) ?? recorded?.Form) is { } form and not God.Tuviks.BaseTuvik ? form : null,
         Save = given.GetValue(Save) is { } save ? Yaml.Parse(save, Save.Name) : recorded?.Save,
         Inputs = [.. InputRun.ReadAll(Node.Of(new Place(Opening.Name), given.GetValue(Opening) ?? "10"))],
     };
 
-    private IEnumerable<Vector2> Waypoints() => (given.GetValue(Via) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+    private static IEnumerable<Vector2> WaypointsOf(Route route) => (route.Via ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)
         .Select(point => Yaml.Parse($"[{point}]", Via.Name).AsVector());
 
     private bool Works(Route route)
