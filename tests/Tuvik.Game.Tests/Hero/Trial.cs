@@ -1,6 +1,8 @@
+using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Hero;
+using Tuvik.Game.Hero.Movement;
 
 namespace Tuvik.Game.Tests.Hero;
 
@@ -8,6 +10,7 @@ namespace Tuvik.Game.Tests.Hero;
 internal sealed class Trial
 {
     public const float StartX = 10.5f;
+    public const int DummyLife = 9;
 
     private const int Width = 64;
     private const int Height = 28;
@@ -38,10 +41,24 @@ internal sealed class Trial
 
     public static int Hearts => Current.Save.currentHP;
 
+    public static Acrobat.TuvikState State => Form._tuvikState;
+
     public Playtest Game { get; }
+
+    /// <summary>The first enemy that the hall was given.</summary>
+    public BaseEnemy Enemy => field ??= Game.Find<BaseEnemy>();
+
+    /// <summary>How many hits that enemy has taken.</summary>
+    public int Hits => DummyLife - Enemy.life;
 
     /// <summary>The highest that the hero's feet have been.</summary>
     public float Peak { get; private set; }
+
+    /// <summary>The YAML of an enemy 0.8 wide and high that stays where it is put.</summary>
+    /// <param name="fields">More of its fields, each followed by a comma.</param>
+    public static string Dummy(float x, float y, string fields = "") =>
+        $"{{ at: [{x}, {y}], layer: Enemy, BoxCollider: {{ size: 0.8, offset: [0, 0.4], trigger: true }}, "
+        + $"EnemySpike: {{ {fields} life: {DummyLife}, size: 0.8, damage: 1 }} }}";
 
     /// <summary>Plays runs of ticks with keys held, as in a route: "12 Right Jump, 1, 5 Jump". The last keys stay down.</summary>
     public Trial Play(string runs)
@@ -72,7 +89,7 @@ internal sealed class Trial
 
     public Trial Land() => Until(() => Form.grounded);
 
-    /// <summary>Puts the hero in the air, and plays until the grace of the ground that he left is over.</summary>
+    /// <summary>Puts the hero at rest somewhere, and plays a tick.</summary>
     public Trial Lift(float x, float y)
     {
         Form.StopMoves();

@@ -1,0 +1,145 @@
+using Tuvik.Game.Framework;
+using static Tuvik.Game.Framework.God.Tuviks;
+using static Tuvik.Game.Framework.Saves.GameSaveData;
+using static Tuvik.Game.Hero.Movement.Acrobat;
+using static Tuvik.Game.Tests.Hero.Trial;
+
+namespace Tuvik.Game.Tests.Hero;
+
+public class FireAndRockTests
+{
+    private const string Fire = "_damageType: Spike, damageElement: Fire,";
+
+    [Theory]
+    [InlineData(FireTuvik, "1 Dash, 1", 3.25f, 0)]
+    [InlineData(FireTuvik, "2 Dash Left", -7.5f, 0)]
+    [InlineData(RockTuvik, "1 Dash, 1", 0, 2)]
+    [InlineData(RockTuvik, "2 Dash", 0, 3.8f)]
+    [InlineData(RockTuvik, "2 Dash", 0, 5.4f, UpgradeTye.Uppercut_TRock)]
+    public void A_charge_lasts_with_the_button_stops_dead_and_comes_once_a_flight(
+        God.Tuviks form, string inputs, float x, float y, params UpgradeTye[] upgrades)
+    {
+        var trial = new Trial(form, upgrades: upgrades);
+        Form.Face(x);
+        var start = new Vector2(20, 10);
+        trial.Lift(start.X, start.Y);
+
+        trial.Play(inputs).Until(() => !Form.InSecondAbility);
+        Assert.True(Vector2.Distance(start + new Vector2(x, y), Form.Position) < 0.3f);
+        Assert.Equal(default, Velocity);
+
+        trial.Play("1, 1 Dash");
+        Assert.False(Form.InSecondAbility);
+        trial.AssertFree();
+    }
+
+    [Fact]
+    public void The_fire_ball_cannot_turn_and_the_uppercut_steers()
+    {
+        var trial = new Trial(FireTuvik).Lift(20, 10).Play("1 Dash, 20 Dash Left");
+        Assert.True(Form._isFacingRight && Velocity.X > 0);
+
+        trial.Switch(RockTuvik).Lift(20, 10).Play("1, 20 Dash Left");
+        Assert.True(!Form._isFacingRight && Velocity is { X: < -6, Y: > 10 });
+    }
+
+    [Theory]
+    [InlineData(FireTuvik)]
+    [InlineData(RockTuvik)]
+    public void A_wall_or_a_ceiling_ends_a_charge_at_once(God.Tuviks form)
+    {
+        var trial = new Trial(form, (x, y) => x > 20 || y > 10).Lift(20, 9.5f).Play("14 Dash");
+
+        Assert.Equal(TuvikState.Moving, State);
+        trial.AssertFree();
+    }
+
+    [Theory]
+    [InlineData(FireTuvik, 1, 0)]
+    [InlineData(RockTuvik, 0, 1)]
+    public void A_charge_goes_through_enemies_and_blocks_and_each_hit_renews_it(God.Tuviks form, int x, int y)
+    {
+        var trial = new Trial(form, objects: $"[{Dummy(20 + 3 * x, 5 + 3 * y)}]").Lift(20, 5);
+        var block = Crate.At(19.5f + 5.5f * x, 5 + 5 * y);
+
+        trial.Play("2 Dash").Until(() => !Form.InSecondAbility);
+
+        Assert.Equal((1, 2, false), (trial.Hits, Hearts, block.Exists()));
+        Assert.True(Vector2.Distance(Form.Position, new Vector2(20, 5)) > (form == FireTuvik ? 9 : 5.5f));
+        Assert.False(Form.usedSecondHability);
+    }
+
+    [Theory]
+    [InlineData(FireTuvik, "_damageType: Spike,", 0, 1)]
+    [InlineData(FireTuvik, Fire, 0, 2)]
+    [InlineData(FireTuvik, "_damageType: Spike, projectile: true,", 0, 1)]
+    [InlineData(FireTuvik, "_damageType: Spike, projectile: true,", 0, 2, UpgradeTye.DashInvulnerable_TFire)]
+    [InlineData(FireTuvik, "_damageType: Spike,", 0, 1, UpgradeTye.DashInvulnerable_TFire)]
+    [InlineData(FireTuvik, "_damageType: SpikeTemp,", 1, 1)]
+    [InlineData(FireTuvik, "_damageType: SpikeTemp, damageElement: Fire,", 1, 2)]
+    [InlineData(FireTuvik, "_damageType: NoDamage,", 1, 2)]
+    [InlineData(RockTuvik, Fire, 0, 1)]
+    [InlineData(RockTuvik, Fire, 0, 2, UpgradeTye.Uppercut_TRock)]
+    [InlineData(RockTuvik, "_damageType: SpikeTemp,", 1, 1)]
+    [InlineData(RockTuvik, "_damageType: SpikeTemp,", 1, 2, UpgradeTye.Uppercut_TRock)]
+    public void Spikes_break_off_a_charge_unless_it_is_proof_against_them(
+        God.Tuviks form, string enemy, int hits, int hearts, params UpgradeTye[] upgrades)
+    {
+        var dummy = form == FireTuvik ? Dummy(22, 5, enemy) : Dummy(20, 7, enemy);
+        var trial = new Trial(form, objects: $"[{dummy}]", upgrades: upgrades).Lift(20, 5).Play("18 Dash");
+
+        Assert.Equal((hits, hearts, hearts == 2), (trial.Hits, Hearts, Form.InSecondAbility));
+    }
+
+    [Theory]
+    [InlineData(40, 2)]
+    [InlineData(70, 1)]
+    public void Fire_is_harmless_for_a_second_after_a_dash_even_one_cut_short_by_a_switch(int ticks, int hearts)
+    {
+        var trial = new Trial(FireTuvik, objects: $"[{Dummy(40, 0, Fire)}]").Lift(10, 5).Play("12 Dash");
+
+        trial.Switch(BaseTuvik).Play($"{ticks}").Switch(FireTuvik).Lift(40, 0).Play("2");
+
+        Assert.Equal(hearts, Hearts);
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("_damageType: Spike, destroyOnSpike: true,", 1)]
+    [InlineData("_damageType: Spike,", 0)]
+    [InlineData("projectile: true,", 0)]
+    public void The_fire_ring_hits_what_is_around_the_start_of_a_dash(string enemy, int hits)
+    {
+        var trial = new Trial(FireTuvik, objects: $"[{Dummy(18.6f, 5, enemy)}]", upgrades: UpgradeTye.DashFireRound_TFire);
+
+        trial.Lift(20, 5).Play("40 Dash");
+
+        Assert.Equal(hits, trial.Hits);
+        Assert.False(Form.forms._fireTuvik.fireTuvikDashRoundFire.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_fire_stomp_sends_waves_both_ways_as_far_as_the_walls()
+    {
+        var trial = new Trial(FireTuvik, (x, y) => x == 17 && y == 0, $"[{Dummy(6, 0)}, {Dummy(15, 0)}, {Dummy(20, 0)}]", UpgradeTye.StompExplosion_TFire);
+
+        trial.Lift(StartX, 3).Play("1 Stomp, 100, 1 Stomp, 100");
+
+        Assert.Equal([2, 2, 0], trial.Game.Stage.FindAll<Enemies.BaseEnemy>().Select(enemy => DummyLife - enemy.life));
+        Assert.Null(trial.Game.Stage.Find("StompExplosion"));
+    }
+
+    [Fact]
+    public void An_uppercut_caught_by_sand_or_a_sticky_wall_gives_running_back()
+    {
+        var trial = new Trial(RockTuvik, objects: $"[{TerrainTests.Sand}]").Lift(40, 3).Play("1 Dash");
+        trial.Until(() => State == TuvikState.QuickSand).Play("30 Left");
+        Assert.True(Form.canApplyVelocity && Velocity.X < 0);
+
+        trial.Lift(20, 3).Play("1, 10 Dash");
+        Form.StickyWallEnter(vertical: true, default);
+        trial.Play("30");
+        Form.StickyWallExit();
+        trial.AssertFree();
+    }
+}

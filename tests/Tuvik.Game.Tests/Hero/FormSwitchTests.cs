@@ -1,0 +1,98 @@
+using Tuvik.Game.Framework;
+using static Tuvik.Game.Framework.God.Tuviks;
+using static Tuvik.Game.Framework.Saves.GameSaveData;
+using static Tuvik.Game.Hero.Movement.Acrobat;
+using static Tuvik.Game.Tests.Hero.Trial;
+
+namespace Tuvik.Game.Tests.Hero;
+
+public class FormSwitchTests
+{
+    private static bool LeftWall(int x, int y) => x < 5;
+
+    [Theory]
+    [InlineData(10.5f, 0, "3 Jump", "30 Jump")]
+    [InlineData(10.5f, 0, "3 Jump", "2 Jump, 28")]
+    [InlineData(10.5f, 0, "4 Dash", "12")]
+    [InlineData(10.5f, 15, "4 Stomp", "12")]
+    [InlineData(5.36f, 10, "3 Left, 4 Dash", "20")]
+    [InlineData(5.36f, 10, "3 Left", "20 Left Jump")]
+    public void A_move_goes_on_as_if_there_had_been_no_switch(float x, float y, string before, string after)
+    {
+        new Trial(ground: LeftWall).Lift(x, y).Play(before).Play(after);
+        var undisturbed = Form.Position;
+
+        new Trial(ground: LeftWall).Lift(x, y).Play(before).Switch(LeafTuvik).Play(after);
+
+        Assert.True(Vector2.Distance(undisturbed, Form.Position) < 0.05f, $"{Form.Position} instead of {undisturbed}");
+        Assert.False(Form.doubleJumped);
+    }
+
+    [Theory]
+    [InlineData(FireTuvik, "event:/SFX/Tuvik/TuvikFire/FireDash")]
+    [InlineData(LeafTuvik, "event:/SFX/Tuvik/TuvikLeaf/LeafFlight")]
+    [InlineData(RockTuvik, "")]
+    [InlineData(EletricTuvik, "event:/SFX/Tuvik/TuvikElectric/ElectricJump")]
+    [InlineData(EvilTuvik, "")]
+    public void A_special_move_cut_short_by_a_switch_or_an_exit_leaves_nothing_behind(God.Tuviks form, string loop)
+    {
+        Action<Trial>[] cuts =
+        [
+            trial => trial.Switch(BaseTuvik).Play("1").Switch(form),
+            _ =>
+            {
+                Current.Manager!.ExitScene();
+                Current.Manager.EnterScene(new Vector2(20, 3), isTuvik: false);
+            },
+        ];
+        foreach (var cut in cuts)
+        {
+            var trial = new Trial(form, LeftWall, $"[{Dummy(40, 0)}]", UpgradeTye.ComboFallsSlower_TLeaf);
+            trial.Lift(5.36f, 10).Play("3 Left, 3 Dash, 1, 10 Dash").Until(() => Form.InSecondAbility || Form.isGliding);
+
+            cut(trial);
+            trial.Play("2");
+
+            Assert.False(Form.InSecondAbility || (loop != "" && Sounds.Current.IsLooping(loop)));
+            Assert.Equal(1, Form.ComboLossRate);
+            trial.Play("30 Right").AssertFree();
+            trial.Lift(39, 0).Play("10 Right");
+            Assert.Equal((0, 1), (trial.Hits, Hearts));
+        }
+    }
+
+    [Fact]
+    public void A_switch_keeps_the_facing_the_spent_jump_the_blink_and_a_scenes_hold_but_ends_knock_back()
+    {
+        var trial = new Trial().Lift(20, 10).Play("2 Left Jump");
+        Form.Damage(default, 1, null);
+        Form.canUseController = false;
+
+        trial.Switch(RockTuvik).Play("5 Right");
+
+        Assert.True(!Form._isFacingRight && Form.doubleJumped && !Form.canUseController && Form.canApplyVelocity);
+        Assert.True(Form.anim.IsPlaying("Damage", layer: 1));
+        Assert.Equal(RockTuvik, Current.Save.activeTuvik);
+    }
+
+    [Fact]
+    public void Each_form_wears_its_own_skin_and_alone_is_enabled()
+    {
+        var trial = new Trial();
+        var looks = new HashSet<Sprite?>();
+
+        foreach (var _ in Enum.GetValues<God.Tuviks>())
+        {
+            Current.Manager!.SwitchBetweenTuviks();
+            trial.Play("1");
+            looks.Add(Form.parts._renderer.sprite);
+            Assert.Equal([Form], trial.Game.Stage.FindAll<Tuvik.Game.Hero.BaseTuvik>().Where(form => form.Enabled));
+        }
+
+        Current.Save.receivedGoldSkin = true;
+        Current.Manager!.ChangeTuvikSkin();
+        trial.Play("1");
+        looks.Add(Form.parts._renderer.sprite);
+        Assert.Equal(7, looks.Count);
+    }
+}
