@@ -4,6 +4,7 @@ using Tuvik.Tools.Listening;
 using Tuvik.Tools.Pictures;
 using Tuvik.Tools.Routes;
 using Tuvik.Tools.Solving;
+using Tuvik.Tools.Soaking;
 
 var root = new RootCommand("Tools for making and checking Tuvik.")
 {
@@ -12,6 +13,7 @@ var root = new RootCommand("Tools for making and checking Tuvik.")
     SheetCommand.Create(),
     ReplayVerb.Create(),
     SolveCommand.Create(),
+    SoakCommand.Create(),
     ListenCommand.Create(),
 };
 

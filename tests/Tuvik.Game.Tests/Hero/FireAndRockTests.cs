@@ -11,11 +11,11 @@ public class FireAndRockTests
     private const string Fire = "_damageType: Spike, damageElement: Fire,";
 
     [Theory]
-    [InlineData(FireTuvik, "1 Dash, 1", 3.25f, 0)]
+    [InlineData(FireTuvik, "1 Dash, 1", 3, 0)]
     [InlineData(FireTuvik, "2 Dash Left", -7.5f, 0)]
-    [InlineData(RockTuvik, "1 Dash, 1", 0, 2)]
-    [InlineData(RockTuvik, "2 Dash", 0, 3.8f)]
-    [InlineData(RockTuvik, "2 Dash", 0, 5.4f, UpgradeTye.Uppercut_TRock)]
+    [InlineData(RockTuvik, "1 Dash, 1", 0, 1.8f)]
+    [InlineData(RockTuvik, "2 Dash", 0, 3.6f)]
+    [InlineData(RockTuvik, "2 Dash", 0, 5.1f, UpgradeTye.Uppercut_TRock)]
     public void A_charge_lasts_with_the_button_stops_dead_and_comes_once_a_flight(
         God.Tuviks form, string inputs, float x, float y, params UpgradeTye[] upgrades)
     {

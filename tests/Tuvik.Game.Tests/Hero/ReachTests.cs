@@ -19,8 +19,8 @@ public class ReachTests
     [InlineData(BaseTuvik, "4 Right Dash, 1 Right Jump", 3.53f, 8.1f)]
     [InlineData(FireTuvik, $"{LongDouble}, 36 Right, 1 Right Dash", 3.38f, 18.3f)]
     [InlineData(LeafTuvik, "13 Right Jump, 8 Right, 1 Right Dash", 3.24f, 15.4f)]
-    [InlineData(RockTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", 8.62f, 12f)]
-    [InlineData(EvilTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", 7.32f, 10f)]
+    [InlineData(RockTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", 8.42f, 11.6f)]
+    [InlineData(EvilTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", 7.32f, 9.4f)]
     public void A_running_leap_has_its_height_and_length(God.Tuviks form, string inputs, float height, float length)
     {
         var trial = new Trial(form).Play("25 Right");
@@ -41,7 +41,10 @@ public class ReachTests
     [InlineData(HighDouble, 5, false)]
     public void A_jump_from_the_foot_of_a_ledge_clears_it_or_not(string inputs, int height, bool clears)
     {
-        new Trial(ground: (x, y) => x >= 11 && y < height).Play("5 Right").Play(inputs).Land();
+        var trial = new Trial(ground: (x, y) => x >= 11 && y < height);
+        Current.Save.wallJump = false;
+
+        trial.Play("5 Right").Play(inputs).Land();
 
         Assert.Equal(clears ? height : 0, Form.Position.Y, 0.1f);
     }

@@ -18,6 +18,8 @@ internal sealed class HeroWatch
 
     private int ticksInGround;
 
+    public static bool IsSteered => Steered is not null;
+
     public static bool MaySwitchForm => Steered is { canUseController: true, Entity.IsActive: true } && Clock.Scale > 0;
 
     private static BaseTuvik? Steered => BaseSceneManager._baseSceneManager is { isCreditScene: false } ? Current.Hero : null;

@@ -19,6 +19,7 @@ public sealed class SoakRun(string scene, int seed, ContentLibrary content)
 
     private const int TraceLength = 30;
     private const double SwitchChance = 0.15;
+    private const double ExtraLifeChance = 0.4;
 
     private static readonly God.Tuviks[] Forms = Enum.GetValues<God.Tuviks>();
 
@@ -49,10 +50,15 @@ public sealed class SoakRun(string scene, int seed, ContentLibrary content)
             player = new RoutePlayer(new Route { Scene = scene, Seed = seed, Form = Pick(Forms) }, content, Equip);
             player.Play(1);
             Started?.Invoke();
+            var isRoom = HeroWatch.IsSteered;
             while (Clock.RealNow < seconds)
             {
                 Mash();
                 Rest();
+                if (isRoom && HeroWatch.IsSteered)
+                {
+                    KeepToRoom();
+                }
             }
 
             return null;
@@ -125,6 +131,21 @@ public sealed class SoakRun(string scene, int seed, ContentLibrary content)
             {
                 Hold(LongestPress, []);
             }
+        }
+    }
+
+    /// <summary>Brings back a hero who has left, and spares him most game overs, so that the time goes to the room asked for.</summary>
+    private void KeepToRoom()
+    {
+        if (random.NextDouble() < ExtraLifeChance)
+        {
+            Current.Manager!.GetHPUp(1);
+        }
+
+        if (player.Stage.SceneName != scene && !Current.Room.sceneChanging)
+        {
+            Current.God.enterInSceneWay = God.EnterInSceneWays.LoadDirectly;
+            Current.Room.LoadSceneDirectly(scene);
         }
     }
 

@@ -25,7 +25,7 @@ public abstract class ChargingTuvik : BaseTuvik
     /// <summary>The animator state that follows a charge.</summary>
     protected abstract string EndState { get; }
 
-    public override void AddDashTimer() => t2 = Clock.Now + LongestDuration;
+    public override void AddDashTimer() => t2 = EndOf(LongestDuration);
 
     public override void EnemyColision(BaseEnemy enemy)
     {
@@ -85,6 +85,9 @@ public abstract class ChargingTuvik : BaseTuvik
         EndCharge();
     }
 
+    // Half a step early, so that rounding never decides how many steps a charge lasts.
+    private static double EndOf(float duration) => Clock.Now + duration - Clock.StepLength / 2;
+
     private Routine Charge()
     {
         BeginSecondAbility();
@@ -97,7 +100,7 @@ public abstract class ChargingTuvik : BaseTuvik
             Launch();
         }
 
-        var leastEnd = Clock.Now + LeastDuration;
+        var leastEnd = EndOf(LeastDuration);
         AddDashTimer();
         while (InSecondAbility && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
         {

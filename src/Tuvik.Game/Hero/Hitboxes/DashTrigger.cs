@@ -19,6 +19,7 @@ public sealed class DashTrigger : Behaviour
         {
             breakable.CollideWithTuvik(ContactCode.Dash);
             Current.Hero?.ResetJumpsBehaviours();
+            Current.Hero?.BreakThrough();
         }
     }
 }

@@ -187,6 +187,15 @@ public abstract class Acrobat : GroundMover
         dash = dash is { } running ? running with { TimeLeft = 0 } : null;
     }
 
+    /// <summary>Gives a dash back the speed that a block took from it in the step in which it broke.</summary>
+    internal void BreakThrough()
+    {
+        if (dash is { IsOver: false } running)
+        {
+            _rigidbody.VelocityX = running.Speed;
+        }
+    }
+
     /// <summary>Shows and sounds a moment of movement.</summary>
     protected abstract void Announce(MoveCue cue);
 

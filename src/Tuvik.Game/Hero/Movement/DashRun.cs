@@ -11,6 +11,9 @@ internal readonly record struct DashRun(bool FromWall, int Direction, float Forc
 
     public float LaunchSpeed => Direction * Force * (1 + Wind * WindShare * Direction);
 
+    /// <summary>The speed that the body was given for the latest step.</summary>
+    public float Speed { get; private init; }
+
     public bool IsOver => TimeLeft <= 0;
 
     public static DashRun OffGround(TuvikVariables tuning, int direction, float wind) => new(
@@ -40,6 +43,6 @@ internal readonly record struct DashRun(bool FromWall, int Direction, float Forc
 
         body.VelocityX -= Direction * SlowDown * Clock.StepLength * (FromWall ? 1 : 1 - wind);
         var blocked = MathF.Abs(body.VelocityX) < (FromWall ? WallBlockedSpeed : GroundBlockedSpeed);
-        return next with { TimeLeft = blocked ? 0 : TimeLeft - Clock.StepLength };
+        return next with { Speed = body.VelocityX, TimeLeft = blocked ? 0 : TimeLeft - Clock.StepLength };
     }
 }
