@@ -3,8 +3,8 @@ using Tuvik.Tools.Checks;
 using Tuvik.Tools.Listening;
 using Tuvik.Tools.Pictures;
 using Tuvik.Tools.Routes;
-using Tuvik.Tools.Solving;
 using Tuvik.Tools.Soaking;
+using Tuvik.Tools.Solving;
 
 var root = new RootCommand("Tools for making and checking Tuvik.")
 {
