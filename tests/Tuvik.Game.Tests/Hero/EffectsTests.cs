@@ -1,3 +1,4 @@
+using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero.Effects;
 using Tuvik.Game.World.Pickups;
 
@@ -6,6 +7,8 @@ namespace Tuvik.Game.Tests.Hero;
 public sealed class EffectsTests
 {
     private static HeroEffects Effects => Current.Manager!.effects;
+
+    private static Animator Figure => Current.Hero!.Entity.Find("Figure")!.Require<Animator>();
 
     [Fact]
     public void Crystals_pay_once_finish_the_quest_and_are_faded_on_the_next_visit()
@@ -119,16 +122,25 @@ public sealed class EffectsTests
     public void The_figure_follows_a_run_a_jump_and_a_stomp_back_to_rest()
     {
         var game = Open("");
-        var figure = game.Stage.Find("Tuvik")!.Find("Figure")!.Require<Animator>();
         game.Hold("Right");
-        game.Until(() => figure.IsPlaying("Running"), seconds: 0.2f);
+        game.Until(() => Figure.IsPlaying("Running"), seconds: 0.2f);
         game.Release("Right");
         game.Tap("Jump", ticks: 10);
-        Assert.Equal("Jumping", figure.State());
-        game.Until(() => figure.IsPlaying("JumpFalling"), seconds: 1);
+        Assert.Equal("Rising", Figure.State());
+        game.Until(() => Figure.IsPlaying("JumpFalling"), seconds: 1);
         game.Tap("Stomp");
-        Assert.Equal("StompRolling", figure.State());
-        game.Until(() => figure.IsPlaying("Idle"), seconds: 1);
+        Assert.Equal("StompRolling", Figure.State());
+        game.Until(() => Figure.IsPlaying("Idle"), seconds: 1);
+    }
+
+    [Fact]
+    public void A_bounce_off_an_enemy_shows_the_hero_rising()
+    {
+        var game = Open("    W");
+        Current.Hero!.Position = game.Find<BaseEnemy>().Position + new Vector2(0, 1.5f);
+        game.Until(() => Current.Manager!.currentCombo > 0, seconds: 1);
+        game.Tick(10);
+        Assert.Equal("Rising", Figure.State());
     }
 
     private static void Revisit(Playtest game)
@@ -145,8 +157,8 @@ public sealed class EffectsTests
     {
         var air = string.Concat(Enumerable.Repeat($"  ##{"",20}##\n", 8));
         var ground = string.Concat(Enumerable.Repeat($"  {new string('#', 24)}\n", 3));
-        var game = Playtest.Room(
-            $"region: TDM\nlegend: {{ C: SceneComboCoin, H: RecoverHp, L: HPUp }}\ngrid: |\n{ground}{air}  ##  @{ahead,-17}##\n{ground}");
+        const string Legend = "{ C: SceneComboCoin, H: RecoverHp, L: HPUp, W: Walker }";
+        var game = Playtest.Room($"region: TDM\nlegend: {Legend}\ngrid: |\n{ground}{air}  ##  @{ahead,-17}##\n{ground}");
         game.Wait(0.5f);
         return game;
     }
