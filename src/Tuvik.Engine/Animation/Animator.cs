@@ -85,7 +85,9 @@ public sealed class Animator : Component
         IsUnsettled = true;
     }
 
-    /// <summary>Changes to another set, such as a skin. It starts from its default states; parameters keep their values.</summary>
+    /// <summary>
+    /// Changes to another set, such as a skin. It starts from its default states; parameters keep their values.
+    /// </summary>
     public void Use(ClipSet set)
     {
         if (set == clips)
@@ -120,7 +122,9 @@ public sealed class Animator : Component
     /// <summary>The seconds that a layer's clip lasts at speed 1.</summary>
     public float Length(int layer = 0) => PlayheadOf(layer).Clip?.Length ?? 0;
 
-    /// <summary>Brings the poses of parts up to date. Drawing does this by itself; without a picture they are never computed.</summary>
+    /// <summary>
+    /// Brings the poses of parts up to date. Drawing does this by itself; without a picture they are never computed.
+    /// </summary>
     public void PosePicture()
     {
         if (pictureIsStale)

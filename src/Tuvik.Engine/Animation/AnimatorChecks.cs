@@ -21,7 +21,9 @@ public static class AnimatorChecks
         animator,
         $"needs the state '{state}' to call {operation}");
 
-    /// <summary>Demands that all the parts, fields, operations and sounds of a set are there, as for a skin that code will use.</summary>
+    /// <summary>
+    /// Demands that all the parts, fields, operations and sounds of a set are there, as for a skin that code will use.
+    /// </summary>
     public static void RequireFit(this Animator animator, ContentCheck check, ClipSet set)
     {
         var binder = new ChannelBinder(animator.Entity, set, check.Content, checksParts: true);

@@ -28,7 +28,9 @@ internal sealed class AnimatorList
         members.RemoveAll(static animator => !(animator.IsListed = animator.IsRunning));
     }
 
-    /// <summary>Poses those that were switched on or told to play since they last advanced, so that no frame shows a stale pose.</summary>
+    /// <summary>
+    /// Poses those that were switched on or told to play since they last advanced, so that no frame shows a stale pose.
+    /// </summary>
     public void Settle(Stage stage)
     {
         for (var i = 0; i < members.Count; i++)

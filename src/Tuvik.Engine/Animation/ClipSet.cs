@@ -44,8 +44,10 @@ public sealed class ClipSet : IContentValue<ClipSet>
 
     public static ClipSet Read(Node node, ContentLibrary content) =>
         node.IsText
-            ? content.Load(content.Resolve(Folder, "clip set", node), static (content, path) => Read(content.ReadYaml(path), content))
+            ? content.Load(content.Resolve(Folder, "clip set", node), ReadFile)
             : new ClipSet(Flatten(node, content, depth: 0));
+
+    private static ClipSet ReadFile(ContentLibrary content, string path) => Read(content.ReadYaml(path), content);
 
     private static Node Flatten(Node node, ContentLibrary content, int depth)
     {

@@ -3,7 +3,9 @@ namespace Tuvik.Engine.Animation;
 /// <summary>Carries its object along a curve each time it is switched on, starting from where the object then is.</summary>
 public sealed class PathTween : Component
 {
-    /// <summary>The points to pass through, as offsets from the start in the parent's space. Each leg takes equally long.</summary>
+    /// <summary>
+    /// The points to pass through, as offsets from the start in the parent's space. Each leg takes equally long.
+    /// </summary>
     public Vector2[] points = [];
 
     public float duration = 1;

@@ -114,7 +114,8 @@ internal sealed class Playhead(Layer layer, Animator animator)
         return true;
     }
 
-    private bool TakeTransition(bool atEnd) => TakeFirst(layer.FromAny, atEnd, mayRepeat: false) || TakeFirst(Clip!.Transitions, atEnd, mayRepeat: true);
+    private bool TakeTransition(bool atEnd) =>
+        TakeFirst(layer.FromAny, atEnd, mayRepeat: false) || TakeFirst(Clip!.Transitions, atEnd, mayRepeat: true);
 
     private bool TakeFirst(Transition[] transitions, bool atEnd, bool mayRepeat)
     {

@@ -267,6 +267,7 @@ public abstract class BaseTuvik : Acrobat
     {
         base.Check(check);
         check.Require(skins.Length > 0, this, "needs a skin");
+        Array.ForEach(skins, skin => anim.RequireFit(check, skin));
     }
 
     protected override void OnDisable() => CancelSecondAbility();

@@ -47,7 +47,8 @@ public sealed class AnimatorTests
     [Fact]
     public void An_event_that_changes_state_ends_the_clip_but_not_its_own_moment()
     {
-        var anim = Open("A: { once: 1, events: { 0.1: [Switch(B), Note(same)], 0.2: Note(late) } }, B: { events: { 0: Note(b) } }");
+        var anim = Open(
+            "A: { once: 1, events: { 0.1: [Switch(B), Note(same)], 0.2: Note(late) } }, B: { events: { 0: Note(b) } }");
         anim.speed = 100;
         stage.Tick(3);
         Assert.Equal(["same", "b"], Listener.Heard);
@@ -56,7 +57,8 @@ public sealed class AnimatorTests
     [Fact]
     public void What_a_state_does_not_name_returns_to_rest()
     {
-        var anim = Open("Idle: {}, Hit: { once: 1, ear.angle: [30, 90], Arm.x: 2, Arm.active: { 0.2: true }, glow linear: [0, 10] }");
+        var anim = Open(
+            "Idle: {}, Hit: { once: 1, ear.angle: [30, 90], Arm.x: 2, Arm.active: { 0.2: true }, glow linear: [0, 10] }");
         var arm = stage.Find("Arm")!;
         anim.Play("Hit");
         stage.Tick(6);
@@ -93,7 +95,8 @@ public sealed class AnimatorTests
     {
         var anim = Open("""
             parameters: [Speed, Air], triggers: [Hit], any: { Hurt: Hit },
-            Idle: { to: { Run: Speed > 1 and not Air } }, Run: { to: { Idle: Speed <= 1 or Air } }, Hurt: { once: 0.1, next: Idle }
+            Idle: { to: { Run: Speed > 1 and not Air } }, Run: { to: { Idle: Speed <= 1 or Air } },
+            Hurt: { once: 0.1, next: Idle }
             """.ReplaceLineEndings(" "));
         string After(Action act, int ticks = 2)
         {
@@ -113,7 +116,8 @@ public sealed class AnimatorTests
     [Fact]
     public void Layers_mix_by_weight_and_only_real_time_animators_run_in_a_pause()
     {
-        var anim = Open("Low: { once: 1, glow: 10 }, layers: { 1: { weight: 0, High: { glow: 20 } }, 2: { add: true, More: { glow: 3 } } }");
+        var anim = Open(
+            "Low: { once: 1, glow: 10 }, layers: { 1: { weight: 0, High: { glow: 20 } }, 2: { add: true, More: { glow: 3 } } }");
         Clock.Scale = 0;
         stage.Tick(30);
         Assert.Equal((11f, 0f), (Listener.glow, anim.Progress()));
@@ -129,7 +133,7 @@ public sealed class AnimatorTests
     {
         var anim = Open(
             "extends: Plain",
-            ("clips/Plain.yaml", "parameters: [Up]\nIdle: { to: { Fly: Up } }\nFly: { loop: 1, glow linear: { 0: 0, end: 9 }, ear.angle: 5 }"),
+            ("clips/Plain.yaml", "parameters: [Up]\nIdle: { to: { Fly: Up } }\nFly: { glow linear: 9, ear.angle: 5 }"),
             ("clips/Gold.yaml", "extends: Plain\nalways: { sprite: gold }\nFly: { glow: 7 }"),
             ("art/gold.svg", Art));
         anim.Set("Up", true);

@@ -71,7 +71,8 @@ public sealed class EffectsTests
         }
 
         Effects.FlyCrystal(new Vector2(9, 5), isEnemy: false);
-        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 2, 2, 3, 3, 3, 2], game.Stage.FindAll<Crystals>().Select(crystal => crystal.factorByAmount));
+        var factors = game.Stage.FindAll<Crystals>().Select(crystal => crystal.factorByAmount);
+        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 2, 2, 3, 3, 3, 2], factors);
         Clock.Scale = 40;
         game.Tick(2);
         Assert.Empty(game.Stage.FindAll<Crystals>());

@@ -12,7 +12,7 @@ internal abstract class Channel
     public int Target { get; set; }
 
     /// <summary>The renderer that alone shows the result, when nothing else can notice it.</summary>
-    public SpriteRenderer? ShownBy { get; init; }
+    public SpriteRenderer? ShownBy { get; set; }
 
     /// <param name="now">The animator's own time, by which blends run.</param>
     public abstract void Apply(Playhead[] playheads, double now);

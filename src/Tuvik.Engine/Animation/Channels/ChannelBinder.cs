@@ -2,8 +2,8 @@ using Tuvik.Engine.Animation.Clips;
 
 namespace Tuvik.Engine.Animation.Channels;
 
-/// <summary>Finds what the targets of a clip set mean on one animator's object. docs/animation.md gives their written form.</summary>
-/// <param name="checksParts">Whether a part that none of the set's sprites has is a mistake. In play, code may bring other sprites.</param>
+/// <summary>Finds what the targets of a clip set mean on one object. docs/animation.md gives their written form.</summary>
+/// <param name="checksParts">Whether a part that no known sprite has is a mistake. In play, code may bring other sprites.</param>
 internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary content, bool checksParts)
 {
     private const string Self = "self";
@@ -15,6 +15,7 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
 
     private readonly Binder binder = new(content);
     private readonly Dictionary<object, Rig> rigs = [];
+    private readonly Dictionary<SpriteRenderer, Sprite[]> sprites = [];
 
     /// <summary>The channel of a target, or null for an optional one that the object lacks.</summary>
     public Channel? Bind(int index)
@@ -31,14 +32,39 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
         entity.Get<SpriteRenderer>() ?? (entity.GetAllInChildren<SpriteRenderer>().Take(2).ToArray() is [var only] ? only : null);
 
     private static Component? ComponentOf(Entity entity, string key) => entity.Components.FirstOrDefault(component =>
-        key.Split('#') is [var type, var label] ? component.Label == label && IsA(component.GetType(), type) : IsA(component.GetType(), key));
+        key.Split('#') is [var type, var label]
+            ? component.Label == label && IsA(component.GetType(), type)
+            : IsA(component.GetType(), key));
 
     private static bool IsA(Type? type, string name) => type is not null && (type.Name == name || IsA(type.BaseType, name));
 
-    private static GlidingChannel Gliding<T>(Component component, Field field, GlideKind kind, Func<T, Vector4> pack, Func<Vector4, T> unpack)
+    private static GlidingChannel Gliding<T>(
+        Component component, Field field, GlideKind kind, Func<T, Vector4> pack, Func<Vector4, T> unpack)
     {
         var (get, put) = (field.Getter<T>(), field.Setter<T>());
         return new GlidingChannel(kind, () => pack(get(component)), value => put(component, unpack(value)));
+    }
+
+    private static IEnumerable<string> PropertiesOf(Entity entity) =>
+        entity.Components.SelectMany(component => Field.AllOf(component.GetType()).Keys).Concat(PartProperties);
+
+    private static GlidingChannel OnColour(string property, Func<Color> get, Action<Color> put) => property == "tint"
+        ? new GlidingChannel(GlideKind.Color, () => Glide.Pack(get()), value => put(value.AsColor()))
+        : new GlidingChannel(GlideKind.Number, () => Glide.Pack(get().A), value => put(get() with { A = value.X }));
+
+    /// <summary>The tint or alpha of something that is not a sprite, such as a widget, is that of its <c>color</c>.</summary>
+    private static GlidingChannel? OnColourField(Entity entity, string property)
+    {
+        foreach (var component in entity.Components)
+        {
+            if (Field.Find(component.GetType(), "color") is { } field && field.Type == typeof(Color))
+            {
+                var (get, put) = (field.Getter<Color>(), field.Setter<Color>());
+                return OnColour(property, () => get(component), color => put(component, color));
+            }
+        }
+
+        return null;
     }
 
     private Channel? Bind(string subject, string property, Target target)
@@ -67,9 +93,13 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
             return OnPose(renderer, renderer.Part(name), property, target);
         }
 
-        var objects = owner.Subtree().Select(child => child.Name);
+        return target.IsOptional ? null : throw target.Place.Unknown($"part of {owner.Name}", subject, Subjects());
+    }
+
+    private IEnumerable<string> Subjects()
+    {
         var parts = owner.GetAllInChildren<SpriteRenderer>().SelectMany(SpritesOf).SelectMany(sprite => sprite.Parts);
-        return target.IsOptional ? null : throw target.Place.Unknown($"part of {owner.Name}", subject, objects.Concat(parts.Select(part => part.Name)));
+        return owner.Subtree().Select(child => child.Name).Concat(parts.Select(part => part.Name));
     }
 
     private Entity? FindObject(string path) => path.Split('/').Aggregate((Entity?)owner, (entity, step) => step switch
@@ -80,32 +110,43 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
     });
 
     private SpriteRenderer? RendererWithPart(Entity holder, string part, bool optional) =>
-        holder.GetAllInChildren<SpriteRenderer>().FirstOrDefault(renderer => SpritesOf(renderer).Any(sprite => sprite.IndexOfPart(part) >= 0))
-        ?? (!optional && FigureOf(holder) is { } figure && (!checksParts || !SpritesOf(figure).Any()) ? figure : null);
+        holder.GetAllInChildren<SpriteRenderer>().FirstOrDefault(one => SpritesOf(one).Any(art => art.IndexOfPart(part) >= 0))
+        ?? (!optional && FigureOf(holder) is { } figure && (!checksParts || SpritesOf(figure) is []) ? figure : null);
 
     /// <summary>The sprite that a renderer has, and those that the set gives it.</summary>
-    private IEnumerable<Sprite> SpritesOf(SpriteRenderer renderer) => Enumerable.Range(0, set.Targets.Count)
-        .Select(index => set.Targets[index])
-        .Where(target => target.Path.EndsWith($"{renderer.Entity.Name}.sprite") || (target.Path == "sprite" && renderer == FigureOf(owner)))
-        .SelectMany(target => target.Tracks.SelectMany(track => track.Choices()))
-        .Select(choice => binder.Read<Sprite?>(choice))
-        .Prepend(renderer.sprite)
-        .OfType<Sprite>();
-
-    private Channel OnPose(SpriteRenderer renderer, PartPose pose, string property, Target target) => property switch
+    private Sprite[] SpritesOf(SpriteRenderer renderer)
     {
-        _ when Motions.TryGetValue(property, out var motion) => RigOf(pose, () => new PartRig(renderer, pose)).ChannelOf(motion),
-        "tint" => new GlidingChannel(GlideKind.Color, () => Glide.Pack(pose.tint), value => pose.tint = value.AsColor()) { ShownBy = renderer },
-        "alpha" => new GlidingChannel(GlideKind.Number, () => Glide.Pack(pose.tint.A), value => pose.tint = pose.tint with { A = value.X })
+        if (sprites.TryGetValue(renderer, out var known))
         {
-            ShownBy = renderer,
-        },
-        "visible" => new JumpingChannel(node => binder.Read(typeof(bool), node), () => pose.visible, value => pose.visible = (bool?)value)
+            return known;
+        }
+
+        var (named, isFigure) = ($"{renderer.Entity.Name}.sprite", renderer == FigureOf(owner));
+        var given = Enumerable.Range(0, set.Targets.Count).Select(index => set.Targets[index])
+            .Where(target => target.Path.EndsWith(named) || (isFigure && target.Path == "sprite"))
+            .SelectMany(target => target.Tracks.SelectMany(track => track.Choices()))
+            .Select(choice => binder.Read<Sprite?>(choice));
+        return sprites[renderer] = [.. given.Prepend(renderer.sprite).OfType<Sprite>()];
+    }
+
+    private object? ReadSwitch(Node node) => binder.Read(typeof(bool), node);
+
+    private Channel OnPose(SpriteRenderer renderer, PartPose pose, string property, Target target)
+    {
+        if (Motions.TryGetValue(property, out var motion))
         {
-            ShownBy = renderer,
-        },
-        _ => throw target.Place.Unknown("property of a part", property, PartProperties),
-    };
+            return RigOf(pose, () => new PartRig(renderer, pose)).ChannelOf(motion);
+        }
+
+        Channel channel = property switch
+        {
+            "tint" or "alpha" => OnColour(property, () => pose.tint, tint => pose.tint = tint),
+            "visible" => new JumpingChannel(ReadSwitch, () => pose.visible, value => pose.visible = (bool?)value),
+            _ => throw target.Place.Unknown("property of a part", property, PartProperties),
+        };
+        channel.ShownBy = renderer;
+        return channel;
+    }
 
     private Channel OnObject(Entity entity, string property, Target target)
     {
@@ -116,7 +157,7 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
 
         if (property == "active")
         {
-            return new JumpingChannel(node => binder.Read(typeof(bool), node), () => entity.IsActiveSelf, on => entity.SetActive((bool)on!))
+            return new JumpingChannel(ReadSwitch, () => entity.IsActiveSelf, on => entity.SetActive((bool)on!))
             {
                 Restores = !entity.Subtree().Contains(owner),
             };
@@ -128,10 +169,9 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
         }
 
         return OnLooseField(entity, property, target)
-            ?? (property is "tint" or "alpha" ? OnColour(entity, property) : null)
+            ?? (property is "tint" or "alpha" ? OnColourField(entity, property) : null)
             ?? (entity == owner && FigureOf(owner) is { } figure ? OnLooseField(figure.Entity, property, target) : null)
-            ?? throw target.Place.Unknown(
-                $"property of {entity.Name}", property, entity.Components.SelectMany(part => Field.AllOf(part.GetType()).Keys).Concat(PartProperties));
+            ?? throw target.Place.Unknown($"property of {entity.Name}", property, PropertiesOf(entity));
     }
 
     private Channel? OnLooseField(Entity entity, string property, Target target) =>
@@ -140,30 +180,18 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
             [] => null,
             [var only] => OnField(only, Field.Find(only.GetType(), property)!),
             var many => throw target.Place.Error(
-                $"'{property}' could belong to {string.Join(" or ", many.Select(one => one.GetType().Name))}; write Component.{property}"),
+                $"'{property}' could be {string.Join(" or ", many.Select(one => $"{one.GetType().Name}.{property}"))}"),
         };
 
-    /// <summary>The tint or alpha of something that is not a sprite, such as a widget, is that of its <c>color</c>.</summary>
-    private Channel? OnColour(Entity entity, string property)
+    private Channel OnField(Component component, Field field) => field.Type switch
     {
-        if (entity.Components.FirstOrDefault(part => Field.Find(part.GetType(), "color")?.Type == typeof(Color)) is not { } component)
-        {
-            return null;
-        }
-
-        var field = Field.Find(component.GetType(), "color")!;
-        var (get, put) = (field.Getter<Color>(), field.Setter<Color>());
-        return property == "tint"
-            ? OnField(component, field)
-            : new GlidingChannel(
-                GlideKind.Number, () => Glide.Pack(get(component).A), value => put(component, get(component) with { A = value.X }));
-    }
-
-    private Channel OnField(Component component, Field field) =>
-        field.Type == typeof(float) ? Gliding<float>(component, field, GlideKind.Number, Glide.Pack, value => value.X)
-        : field.Type == typeof(Vector2) ? Gliding<Vector2>(component, field, GlideKind.Vector, Glide.Pack, value => value.AsVector2())
-        : field.Type == typeof(Color) ? Gliding<Color>(component, field, GlideKind.Color, Glide.Pack, Glide.AsColor)
-        : new JumpingChannel(node => binder.Read(field.Type, node, owner), () => field.Get(component), value => field.Set(component, value));
+        var type when type == typeof(float) => Gliding(component, field, GlideKind.Number, Glide.Pack, value => value.X),
+        var type when type == typeof(Vector2) =>
+            Gliding<Vector2>(component, field, GlideKind.Vector, Glide.Pack, Vector.AsVector2),
+        var type when type == typeof(Color) => Gliding<Color>(component, field, GlideKind.Color, Glide.Pack, Glide.AsColor),
+        var type => new JumpingChannel(
+            node => binder.Read(type, node, owner), () => field.Get(component), value => field.Set(component, value)),
+    };
 
     private Rig RigOf(object thing, Func<Rig> make) => rigs.GetValueOrDefault(thing) ?? (rigs[thing] = make());
 }

@@ -13,7 +13,9 @@ internal sealed class GlidingChannel(GlideKind kind, Func<Vector4> read, Action<
     private double blendStart;
     private float blendLength;
 
-    /// <summary>Whether a change of state eases in from the previous value. Movement does; a fade starts where it is told to.</summary>
+    /// <summary>
+    /// Whether a change of state eases in from the previous value. Movement does; a fade starts where it is told to.
+    /// </summary>
     public bool Blends { get; init; }
 
     public bool IsAngle { get; init; }
@@ -88,7 +90,9 @@ internal sealed class GlidingChannel(GlideKind kind, Func<Vector4> read, Action<
         {
             if (playhead.TrackOf(Target)?.Sample(playhead.Phase, rest, kind) is { } sample)
             {
-                value = playhead.Layer.Adds ? value + (sample - rest) * playhead.Weight : Vector4.Lerp(value, sample, playhead.Weight);
+                value = playhead.Layer.Adds
+                    ? value + (sample - rest) * playhead.Weight
+                    : Vector4.Lerp(value, sample, playhead.Weight);
             }
         }
 

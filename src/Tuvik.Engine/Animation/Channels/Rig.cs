@@ -9,13 +9,16 @@ internal abstract class Rig
 
     protected virtual SpriteRenderer? ShownBy => null;
 
-    public Channel ChannelOf(Motion motion) =>
-        new GlidingChannel(motion is Motion.Offset or Motion.Scale ? GlideKind.Vector : GlideKind.Number, () => Neutral(motion), value => Set(motion, value))
+    public Channel ChannelOf(Motion motion)
+    {
+        var kind = motion is Motion.Offset or Motion.Scale ? GlideKind.Vector : GlideKind.Number;
+        return new GlidingChannel(kind, () => Neutral(motion), value => Set(motion, value))
         {
             Blends = true,
             IsAngle = motion == Motion.Angle,
             ShownBy = ShownBy,
         };
+    }
 
     protected abstract void Move(Vector2 offset);
 

@@ -22,7 +22,8 @@ internal sealed class Clip
 
         Blend = node["blend"]?.AsFloat() ?? blend;
         Transitions = [.. ReadTransitions(node, parameters)];
-        Events = [.. ReadEvents(node["sounds"], isSound: true).Concat(ReadEvents(node["events"], isSound: false)).OrderBy(e => e.Time)];
+        var events = ReadEvents(node["sounds"], isSound: true).Concat(ReadEvents(node["events"], isSound: false));
+        Events = [.. events.OrderBy(clipEvent => clipEvent.Time)];
         tracks = ReadTracks(node, targets);
     }
 

@@ -13,8 +13,11 @@ internal sealed class Condition
     // Any one of the alternatives must hold, with all its terms.
     private readonly Term[][] alternatives;
 
-    public Condition(Node node, ParameterList parameters) =>
-        alternatives = [.. node.Text.Split(" or ").Select(all => all.Split(" and ").Select(term => Read(term, node, parameters)).ToArray())];
+    public Condition(Node node, ParameterList parameters)
+    {
+        Term[] ReadAll(string text) => Array.ConvertAll(text.Split(" and "), term => Read(term, node, parameters));
+        alternatives = Array.ConvertAll(node.Text.Split(" or "), ReadAll);
+    }
 
     /// <summary>Tests the condition, and uses up the triggers that made it hold.</summary>
     public bool Take(float[] values, bool atEnd)
@@ -58,7 +61,8 @@ internal sealed class Condition
         {
             [var flag] => (flag, "!=", 0),
             ["not", var flag] => (flag, "=", 0),
-            [var left, var sign, var right] when float.TryParse(right, CultureInfo.InvariantCulture, out var value) => (left, sign, value),
+            [var left, var sign, var right] when float.TryParse(right, CultureInfo.InvariantCulture, out var value) =>
+                (left, sign, value),
             _ => throw node.Error($"expected a test such as 'Grounded', 'not Grounded' or 'Speed > 0.1', found '{text}'"),
         };
         var (wanted, negated) = comparison switch

@@ -74,7 +74,8 @@ internal sealed class KeyTrack : Track
             .OrderBy(key => key.Time),
     ];
 
-    private Vector4[] ReadValues(GlideKind kind) => valuesByKind[(int)kind] = [.. keys.Select(key => Glide.Read(key.Value, kind))];
+    private Vector4[] ReadValues(GlideKind kind) =>
+        valuesByKind[(int)kind] = [.. keys.Select(key => Glide.Read(key.Value, kind))];
 
     private float Warp(float time)
     {
@@ -107,7 +108,8 @@ internal sealed class KeyTrack : Track
         var before = Secant(values, isEnd ? last - 1 : index - 1);
         var after = Secant(values, isEnd ? 0 : index);
         var product = before * after;
-        return Vector4.ConditionalSelect(Vector4.GreaterThan(product, Vector4.Zero), 2 * product / (before + after), Vector4.Zero);
+        var goesOn = Vector4.GreaterThan(product, Vector4.Zero);
+        return Vector4.ConditionalSelect(goesOn, 2 * product / (before + after), Vector4.Zero);
     }
 
     private Vector4 Secant(Vector4[] values, int from) =>

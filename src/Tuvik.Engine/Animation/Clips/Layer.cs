@@ -55,5 +55,6 @@ internal sealed class Layer
         return Overlay.Clip(state, Flatten(under, states, depth + 1));
     }
 
-    private Clip Require(string name, Place place) => States.GetValueOrDefault(name) ?? throw place.Unknown("state", name, States.Keys);
+    private Clip Require(string name, Place place) =>
+        States.GetValueOrDefault(name) ?? throw place.Unknown("state", name, States.Keys);
 }

@@ -31,6 +31,7 @@ internal static class Overlay
         }
 
         var old = under.Entries.Select(entry => (entry.Key, entry.Value));
-        return Node.Map(over.Place, old.Concat(over.Entries.Select(entry => (entry.Key, combine(entry.Key, entry.Value, under[entry.Key])))));
+        var laid = over.Entries.Select(entry => (entry.Key, combine(entry.Key, entry.Value, under[entry.Key])));
+        return Node.Map(over.Place, old.Concat(laid));
     }
 }

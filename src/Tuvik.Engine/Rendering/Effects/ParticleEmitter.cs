@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tuvik.Engine.Rendering.Effects;
 
-/// <summary>Throws small pictures about. They exist only while the run is watched; the emitter's timing is the same either way.</summary>
+/// <summary>
+/// Throws small pictures about. They exist only while the run is watched; the emitter's timing is the same either way.
+/// </summary>
 public sealed class ParticleEmitter : Renderer
 {
     private const int MostParticles = 600;
@@ -32,7 +34,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>The box, centred on the object, in which particles appear.</summary>
     public Vector2 area;
 
-    /// <summary>How far along its direction a particle appears. With a negative speed it makes a ring that draws inwards.</summary>
+    /// <summary>
+    /// How far along its direction a particle appears. With a negative speed it makes a ring that draws inwards.
+    /// </summary>
     public Between radius;
 
     /// <summary>Degrees anticlockwise from the object's right.</summary>
@@ -103,7 +107,9 @@ public sealed class ParticleEmitter : Renderer
 
     private float Delta => realTime ? Clock.TickLength : Clock.Delta;
 
-    /// <summary>Starts, with its burst. The particles appear at the end of the tick, so it can still be placed and tuned.</summary>
+    /// <summary>
+    /// Starts, with its burst. The particles appear at the end of the tick, so it can still be placed and tuned.
+    /// </summary>
     public void Play() => (IsEmitting, opening, emittingFor, owed) = (true, true, 0, 0);
 
     /// <summary>Stops emitting; the particles already out live on.</summary>
@@ -188,7 +194,8 @@ public sealed class ParticleEmitter : Renderer
                 {
                     var age = particle.age / particle.life;
                     var color = colors.At(age) * particle.tint;
-                    list.Quad(image, image.Bounds, MatrixOf(particle, age, sinceTick) * space, color with { A = color.A * alphas.At(age) });
+                    var matrix = MatrixOf(particle, age, sinceTick) * space;
+                    list.Quad(image, image.Bounds, matrix, color with { A = color.A * alphas.At(age) });
                 }
             }
         }

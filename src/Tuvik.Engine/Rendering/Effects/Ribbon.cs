@@ -48,7 +48,8 @@ public sealed class Ribbon : Renderer
         }
     }
 
-    private Vector2 PositionAt(int index) => index >= points.Count - 1 ? DrawnMatrix.Translation : points[Math.Max(index, 0)].Position;
+    private Vector2 PositionAt(int index) =>
+        index >= points.Count - 1 ? DrawnMatrix.Translation : points[Math.Max(index, 0)].Position;
 
     private (Vertex Left, Vertex Right) EdgesAt(int index)
     {

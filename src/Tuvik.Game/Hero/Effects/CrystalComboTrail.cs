@@ -23,7 +23,8 @@ public sealed class CrystalComboTrail : Behaviour
 
     protected override void Update()
     {
-        var arrived = flight.Advance(SharePerSecond * Clock.Delta, Camera.Main?.ToWorld(BottomCentre) ?? Position, minDistanceToUnit);
+        var target = Camera.Main?.ToWorld(BottomCentre) ?? Position;
+        var arrived = flight.Advance(SharePerSecond * Clock.Delta, target, minDistanceToUnit);
         Position = flight.Position;
         Entity.SetActive(!arrived);
     }

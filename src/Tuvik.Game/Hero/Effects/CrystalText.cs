@@ -19,7 +19,8 @@ public sealed class CrystalText : Behaviour
     {
         _textMesh.Text = text;
         Position = position + offsset;
-        multiKillImage?.sprite = multikillSprites.ElementAtOrDefault(Math.Min(comboHits - LeastMultiKill, multikillSprites.Length - 1));
+        var badge = Math.Min(comboHits - LeastMultiKill, multikillSprites.Length - 1);
+        multiKillImage?.sprite = multikillSprites.ElementAtOrDefault(badge);
         Entity.SetActive(true);
     }
 

@@ -1,6 +1,8 @@
 namespace Tuvik.Game.Hero.Effects;
 
-/// <summary>A killed enemy, thrown out of the picture. Higher combos throw it higher and spin it faster, to alternate sides.</summary>
+/// <summary>
+/// A killed enemy, thrown out of the picture. Higher combos throw it higher and spin it faster, to alternate sides.
+/// </summary>
 public sealed class EnemyDeath : Behaviour
 {
     private const float Lifetime = 2;

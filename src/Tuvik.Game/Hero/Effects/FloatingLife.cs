@@ -104,5 +104,6 @@ public sealed class FloatingLife : Behaviour
         }
     }
 
-    protected override void Check(ContentCheck check) => _anim.RequireStates(check, "LifeAnimation", "RestoreLife", "LifeAnimExit");
+    protected override void Check(ContentCheck check) =>
+        _anim.RequireStates(check, "LifeAnimation", "RestoreLife", "LifeAnimExit");
 }

@@ -72,7 +72,8 @@ public sealed class HeroEffects : Behaviour
     public void SetWalkFx()
     {
         lastWalkFxAnimationRnd = (lastWalkFxAnimationRnd + Rng.Range(1, WalkStates.Length)) % WalkStates.Length;
-        walkPoolFX.Show(Hero.Position + WalkOffset, Hero.lookingDirection).Require<Animator>().Restart(WalkStates[lastWalkFxAnimationRnd]);
+        var puff = walkPoolFX.Show(Hero.Position + WalkOffset, Hero.lookingDirection);
+        puff.Require<Animator>().Restart(WalkStates[lastWalkFxAnimationRnd]);
     }
 
     /// <summary>Draws the marks of a wall slide down to where the hero is. Blocks that crumble or move take none.</summary>

@@ -20,8 +20,13 @@ public sealed class TuvikDeathFx : Behaviour
         _anim.Restart(_anim.Has(state) ? state : StateOf(form, 0));
     }
 
-    protected override void Check(ContentCheck check) =>
-        _anim.RequireStates(check, [.. Enum.GetValues<God.Tuviks>().SelectMany(form => new[] { StateOf(form, 0), StateOf(form, 1) })]);
+    protected override void Check(ContentCheck check)
+    {
+        foreach (var form in Enum.GetValues<God.Tuviks>())
+        {
+            _anim.RequireStates(check, StateOf(form, 0), StateOf(form, 1));
+        }
+    }
 
     private static string StateOf(God.Tuviks form, int skin) => $"{form}Death_{skin}";
 }
