@@ -10,10 +10,14 @@ internal sealed unsafe class InputDevices : IDisposable
     /// <summary>How long the mouse pointer stays after the mouse was last used.</summary>
     private const ulong PointerShowsMilliseconds = 3000;
 
+    /// <summary>A window that moves under a resting mouse reports motion, which must not select a menu's row.</summary>
+    private const ulong WindowSettlesMilliseconds = 500;
+
     private readonly InputSystem input;
     private readonly SDL_Window* window;
     private readonly Dictionary<SDL_JoystickID, Gamepad> gamepads = [];
     private ulong hidePointerAt;
+    private ulong windowSettlesAt;
     private bool mouseIsDown;
 
     public InputDevices(InputSystem input, SDL_Window* window)
@@ -40,7 +44,11 @@ internal sealed unsafe class InputDevices : IDisposable
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 input.ReportText(Marshal.PtrToStringUTF8((nint)e.text.text) ?? "");
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_MOVED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                windowSettlesAt = SDL_GetTicks() + WindowSettlesMilliseconds;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when mouseIsDown || SDL_GetTicks() > windowSettlesAt:
                 ReportMouse(e.motion.x, e.motion.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
