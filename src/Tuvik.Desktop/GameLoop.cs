@@ -64,8 +64,10 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
             {
                 device.Quit();
             }
-            else if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)
+            else if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST
+                && Clock.Ticks > 0)
             {
+                // What happens to the focus while the window opens does not count.
                 stage.NotifyFocusChanged();
             }
 
