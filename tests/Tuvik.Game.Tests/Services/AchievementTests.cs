@@ -36,6 +36,19 @@ public sealed class AchievementTests
                 () => Desktop.HouseQuestCompleted("noSuchHouse"), Desktop.OpenChest));
     }
 
+    [Fact]
+    public void Each_trader_counts_only_the_upgrades_that_she_sells()
+    {
+        Playtest.Objects();
+        var levels = Current.Save.upgradeLevels;
+        Array.Fill(levels, 1);
+        levels[(int)GameSaveData.UpgradeTye.TripleJump_TBasic] = 0;
+        Assert.EndsWith("UPGRADE_MAX_ViewMapFreeAreasAndArenas URSULA_UPGRADE_ALL", Formed(Desktop.BuyUpgrade));
+
+        levels[(int)GameSaveData.UpgradeTye.ExtraLife] = levels[(int)GameSaveData.UpgradeTye.ItemSlot] = 9;
+        Assert.EndsWith("FILOMENA_UPGRADE_ALL URSULA_UPGRADE_ALL", Formed(Desktop.BuyUpgrade));
+    }
+
     private static string Formed(params Action[] checks)
     {
         using var log = new LogSpy();

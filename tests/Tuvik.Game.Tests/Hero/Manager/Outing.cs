@@ -59,15 +59,32 @@ internal sealed class Outing
     {
         var goal = Owner.currentCombo + hits;
         Game.Hold("Jump");
-        Game.Until(() =>
-        {
-            var target = Game.Stage.FindAll<EnemyGround>().Where(walker => walker.alive).MinBy(walker => walker.Position.X);
-            var gap = target?.Position.X - Current.Hero!.Position.X - Current.Hero._rigidbody.VelocityX * 0.1f ?? 0;
-            Game.Release("Left", "Right");
-            Game.Hold(MathF.Abs(gap) < 0.15f ? [] : [gap > 0 ? "Right" : "Left"]);
-            return Owner.currentCombo >= goal;
-        });
+        Game.Tick(8);
+        Game.Until(() => SteerAtNextWalker() >= goal, seconds: 15);
         Game.Release("Left", "Right", "Jump");
+    }
+
+    private int SteerAtNextWalker()
+    {
+        const float BrakingSeconds = 0.06f;
+        var hero = Current.Hero!;
+        var target = Game.Stage.FindAll<EnemyGround>().Where(walker => walker.alive).MinBy(walker => walker.Position.X);
+        var gap = target?.Position.X - (hero.Position.X + hero._rigidbody.VelocityX * BrakingSeconds) ?? 0;
+        HoldIf(gap > 0.15f, "Right");
+        HoldIf(gap < -0.15f, "Left");
+        return Owner.currentCombo;
+    }
+
+    private void HoldIf(bool wanted, string action)
+    {
+        if (wanted)
+        {
+            Game.Hold(action);
+        }
+        else
+        {
+            Game.Release(action);
+        }
     }
 
     private static string Corridor(char left, string floor, char right)
