@@ -287,6 +287,14 @@ public sealed class TuvikManager : Behaviour
         }
     }
 
+    protected override void Check(ContentCheck check)
+    {
+        foreach (var id in Enum.GetValues<GameSaveData.UpgradeTye>())
+        {
+            check.Require(Upgrade.Of(id).id == id && Upgrade.Of(id).Description.Text != "", this, $"{id} needs its id and description");
+        }
+    }
+
     private bool MayPause(BaseSceneManager room) =>
         _baseTuvik.canUseController && !TuvikIsDead && !room.sceneChanging && Clock.Scale > 0
         && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused)

@@ -9,7 +9,7 @@ public sealed class Upgrade : DataAsset
 
     public Term upgradeName;
 
-    public Sprite? upgradeIcon;
+    public Sprite upgradeIcon = null!;
 
     /// <summary>The strength of its effect, for the few upgrades that have one.</summary>
     public float effectorVariable;
@@ -26,6 +26,8 @@ public sealed class Upgrade : DataAsset
     public bool requireTuvik;
 
     public God.Tuviks tuvik;
+
+    public Term Description => $"{upgradeName}Desc";
 
     public static Upgrade Of(GameSaveData.UpgradeTye id) => Named<Upgrade>($"{id}", Stage.Current.Content);
 }
