@@ -65,7 +65,7 @@ public sealed class ComboTests
     [Fact]
     public void A_quest_stored_in_mid_room_keeps_its_coin_through_a_death()
     {
-        var outing = new Outing(" *  ^^^^^^");
+        var outing = new Outing($" *  {SpikeField}");
         outing.Walk("Right", () => Owner.collectedCrystals > 0);
         Current.Room.SaveSceneData(true);
         outing.Die();

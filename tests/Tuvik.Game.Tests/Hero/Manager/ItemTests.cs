@@ -53,7 +53,7 @@ public sealed class ItemTests
     [Fact]
     public void The_magic_shield_holds_for_three_seconds_after_a_hit()
     {
-        var outing = new Outing(" ^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^", ItemType.MagicShield);
+        var outing = new Outing($" {SpikeField}", ItemType.MagicShield);
         outing.WalkIntoHarm();
         var hit = Clock.Now;
         outing.WalkIntoHarm();

@@ -7,7 +7,7 @@ public sealed class LivesTests
     [Fact]
     public void The_second_hit_kills_and_the_room_starts_over_without_its_gains()
     {
-        var outing = new Outing(" ** ^^^^^^");
+        var outing = new Outing($" ** {SpikeField}");
         outing.WalkIntoHarm();
         Assert.Equal((1, 3, 2), (Save.currentHP, Save.currentLives, Owner.collectedCrystals));
         Assert.Equal(SavedLevelData.Done, Current.Room.thisSceneSavedData.crystalsStats);
@@ -25,7 +25,7 @@ public sealed class LivesTests
     [InlineData(ItemType.moedaMagica, 3 + 1, 1001)]
     public void A_game_over_refills_the_lives_at_the_checkpoint_for_a_tenth_of_the_crystals(ItemType item, int lives, int crystals)
     {
-        var outing = new Outing(" * ^^^^^^", item, save =>
+        var outing = new Outing($" * {SpikeField}", item, save =>
         {
             (save.currentLives, save.totalCrystals) = (1, 1000);
             save.upgradeLevels[(int)GameSaveData.UpgradeTye.ExtraLife] = 1;

@@ -9,6 +9,9 @@ internal sealed class Outing
     public const string Room = "TestRoom";
     public const string NextRoom = "TestLanding";
 
+    /// <summary>Too long to cross in the safe time after a hit.</summary>
+    public static readonly string SpikeField = new('^', 32);
+
     /// <param name="floor">What stands to the hero's right: crystals, spikes, and walkers (W) who stand still.</param>
     /// <param name="controller">Values for the room's controller.</param>
     public Outing(string floor, ItemType item = ItemType.NONE, Action<GameSaveData>? prepare = null, string controller = "{}")
