@@ -24,7 +24,8 @@ public readonly record struct TermPrefix(string Name) : IContentValue<TermPrefix
     public IEnumerable<string> Terms()
     {
         var prefix = Name;
-        return Enumerable.Range(1, LastNumber).Select(number => $"{prefix}{number}").TakeWhile(term => Texts.Get(term).Length > 0);
+        return Enumerable.Range(1, LastNumber).Select(number => $"{prefix}{number}")
+            .TakeWhile(term => Texts.Get(term).Length > 0);
     }
 
     public override string ToString() => Name;

@@ -19,7 +19,9 @@ public class Device(Storage storage)
 
     public Storage Storage { get; } = storage;
 
-    /// <summary>A random name of this installation, made on first use. It tells nothing about the machine or the player.</summary>
+    /// <summary>
+    /// A random name of this installation, made on first use. It tells nothing about the machine or the player.
+    /// </summary>
     public string Identifier => field ??= LoadIdentifier();
 
     /// <summary>The two-letter code of the player's preferred language.</summary>
@@ -71,7 +73,8 @@ public class Device(Storage storage)
         var fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (Storage.Has(IdentifierFile) && Guid.TryParse(Encoding.UTF8.GetString(Storage.Read(IdentifierFile)), out var stored))
+            if (Storage.Has(IdentifierFile)
+                && Guid.TryParse(Encoding.UTF8.GetString(Storage.Read(IdentifierFile)), out var stored))
             {
                 return stored.ToString("N");
             }

@@ -44,7 +44,8 @@ public sealed class WebRequest : IDisposable
     internal static Uri? ParseAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 
-    private static async Task<(string, string?)> Send(string address, KeyValuePair<string, string>[]? form, CancellationToken token)
+    private static async Task<(string, string?)> Send(
+        string address, KeyValuePair<string, string>[]? form, CancellationToken token)
     {
         if (ParseAddress(address) is not { } uri)
         {

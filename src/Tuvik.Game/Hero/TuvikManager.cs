@@ -189,9 +189,11 @@ public sealed class TuvikManager : Behaviour
 
     public void ReceiveCrystals(int amount) => purse.ReceiveCrystals(amount);
 
-    public void SpawnCrystals(int amount, Vector2 position, bool dropedByEnemy) => purse.SpawnCrystals(amount, position, dropedByEnemy);
+    public void SpawnCrystals(int amount, Vector2 position, bool dropedByEnemy) =>
+        purse.SpawnCrystals(amount, position, dropedByEnemy);
 
-    public void SetCrystalReceivedFx(int total, Vector2 position, bool enemyHit) => purse.SetCrystalReceivedFx(total, position, enemyHit);
+    public void SetCrystalReceivedFx(int total, Vector2 position, bool enemyHit) =>
+        purse.SetCrystalReceivedFx(total, position, enemyHit);
 
     public void BrakeCrystalBlock(int amount, Vector2 position) => purse.BrakeCrystalBlock(amount, position);
 
@@ -201,7 +203,9 @@ public sealed class TuvikManager : Behaviour
 
     public void SpawnTuvikCoin(Vector2 position) => purse.SpawnTuvikCoin(position);
 
-    /// <summary>Notes the scripted zone that drives the hero, by the operation that ends it. A new zone ends the one before.</summary>
+    /// <summary>
+    /// Notes the scripted zone that drives the hero, by the operation that ends it. A new zone ends the one before.
+    /// </summary>
     public void SetUsingBehaviour(Action? endBehaviour)
     {
         if (endBehaviour is not null)
@@ -291,7 +295,8 @@ public sealed class TuvikManager : Behaviour
     {
         foreach (var id in Enum.GetValues<GameSaveData.UpgradeTye>())
         {
-            check.Require(Upgrade.Of(id).id == id && Upgrade.Of(id).Description.Text != "", this, $"{id} needs its id and description");
+            var upgrade = Upgrade.Of(id);
+            check.Require(upgrade.id == id && upgrade.Description.Text != "", this, $"{id} needs its id and description");
         }
     }
 

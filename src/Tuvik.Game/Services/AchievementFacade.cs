@@ -1,6 +1,3 @@
-using Tuvik.Game.Framework;
-using Tuvik.Game.Framework.Saves;
-
 namespace Tuvik.Game.Services;
 
 /// <summary>

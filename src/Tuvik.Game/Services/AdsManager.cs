@@ -1,6 +1,8 @@
 namespace Tuvik.Game.Services;
 
-/// <summary>The facade of adverts. No service is attached to it: it never has one ready, shows none and rewards nothing.</summary>
+/// <summary>
+/// The facade of adverts. No service is attached to it: it never has one ready, shows none and rewards nothing.
+/// </summary>
 public sealed class AdsManager : Facade<AdsManager>
 {
     /// <summary>Whether a room's start may consider a full-screen advert.</summary>

@@ -1,6 +1,3 @@
-using Tuvik.Game.Framework;
-using Tuvik.Game.Framework.Saves;
-
 namespace Tuvik.Game.Services;
 
 /// <summary>Uploads the live save record for analysis. The outcome is only logged, and nothing is retried.</summary>

@@ -1,4 +1,3 @@
-using Tuvik.Game.Framework;
 using Tuvik.Game.Hero.Manager;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
 

@@ -1,6 +1,8 @@
 namespace Tuvik.Game.Services;
 
-/// <summary>The console's achievements. It passes most checks on to the mobile facade, which has no callers of its own for them.</summary>
+/// <summary>
+/// The console's achievements. It passes most checks on to the mobile facade, which has no callers of its own for them.
+/// </summary>
 public sealed class XboxController : AchievementFacade<XboxController>
 {
     public override void CheckBossKilled()

@@ -17,7 +17,8 @@ public sealed class TextsTests
         Texts.SetLanguage("German");
         Texts.SetLanguageByCode("ja");
 
-        Assert.Equal(("German", "Spielen", "Quit", ""), (Texts.Language, Texts.Get("play"), Texts.Get("quit"), Texts.Get("none")));
+        Assert.Equal(
+            ("German", "Spielen", "Quit", ""), (Texts.Language, Texts.Get("play"), Texts.Get("quit"), Texts.Get("none")));
         Assert.Equal(["talk1", "talk2"], new TermPrefix("talk").Terms());
     }
 
@@ -28,6 +29,7 @@ public sealed class TextsTests
         var authored = Assert.Throws<ContentException>(() => Term.Read(Node.Of(new Place("sign.yaml", 3), "plya"), content));
 
         Assert.Equal("sign.yaml:3: unknown term 'plya' (did you mean 'play'?)", authored.Message);
-        Assert.StartsWith("content/texts/de/menu.yaml:2: unknown term 'qiut'", Assert.Single(TermTable.Problems(content)).Message);
+        Assert.StartsWith(
+            "content/texts/de/menu.yaml:2: unknown term 'qiut'", Assert.Single(TermTable.Problems(content)).Message);
     }
 }

@@ -24,7 +24,8 @@ public sealed class AchievementTests
     {
         Playtest.Objects();
         var save = Current.Save;
-        save.bossKilled["Rock"] = save.bossKilled["MiniBoss"] = save.alfredoItemsBool[ItemType.Magnet] = save.recuredUrsula = true;
+        save.bossKilled["Rock"] = save.bossKilled["MiniBoss"] = true;
+        save.alfredoItemsBool[ItemType.Magnet] = save.recuredUrsula = true;
         save.TDMMapSave = save.EVILMapSave = save.TLAIRMapSave = "visited";
         save.totalCrystals = 14999;
 

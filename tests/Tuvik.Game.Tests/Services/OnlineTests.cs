@@ -42,7 +42,8 @@ public sealed class OnlineTests
         BackendAnalytics.PostAnalytics();
         Await(game, () => server.Requests.Count == 2);
 
-        var forms = server.Requests.Select(request => request.Body).OrderBy(body => body.Length).Select(HttpUtility.ParseQueryString).ToArray();
+        var forms = server.Requests.Select(request => request.Body).OrderBy(body => body.Length)
+            .Select(HttpUtility.ParseQueryString).ToArray();
         Assert.StartsWith("POST /SendTuvikUserData ", server.Requests.First().Line);
         Assert.Equal("engineKey slot deviceId version saveData", string.Join(' ', forms[0].AllKeys));
         Assert.Equal((Key, "1", Device.Current.Identifier), (forms[0]["engineKey"], forms[0]["slot"], forms[0]["deviceId"]));
@@ -106,7 +107,9 @@ public sealed class OnlineTests
     private static Playtest Launch(LoopbackServer server)
     {
         var storage = new MemoryStorage();
-        var settings = $$"""{"sendLevelUrl":"{{server.Address}}SendTuvikUserData","engineKey":"{{Key}}","probeUrl":"{{server.Address}}"}""";
+        var settings = $$"""
+            {"sendLevelUrl":"{{server.Address}}SendTuvikUserData","engineKey":"{{Key}}","probeUrl":"{{server.Address}}"}
+            """;
         storage.Write("services.json", System.Text.Encoding.UTF8.GetBytes(settings));
         Playtest.Content.Add("scenes/Empty.yaml", "objects: []");
         return Playtest.Scene("Empty", configure: options => options with { Device = new Device(storage) });

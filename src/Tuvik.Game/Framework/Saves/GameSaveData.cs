@@ -334,7 +334,9 @@ public sealed class GameSaveData
     public DialogProgress? GetCurrentNightmareDialogProgress(int dialogId) =>
         nightmareDialogs.FindLast(dialog => dialog.id == dialogId);
 
-    /// <summary>Brings back into range whatever the game uses as an index or a key, since a damaged file can still decode.</summary>
+    /// <summary>
+    /// Brings back into range whatever the game uses as an index or a key, since a damaged file can still decode.
+    /// </summary>
     internal void Repair()
     {
         Array.Resize(ref upgradeLevels, UpgradeCount);

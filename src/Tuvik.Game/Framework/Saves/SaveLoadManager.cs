@@ -46,7 +46,9 @@ public sealed class SaveLoadManager : Behaviour
     /// <summary>Stores the live record, which the caller has cleared, as a new game.</summary>
     public void NewGame(int? slot = null) => LoadSavedData(slot ?? currentSaveSlot, clear: true);
 
-    /// <summary>Continues a slot; or, when it is empty or <paramref name="clear"/> is set, stores the live record in it.</summary>
+    /// <summary>
+    /// Continues a slot; or, when it is empty or <paramref name="clear"/> is set, stores the live record in it.
+    /// </summary>
     public void LoadSavedData(int slot, bool clear)
     {
         God._god!.isFirstLoad = true;
@@ -163,7 +165,8 @@ public sealed class SaveLoadManager : Behaviour
     {
         if (currentArearDataDictionary.Count > 0)
         {
-            loadedData.SetRegionString(loadedRegion, string.Concat(currentArearDataDictionary.Select(room => $"{room.Key}={room.Value}\n")));
+            var lines = currentArearDataDictionary.Select(room => $"{room.Key}={room.Value}\n");
+            loadedData.SetRegionString(loadedRegion, string.Concat(lines));
         }
     }
 

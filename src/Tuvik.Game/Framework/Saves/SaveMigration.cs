@@ -16,7 +16,8 @@ internal static class SaveMigration
     {
         if (save.playedBossRooms.Remove(OldTempleBoss, out var room))
         {
-            save.playedBossRooms[TempleBoss] = PlainJson.Read<SavedLevelData>(PlainJson.Write(room).Replace(OldTempleBoss, TempleBoss))!;
+            save.playedBossRooms[TempleBoss] =
+                PlainJson.Read<SavedLevelData>(PlainJson.Write(room).Replace(OldTempleBoss, TempleBoss))!;
             save.TEMPMapSave = save.TEMPMapSave?.Replace(OldTempleBoss, TempleBoss);
             save.DictionaryBossRoomsString();
         }

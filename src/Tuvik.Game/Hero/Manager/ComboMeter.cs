@@ -86,7 +86,8 @@ public sealed class ComboMeter : ManagerPart
 
         var set = Parameters;
         var roomFactor = Current.Room.isArena || Current.Room.bossScene ? set.arenaBonusTimer : 1;
-        var fillFactor = comboTimer < 1 ? set.firstHitBonus : Fill >= set.getHarderToCompletePoint ? set.percentageAfterHarderPoint : 1;
+        var fillFactor = comboTimer < 1 ? set.firstHitBonus
+            : Fill >= set.getHarderToCompletePoint ? set.percentageAfterHarderPoint : 1;
         comboTimer = MathF.Min(comboTimer + amount * roomFactor * fillFactor, set.maxcomboTimer);
         if (isEnemy && Fill >= HealingFill && manager.health.HealByMeter())
         {
@@ -114,7 +115,7 @@ public sealed class ComboMeter : ManagerPart
     {
         Clock.Scale = 0;
         yield return Wait.RealSeconds(HitStop);
-        Current.God.RestoreTimeScale();
+        ResumeTime();
     }
 
     private Routine KeepCombos()

@@ -2,7 +2,9 @@ using Tuvik.Game.Services;
 
 namespace Tuvik.Game.Hero.Manager;
 
-/// <summary>The crystals and coins gained in a room: they are banked when the hero leaves it alive, and spilt if he dies.</summary>
+/// <summary>
+/// The crystals and coins gained in a room: they are banked when the hero leaves it alive, and spilt if he dies.
+/// </summary>
 public sealed class CrystalPurse : ManagerPart
 {
     /// <summary>Crystals for a kill, before the combo is added.</summary>
@@ -68,7 +70,8 @@ public sealed class CrystalPurse : ManagerPart
 
     public void OweKill(Vector2 position)
     {
-        var hungry = Save.activeTuvik == God.Tuviks.BaseTuvik && Save.GetUpgrade(GameSaveData.UpgradeTye.CrystallineHunger_TBasic) > 0;
+        var hungry = Save.activeTuvik == God.Tuviks.BaseTuvik
+            && Save.GetUpgrade(GameSaveData.UpgradeTye.CrystallineHunger_TBasic) > 0;
         crystalsToReceive += (manager.currentCombo + KillPay) * (hungry ? 2 : 1);
         killedEnemiesSequence++;
         lastEnemyPos = position;
@@ -136,7 +139,8 @@ public sealed class CrystalPurse : ManagerPart
         var count = dropedByEnemy ? manager.currentCombo / 2 + 1 : Math.Clamp(amount, 0, MostFlyingCrystals);
         for (var i = 0; i < count; i++)
         {
-            manager.effects.FlyCrystal(position + (dropedByEnemy ? ComboScatter() : new Vector2(Rng.Range(-3f, 3f), 0)), dropedByEnemy);
+            var offset = dropedByEnemy ? ComboScatter() : new Vector2(Rng.Range(-3f, 3f), 0);
+            manager.effects.FlyCrystal(position + offset, dropedByEnemy);
         }
     }
 

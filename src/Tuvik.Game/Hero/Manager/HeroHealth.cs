@@ -175,7 +175,8 @@ public sealed class HeroHealth : ManagerPart
         Memory.lastsceneDied = true;
         Save.currentLives--;
         Save.currentHP = GameSaveData.FullHP;
-        Save.levelSequenceItems.Add(new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
+        Save.levelSequenceItems.Add(
+            new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
         AdvertPacing.Instance.HeroDied();
         BackendAnalytics.PostAnalytics();
     }

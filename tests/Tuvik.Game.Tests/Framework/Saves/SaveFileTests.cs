@@ -67,7 +67,8 @@ public sealed class SaveFileTests : IDisposable
             Launch(storage);
             var readable = storage.Has("GameSave.dat");
             Current.Slots.LoadSavedData(2, clear: false);
-            _ = (Current.Save.MaxLives, Current.Save.TuvikIsUnlocked(God.Tuviks.RockTuvik), Current.Slots.GetSceneData("temp_Boss"));
+            _ = (Current.Save.MaxLives, Current.Save.TuvikIsUnlocked(God.Tuviks.RockTuvik));
+            Current.Slots.GetSceneData("temp_Boss");
             Current.Slots.SaveGame();
 
             loaded += readable ? 1 : 0;
@@ -148,7 +149,8 @@ public sealed class SaveFileTests : IDisposable
         return flipped;
     }
 
-    private static string OuterText(byte[] file) => ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(file))).Value;
+    private static string OuterText(byte[] file) =>
+        ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(file))).Value;
 
     private static byte[] InnerStream(byte[] file) => Convert.FromBase64String(OuterText(file)[16..]);
 

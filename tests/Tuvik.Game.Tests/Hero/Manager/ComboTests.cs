@@ -50,6 +50,16 @@ public sealed class ComboTests
     }
 
     [Fact]
+    public void A_hits_freeze_does_not_restart_the_game_under_the_map()
+    {
+        var outing = new Outing(ThreeWalkers);
+        outing.Bounce(1);
+        outing.Game.Hold("Map");
+        outing.Game.Tick(5);
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    [Fact]
     public void The_last_hit_credits_its_own_room_even_when_the_hero_leaves_at_once()
     {
         var outing = new Outing("  W");
@@ -78,9 +88,11 @@ public sealed class ComboTests
     [InlineData(ItemType.NONE, 1, 2, 1)]
     [InlineData(ItemType.NONE, 2, 2, 1)]
     [InlineData(ItemType.coracaoVivaz, 2, 2, 2)]
-    public void A_full_meter_heals_or_with_the_lively_heart_adds_a_life(ItemType item, int hearts, int heartsAfter, int livesAfter)
+    public void A_full_meter_heals_or_with_the_lively_heart_adds_a_life(
+        ItemType item, int hearts, int heartsAfter, int livesAfter)
     {
-        var outing = new Outing("  W  W  W  W  W  W  W  W  W  W", item, save => (save.currentHP, save.currentLives) = (hearts, 1));
+        var outing = new Outing(
+            "  W  W  W  W  W  W  W  W  W  W", item, save => (save.currentHP, save.currentLives) = (hearts, 1));
         outing.Bounce(9);
         Assert.Equal((heartsAfter, livesAfter), (Save.currentHP, Save.currentLives));
     }

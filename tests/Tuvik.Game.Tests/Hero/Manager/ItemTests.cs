@@ -31,7 +31,8 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void The_feather_bounces_higher() => Assert.InRange(BounceHeight(ItemType.MagicFeather) / BounceHeight(ItemType.NONE), 1.1, 1.5);
+    public void The_feather_bounces_higher() =>
+        Assert.InRange(BounceHeight(ItemType.MagicFeather) / BounceHeight(ItemType.NONE), 1.1, 1.5);
 
     [Fact]
     public void The_vampiric_amulet_refills_the_lives_at_a_full_combo()

@@ -23,7 +23,8 @@ public sealed class LivesTests
     [InlineData(ItemType.NONE, 3 + 1, 900)]
     [InlineData(ItemType.turtleLife, 3 + 1 + 5, 900)]
     [InlineData(ItemType.moedaMagica, 3 + 1, 1001)]
-    public void A_game_over_refills_the_lives_at_the_checkpoint_for_a_tenth_of_the_crystals(ItemType item, int lives, int crystals)
+    public void A_game_over_refills_the_lives_at_the_checkpoint_for_a_tenth_of_the_crystals(
+        ItemType item, int lives, int crystals)
     {
         var outing = new Outing($" * {SpikeField}", item, save =>
         {

@@ -95,7 +95,8 @@ internal sealed class Outing
         const int Width = 44;
         string Row(char start, string inside, char end) => $"  {start}{inside,-Width}{end}\n";
         var (solid, air) = (Row('#', new string('#', Width), '#'), Row('#', "", '#'));
-        return "region: TDM\nlegend: { W: { use: Walker, vel: 0 } }\nobjects: [{ use: HealingPoint, at: [1, 0] }, NpcPoint]\ngrid: |\n"
+        return "region: TDM\nlegend: { W: { use: Walker, vel: 0 } }\n"
+            + "objects: [{ use: HealingPoint, at: [1, 0] }, NpcPoint]\ngrid: |\n"
             + solid + solid + string.Concat(Enumerable.Repeat(air, 8))
             + Row(left, "", right) + Row(left, $"    @{floor}", right) + solid + solid + solid;
     }

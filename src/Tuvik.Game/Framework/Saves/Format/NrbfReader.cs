@@ -98,7 +98,8 @@ internal sealed class NrbfReader
         var pairs = record.HasMember("KeyValuePairs") ? Places(record.GetArrayRecord("KeyValuePairs")) : [];
         foreach (var pair in pairs.Cast<ClassRecord>())
         {
-            if (Build(pair.GetRawValue("key"), arguments[0]) is { } key && Build(pair.GetRawValue("value"), arguments[1]) is { } value)
+            if (Build(pair.GetRawValue("key"), arguments[0]) is { } key
+                && Build(pair.GetRawValue("value"), arguments[1]) is { } value)
             {
                 table[key] = value;
             }

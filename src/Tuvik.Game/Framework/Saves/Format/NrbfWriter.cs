@@ -103,7 +103,10 @@ internal sealed class NrbfWriter
 
     private void Describe(StoredType type, StoredMember[] members, int id)
     {
-        Begin(type.IsSystem ? SerializationRecordType.SystemClassWithMembersAndTypes : SerializationRecordType.ClassWithMembersAndTypes, id);
+        var record = type.IsSystem
+            ? SerializationRecordType.SystemClassWithMembersAndTypes
+            : SerializationRecordType.ClassWithMembersAndTypes;
+        Begin(record, id);
         output.Write(type.Name);
         output.Write(members.Length);
         Array.ForEach(members, member => output.Write(member.Name));

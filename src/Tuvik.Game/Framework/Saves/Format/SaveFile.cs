@@ -15,7 +15,9 @@ public static class SaveFile
         Encode(new PlayerSettingsData { data = [new() { value = record }] });
     }));
 
-    /// <summary>The first encoding in a process is slow, for all the code that it compiles. This has it done in the background.</summary>
+    /// <summary>
+    /// The first encoding in a process is slow, for all the code that it compiles. This has it done in the background.
+    /// </summary>
     public static void WarmUp() => _ = WarmingUp.Value;
 
     public static byte[] Encode(PlayerSettingsData store) =>

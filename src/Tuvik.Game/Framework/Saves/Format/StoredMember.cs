@@ -14,7 +14,10 @@ internal readonly record struct StoredMember(string Name, Type Type, object? Val
             IList list => OfList(list, type.Arguments[0]),
             IDictionary table => OfDictionary(table, type.Arguments),
             _ when type.Definition == typeof(KeyValuePair<,>) =>
-                [new("key", type.Arguments[0], Property(record, "Key")), new("value", type.Arguments[1], Property(record, "Value"))],
+                [
+                    new("key", type.Arguments[0], Property(record, "Key")),
+                    new("value", type.Arguments[1], Property(record, "Value")),
+                ],
             _ => Array.ConvertAll(type.Fields, field => new StoredMember(field.Name, field.FieldType, field.GetValue(record))),
         };
     }
@@ -25,7 +28,8 @@ internal readonly record struct StoredMember(string Name, Type Type, object? Val
     private static StoredMember[] OfDictionary(IDictionary table, Type[] arguments)
     {
         // The runtime's own default comparer of strings has a name that other readers don't know.
-        var comparerType = Type.GetType($"System.Collections.Generic.{(arguments[0].IsEnum ? "Enum" : "Generic")}EqualityComparer`1")!;
+        var kind = arguments[0].IsEnum ? "Enum" : "Generic";
+        var comparerType = Type.GetType($"System.Collections.Generic.{kind}EqualityComparer`1")!;
         var comparer = Activator.CreateInstance(comparerType.MakeGenericType(arguments[0]))!;
         StoredMember[] members = [Of("Version", table.Count), Of("Comparer", comparer), Of("HashSize", table.Count)];
         return table.Count == 0
