@@ -90,7 +90,8 @@ internal sealed class ChannelBinder(Entity owner, ClipSet set, ContentLibrary co
 
         if (holder is not null && RendererWithPart(holder, name, target.IsOptional) is { } renderer)
         {
-            return OnPose(renderer, renderer.Part(name), property, target);
+            // A check must leave no poses behind, which the renderer's own check would take for authored ones.
+            return OnPose(renderer, checksParts ? new PartPose() : renderer.Part(name), property, target);
         }
 
         return target.IsOptional ? null : throw target.Place.Unknown($"part of {owner.Name}", subject, Subjects());
