@@ -19,13 +19,19 @@ public sealed class Yaml
     /// <param name="file">The name by which mistakes are reported.</param>
     public static Node Parse(string text, string file)
     {
+        var yaml = new Yaml(text, file);
         try
         {
-            return new Yaml(text, file).ReadDocument();
+            return yaml.ReadDocument();
         }
         catch (YamlException error)
         {
             throw new Place(file, (int)error.Start.Line).Error(error.Message);
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner gives no place and no cause for this one mistake.
+            throw new Place(file, (int)(yaml.parser.Current?.End.Line ?? 1)).Error("a bracket is left open, or its next line is not indented");
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Tuvik.Game.Hero;
 
 namespace Tuvik.Game.Enemies;
 
@@ -107,7 +106,7 @@ public class BaseEnemy : Behaviour
     public Vector2 Forward => new(dir, 0);
 
     /// <summary>Null while there is no hero, as during a restart. Ask again after every wait.</summary>
-    protected static Vector2? HeroPosition => HeroInPlay.Position;
+    protected static Vector2? HeroPosition => Current.Hero?.Position;
 
     /// <summary>Whether the entity is mirrored to match <see cref="dir"/> when it wakes.</summary>
     protected virtual bool FacesItsWay => true;
@@ -120,14 +119,14 @@ public class BaseEnemy : Behaviour
     {
         var wasAlive = alive;
         Damage(damage);
-        HeroInPlay.Form?.EnemyJump(Position, size, life, wasAlive, bullboss: false);
+        Current.Hero?.EnemyJump(Position, size, life, wasAlive, bullboss: false);
     }
 
     public virtual void Damage(int d)
     {
         life -= d;
         Blink();
-        TuvikManager.Instance?.effects.EnemyComboTrailFx(Position);
+        Current.Manager?.effects.EnemyComboTrailFx(Position);
         if (life <= 0 && alive)
         {
             Death();
@@ -137,7 +136,7 @@ public class BaseEnemy : Behaviour
     public void Death()
     {
         alive = false;
-        TuvikManager.Instance?.SetEnemyDeath(Position, enemyDeathSprite, dir);
+        Current.Manager?.SetEnemyDeath(Position, enemyDeathSprite, dir);
         StopRoutines();
         Entity.Destroy();
     }

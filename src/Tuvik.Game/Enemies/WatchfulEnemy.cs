@@ -1,5 +1,3 @@
-using Tuvik.Game.Hero;
-
 namespace Tuvik.Game.Enemies;
 
 /// <summary>An enemy that looks out for the hero, and shows an alert when it sees him.</summary>
@@ -35,7 +33,7 @@ public abstract class WatchfulEnemy : BaseEnemy
     {
         if (showAlert)
         {
-            TuvikManager.Instance?.effects.EnemyAlert(this, alertOffset);
+            Current.Manager?.effects.EnemyAlert(this, alertOffset);
         }
     }
 

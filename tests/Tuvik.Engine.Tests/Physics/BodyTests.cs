@@ -80,6 +80,28 @@ public sealed class BodyTests
         Assert.Equal(10.15f, dart.Position.X, 1e-3f);
     }
 
+    [Fact]
+    public void NoThrowGetsABodyIntoTheGround()
+    {
+        var random = new Random(1);
+        var blocks = Enumerable.Range(0, 40).Select(i => $"B{i}: {{ at: [{random.Next(4, 20)}.5, {random.Next(7)}.5], BoxCollider: {{}} }}");
+        using var stage = Yard.Open($"Runner: {{ at: [2, 0], {Yard.Runner} }}\n{string.Join('\n', blocks)}");
+        var (body, box) = (stage.Get<Body>("Runner"), stage.Get<BoxCollider>("Runner"));
+        var solids = stage.FindAll<BoxCollider>().Where(solid => solid != box).ToList();
+        for (var i = 0; i < 20_000; i++)
+        {
+            if (i % 6 == 0)
+            {
+                body.Position = new Rect(Vector2.UnitX, new Vector2(20, 8)).Grown(0.5f).Contains(body.Position) ? body.Position : new(2, 0);
+                body.Velocity = Calc.Direction(random.Next(24) * 15) * random.Next(46);
+            }
+
+            stage.Tick();
+            var core = box.Bounds.Grown(-0.03f);
+            Assert.False(solids.Exists(solid => solid.Bounds.Overlaps(core)), $"inside a block at {body.Position} in tick {i}");
+        }
+    }
+
     [Theory]
     [InlineData(3, 0, false)]
     [InlineData(-2, 4, false)]

@@ -1,5 +1,3 @@
-using Tuvik.Game.Hero;
-
 namespace Tuvik.Game.Enemies.Tutorial;
 
 /// <summary>The practice flyer. Landing on it bounces the hero and makes it vanish; it pays nothing and feeds no combo.</summary>
@@ -11,7 +9,7 @@ public sealed class EnemyTutoFlying : BaseEnemy
 
     public override void TuvikHit(int damage, bool stompState)
     {
-        HeroInPlay.Form?.EnemyTutoJump();
+        Current.Hero?.EnemyTutoJump();
         Entity.Destroy();
     }
 }

@@ -1,5 +1,3 @@
-using Tuvik.Game.Hero;
-
 namespace Tuvik.Game.Framework.Cameras;
 
 /// <summary>Moves and zooms a room's camera: after the hero, onto a point or a talk, and never beyond the room's grid.</summary>
@@ -80,7 +78,7 @@ public sealed class CameraFolow : Behaviour
         StopRoutines();
         RestoreTime();
         (cameraState, wantedZoom) = (CameraState.FollowTuvik, Camera.NormalSize);
-        target.X = ClampX(HeroInPlay.Position?.X ?? target.X);
+        target.X = ClampX(Current.Hero?.Position.X ?? target.X);
     }
 
     /// <summary>
@@ -146,7 +144,7 @@ public sealed class CameraFolow : Behaviour
         {
             SetCameraPosition();
         }
-        else if (cameraState != CameraState.GoingToTuvik && HeroInPlay.Entity is { } hero)
+        else if (cameraState != CameraState.GoingToTuvik && Current.Hero?.Entity is { } hero)
         {
             Aim(hero.DrawnPosition);
             Approach(KeptInRoom(target), cameraState == CameraState.TargetCamera ? TargetRate : FollowRate);
@@ -201,8 +199,8 @@ public sealed class CameraFolow : Behaviour
     /// <summary>Starts a unit to the outer side of its place, so that the room opens with a short glide.</summary>
     private void SetCameraPosition()
     {
-        cameraWasSet = HeroInPlay.Position is not null;
-        if (HeroInPlay.Position is { } hero && cameraState == CameraState.FollowTuvik)
+        cameraWasSet = Current.Hero is not null;
+        if (Current.Hero?.Position is { } hero && cameraState == CameraState.FollowTuvik)
         {
             target = new Vector2(ClampX(hero.X), ClampY(hero.Y));
             Position = KeptInRoom(target + new Vector2(hero.X < 5 ? -1 : 1, 0));
@@ -227,7 +225,7 @@ public sealed class CameraFolow : Behaviour
 
     private void FollowRunner()
     {
-        if ((tuvikIntro.Live() ?? HeroInPlay.Entity)?.DrawnPosition is { } runner)
+        if ((tuvikIntro.Live() ?? Current.Hero?.Entity)?.DrawnPosition is { } runner)
         {
             Approach(runner with { Y = ClampY(runner.Y) } + offsetIntroScene, FollowRate);
         }

@@ -1,0 +1,124 @@
+using Tuvik.Game.Framework.Cameras;
+
+namespace Tuvik.Game.Tests.Framework.Cameras;
+
+public sealed class CameraTests
+{
+    private static Vector2 Centre => Current.Camera.Position;
+
+    [Theory]
+    [InlineData(60, 30, 960)]
+    [InlineData(60, 13, 1680)]
+    [InlineData(20, 13, 1280)]
+    [InlineData(20, 13, 1680)]
+    [InlineData(12, 40, 1280)]
+    public void TheViewNeverLeavesTheRoom(int columns, int rows, int windowWidth)
+    {
+        var game = Hall(columns, rows);
+        Display.Current.PixelSize = new Vector2(windowWidth, 720);
+        var room = Current.Room.tileMap.Bounds;
+        Action[] shots =
+        [
+            () => Current.Shake.ShakeForce(2),
+            () => Current.Hero!.Position = room.Max - new Vector2(3.5f, 4),
+            () => Current.Camera.InteractWithNPC(4, room.Max),
+            () => Current.Camera.TargetCamera(9, room.Min),
+            Current.Camera.ReturnToFollowTuvik,
+        ];
+        foreach (var shot in shots)
+        {
+            shot();
+            for (var i = 0; i < 90; i++)
+            {
+                game.Tick();
+                Assert.True(room.Contains(Camera.Main!.View.Min) && room.Contains(Camera.Main.View.Max), $"{Camera.Main.View}");
+            }
+        }
+
+        Assert.True(Camera.Main!.View.Contains(Current.Hero!.Position));
+    }
+
+    [Fact]
+    public void ItOpensOnTheHeroIgnoresSmallStepsAndFollowsASlowOneEvenly()
+    {
+        var game = Hall(80, 13, heroColumn: 25);
+        Assert.InRange(Centre.X - Current.Hero!.Position.X, -1, 1);
+        game.Wait(2);
+        var rest = Centre;
+        Current.Hero!.Position += new Vector2(0.9f, 0);
+        game.Wait(1);
+        Assert.Equal(rest, Centre);
+
+        for (var i = 0; i < 240; i++)
+        {
+            var before = Centre.X;
+            Current.Hero!.Position += new Vector2(0.03f, 0);
+            game.Tick();
+            Assert.True(i < 60 || MathF.Abs(Centre.X - before - 0.03f) < 0.002f, $"it moved {Centre.X - before} in tick {i}");
+        }
+    }
+
+    [Fact]
+    public void TheLatestZoomWinsAndATalkIsFramedLowAndLeft()
+    {
+        var game = Hall(80, 30);
+        Current.Camera.TargetCamera(8, default);
+        game.Tick(3);
+        Current.Camera.InteractWithNPC(3, new Vector2(30, 10));
+        game.Wait(3);
+
+        Assert.Equal(3, Camera.Main!.size);
+        Assert.Equal(new Vector2(30 + Camera.Main.ViewSize.X / 4, 12), Centre);
+    }
+
+    [Theory]
+    [InlineData("not", 0)]
+    [InlineData("by its caller", 3)]
+    [InlineData("by a return", 3)]
+    [InlineData("by a return", 40)]
+    [InlineData("by the room's end", 40)]
+    public void AGlideSlowsTimeAndGivesItBackEvenWhenCutShort(string cut, int ticks)
+    {
+        var game = Hall(80, 13);
+        var glide = Current.Room.Run(Current.Camera.GoToTuvik(new Vector2(50, 0), vel: 8, timeToStayPaused: 0.5f, distance: 0.5f));
+        game.Tick(ticks);
+        Assert.InRange(Clock.Scale, 0.01f, 0.9f);
+        Action end = cut switch
+        {
+            "by its caller" => glide.Stop,
+            "by a return" => Current.Camera.ReturnToFollowTuvik,
+            "by the room's end" => Current.Camera.Entity.Destroy,
+            _ => () => game.Until(() => Centre.X > 49.5f && Clock.Scale == 1, seconds: 1.5f),
+        };
+        end();
+        game.Tick(2);
+
+        Assert.Equal((1, 1), (Current.God.timeMultiplyer, Clock.Scale));
+    }
+
+    [Fact]
+    public void OverlappingShakesEndWhereTheyBegan()
+    {
+        var game = Hall(30, 13);
+        var lens = game.Find<ShakeEffect>().Entity;
+        var shaken = false;
+        for (var i = 0; i < 10; i++)
+        {
+            Current.Shake.Shake();
+            game.Tick(3);
+            shaken |= lens.LocalPosition != default;
+        }
+
+        game.Tick(21);
+        Assert.Equal((true, Vector2.Zero), (shaken, lens.LocalPosition));
+    }
+
+    private static Playtest Hall(int columns, int rows, int heroColumn = 4)
+    {
+        var lines = Enumerable.Range(0, rows).Reverse().Select(row => "  " + string.Concat(Enumerable.Range(0, columns).Select(column =>
+            row < 3 || row >= rows - 2 || column < 2 || column >= columns - 2 ? '#' : (column, row) == (heroColumn, 3) ? '@' : ' ')));
+        var game = Playtest.Room($"region: TDM\ngrid: |\n{string.Join('\n', lines)}");
+        game.Tick();
+        return game;
+    }
+}
