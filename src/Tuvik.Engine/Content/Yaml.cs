@@ -31,7 +31,8 @@ public sealed class Yaml
         catch (InvalidOperationException)
         {
             // The scanner gives no place and no cause for this one mistake.
-            throw new Place(file, (int)(yaml.parser.Current?.End.Line ?? 1)).Error("a bracket is left open, or its next line is not indented");
+            var line = (int)(yaml.parser.Current?.End.Line ?? 1);
+            throw new Place(file, line).Error("a bracket is left open, or its next line is not indented");
         }
     }
 

@@ -15,7 +15,9 @@ public sealed class Body : Component
 
     public float mass = 1;
 
-    /// <summary>Whether contacts turn the body, so that it rolls and tumbles. <see cref="AngularVelocity"/> turns it either way.</summary>
+    /// <summary>
+    /// Whether contacts turn the body, so that it rolls and tumbles. <see cref="AngularVelocity"/> turns it either way.
+    /// </summary>
     public bool tumbles;
 
     /// <summary>The simulation does not move the body along this axis.</summary>

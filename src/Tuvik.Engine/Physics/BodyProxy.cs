@@ -2,7 +2,9 @@ using Aether = nkast.Aether.Physics2D.Dynamics;
 
 namespace Tuvik.Engine.Physics;
 
-/// <summary>A dynamic body's twin in the physics library, which is handed its pose and velocity for the length of each step.</summary>
+/// <summary>
+/// A dynamic body's twin in the physics library, which is handed its pose and velocity for the length of each step.
+/// </summary>
 internal sealed class BodyProxy
 {
     /// <summary>A resting box this near to a block is put exactly against it.</summary>

@@ -7,5 +7,6 @@ public sealed class BoxCollider : Collider
 
     private protected override Vector2 Measures => size;
 
-    private protected override Rect Shape(Convex[] into, in Matrix3x2 pose) => into[0].SetBox(Rect.FromCentre(default, size), pose).Bounds;
+    private protected override Rect Shape(Convex[] into, in Matrix3x2 pose) =>
+        into[0].SetBox(Rect.FromCentre(default, size), pose).Bounds;
 }

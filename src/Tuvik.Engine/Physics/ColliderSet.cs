@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Physics;
 
-/// <summary>The colliders that are switched on, by layer. A room has few enough on a layer that walking a list beats a tree.</summary>
+/// <summary>
+/// The colliders that are switched on, by layer. A room has few enough on a layer that walking a list beats a tree.
+/// </summary>
 internal sealed class ColliderSet
 {
     private readonly List<Collider>[] byLayer = [.. Enumerable.Range(0, LayerMask.Capacity).Select(_ => new List<Collider>())];
@@ -57,7 +59,9 @@ internal sealed class ColliderSet
         return null;
     }
 
-    /// <param name="carrier">Leaves out this entity's own colliders and its children's, and whatever is overlapped at the start.</param>
+    /// <param name="carrier">
+    /// Leaves out this entity's own colliders and its children's, and whatever is overlapped at the start.
+    /// </param>
     public Hit? Cast(Convex shape, Vector2 direction, float length, LayerMask mask, bool triggers, Entity? carrier = null)
     {
         direction = direction.Normalized();

@@ -36,5 +36,6 @@ public sealed class LayerMatrix
     /// <summary>The layers that a layer meets.</summary>
     public LayerMask this[int layer] => met[layer];
 
-    public static LayerMatrix Of(ContentLibrary content) => content.Load(Layers.File, static (content, _) => new LayerMatrix(content));
+    public static LayerMatrix Of(ContentLibrary content) =>
+        content.Load(Layers.File, static (content, _) => new LayerMatrix(content));
 }

@@ -47,7 +47,9 @@ internal sealed class PhysicsWorld
         CarryRiders();
     }
 
-    /// <summary>Moves bodies with what they stand on. Called after every phase in which scripts may have moved a platform.</summary>
+    /// <summary>
+    /// Moves bodies with what they stand on. Called after every phase in which scripts may have moved a platform.
+    /// </summary>
     public void CarryRiders() => solver.CarryRiders();
 
     public void Add(Body body)

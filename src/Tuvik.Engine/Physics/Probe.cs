@@ -9,13 +9,16 @@ public static class Probe
     /// <summary>Longer than any room.</summary>
     public const float Unlimited = 10_000;
 
-    /// <summary>Points and rays start this much higher, so that one from the feet of something standing is above its floor.</summary>
+    /// <summary>
+    /// Points and rays start this much higher, so that one from the feet of something standing is above its floor.
+    /// </summary>
     private static readonly Vector2 Lift = new(0, 0.001f);
 
     private static ColliderSet Colliders => PhysicsWorld.Current.Colliders;
 
     /// <summary>The collider that holds a point.</summary>
-    public static Collider? Point(Vector2 point, LayerMask mask, bool triggers = false) => Circle(point + Lift, 0, mask, triggers);
+    public static Collider? Point(Vector2 point, LayerMask mask, bool triggers = false) =>
+        Circle(point + Lift, 0, mask, triggers);
 
     /// <summary>A collider that a circle overlaps.</summary>
     public static Collider? Circle(Vector2 centre, float radius, LayerMask mask, bool triggers = false) =>
@@ -46,7 +49,8 @@ public static class Probe
         Colliders.Cast(Colliders.Scratch.SetCircle(from, radius), direction, length, mask, triggers);
 
     /// <summary>The first collider that a moving upright box meets; <paramref name="from"/> is its centre.</summary>
-    public static Hit? BoxCast(Vector2 from, Vector2 size, Vector2 direction, float length, LayerMask mask, bool triggers = false) =>
+    public static Hit? BoxCast(
+        Vector2 from, Vector2 size, Vector2 direction, float length, LayerMask mask, bool triggers = false) =>
         Colliders.Cast(Colliders.Scratch.SetBox(WithArea(Rect.FromCentre(from, size))), direction, length, mask, triggers);
 
     /// <summary>A rectangle with no width would slip between two neighbouring blocks.</summary>

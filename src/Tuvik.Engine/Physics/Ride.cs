@@ -53,7 +53,8 @@ internal sealed class Ride(BodyProxy rider)
 
         Vector2 Free(Rect from, Vector2 way) =>
             way != default
-            && colliders.Cast(colliders.Scratch.SetBox(from), way, way.Length() + Clearance, mask, triggers: false, carrier) is { } hit
+            && colliders.Cast(colliders.Scratch.SetBox(from), way, way.Length() + Clearance, mask, triggers: false, carrier)
+                is { } hit
                 ? way.Normalized() * MathF.Max(0, hit.Distance - Clearance)
                 : way;
     }

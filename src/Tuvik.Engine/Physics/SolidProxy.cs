@@ -4,17 +4,23 @@ using Aether = nkast.Aether.Physics2D.Dynamics;
 
 namespace Tuvik.Engine.Physics;
 
-/// <summary>A solid collider's fixtures in the physics library. They are reshaped in place, so contacts last through a resize.</summary>
+/// <summary>
+/// A solid collider's fixtures in the physics library. They are reshaped in place, so contacts last through a resize.
+/// </summary>
 internal sealed class SolidProxy
 {
-    /// <summary>The gap that the library leaves between resting polygons. Moving shapes shrink by it, to rest exactly on the floor.</summary>
+    /// <summary>
+    /// The gap that the library leaves between resting polygons. Moving shapes shrink by it, to rest exactly on the floor.
+    /// </summary>
     private const float Skin = 2 * Settings.PolygonRadius - Settings.LinearSlop;
 
     private readonly Aether.Body holder;
     private readonly List<Aether.Fixture> fixtures = [];
     private int version = -1;
 
-    /// <param name="mover">The dynamic body that the collider belongs to; with none its shapes are static, in world space.</param>
+    /// <param name="mover">
+    /// The dynamic body that the collider belongs to; with none its shapes are static, in world space.
+    /// </param>
     public SolidProxy(Collider collider, BodyProxy? mover, Aether.World world)
     {
         (Collider, Mover) = (collider, mover);

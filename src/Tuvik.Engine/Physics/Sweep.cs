@@ -35,7 +35,9 @@ internal readonly record struct Sweep(float Distance, Vector2 Normal)
         return new Sweep(distance, (from + direction * distance - centre).Normalized());
     }
 
-    /// <summary>The centre's path against the polygon grown by the radius: its sides moved out, and a circle on each corner.</summary>
+    /// <summary>
+    /// The centre's path against the polygon grown by the radius: its sides moved out, and a circle on each corner.
+    /// </summary>
     private static Sweep? CircleToPolygon(Convex circle, Vector2 direction, Convex polygon)
     {
         const float CornerTolerance = 1e-4f;
@@ -66,7 +68,9 @@ internal readonly record struct Sweep(float Distance, Vector2 Normal)
         return first;
     }
 
-    /// <summary>The polygons meet when they have come to overlap along every side's normal, and have not yet parted along any.</summary>
+    /// <summary>
+    /// The polygons meet when they have come to overlap along every side's normal, and have not yet parted along any.
+    /// </summary>
     private static Sweep? PolygonToPolygon(Convex mover, Vector2 direction, Convex target)
     {
         var entry = new Sweep(float.MinValue, -direction);

@@ -8,7 +8,9 @@ public sealed class TileMap : Collider
 {
     public const char Ground = '#';
 
-    /// <summary>One line of text a row, the last being the lowest. Anything but '#' is empty. Fixed once it has been read.</summary>
+    /// <summary>
+    /// One line of text a row, the last being the lowest. Anything but '#' is empty. Fixed once it has been read.
+    /// </summary>
     public string grid = "";
 
     public Color tint = Color.White;

@@ -21,7 +21,9 @@ internal sealed class Touch
 
     public bool HasEnded { get; set; }
 
-    /// <summary>Tells the behaviours on both sides. The second hears of it even if the first has just switched itself off.</summary>
+    /// <summary>
+    /// Tells the behaviours on both sides. The second hears of it even if the first has just switched itself off.
+    /// </summary>
     public void Tell(TouchPhase phase)
     {
         Tell(First, Second, Normal, phase);
@@ -34,7 +36,8 @@ internal sealed class Touch
         for (var i = 0; i < components.Count; i++)
         {
             // What was switched off still hears that its touches have ended, so that it can forget them.
-            if (components[i] is Behaviour { Enabled: true, IsDestroyed: false } script && (script.IsRunning || phase == TouchPhase.End))
+            if (components[i] is Behaviour { Enabled: true, IsDestroyed: false } script
+                && (script.IsRunning || phase == TouchPhase.End))
             {
                 try
                 {

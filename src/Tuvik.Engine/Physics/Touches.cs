@@ -6,7 +6,9 @@ internal sealed class Touches(ColliderSet colliders, LayerMatrix matrix)
     /// <summary>Shapes that only lie against each other do not overlap.</summary>
     private const float LeastDepth = 0.002f;
 
-    /// <summary>Things that close in by more than this in a step could pass through each other, so their way is searched.</summary>
+    /// <summary>
+    /// Things that close in by more than this in a step could pass through each other, so their way is searched.
+    /// </summary>
     private const float Fast = 0.3f;
 
     private readonly Dictionary<long, Touch> byKey = [];
@@ -39,7 +41,9 @@ internal sealed class Touches(ColliderSet colliders, LayerMatrix matrix)
         }
     }
 
-    /// <summary>First what has ended, so that one zone is left before the next is entered; then overlaps, then contacts.</summary>
+    /// <summary>
+    /// First what has ended, so that one zone is left before the next is entered; then overlaps, then contacts.
+    /// </summary>
     public void Report()
     {
         for (var i = 0; i < all.Count; i++)
@@ -127,7 +131,8 @@ internal sealed class Touches(ColliderSet colliders, LayerMatrix matrix)
         if (!byKey.TryGetValue(key, out var touch))
         {
             touch = spare.Count > 0 ? spare.Pop() : new Touch();
-            (touch.Key, touch.IsSolid, touch.HasBegun, touch.HasEnded, touch.SeenInStep) = (key, kind == contacts, false, false, -1);
+            (touch.Key, touch.IsSolid) = (key, kind == contacts);
+            (touch.HasBegun, touch.HasEnded, touch.SeenInStep) = (false, false, -1);
             byKey.Add(key, touch);
             all.Add(touch);
         }
@@ -161,7 +166,9 @@ internal sealed class Touches(ColliderSet colliders, LayerMatrix matrix)
         seen.Clear();
     }
 
-    /// <summary>A touch that ends while it is being told of is told as ended afterwards, so that both sides hear things in order.</summary>
+    /// <summary>
+    /// A touch that ends while it is being told of is told as ended afterwards, so that both sides hear things in order.
+    /// </summary>
     private void End(Touch touch)
     {
         if (touch.HasEnded)

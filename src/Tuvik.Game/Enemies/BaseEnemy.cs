@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tuvik.Game.Enemies;
 
-/// <summary>Anything that hurts the hero or can be hit by him. Left as it is, it walks to and fro between walls and ledges.</summary>
+/// <summary>
+/// Anything that hurts the hero or can be hit by him. Left as it is, it walks to and fro between walls and ledges.
+/// </summary>
 public class BaseEnemy : Behaviour
 {
     /// <summary>Walking speed in units a second.</summary>
@@ -91,7 +93,9 @@ public class BaseEnemy : Behaviour
     /// <summary>Whether the patrol has found ground ahead.</summary>
     public bool wasGrounded { get; set; }
 
-    /// <summary>The multiple of <see cref="vel"/> that <see cref="SetVelocity"/> walks at: 0 stands, more than 1 charges.</summary>
+    /// <summary>
+    /// The multiple of <see cref="vel"/> that <see cref="SetVelocity"/> walks at: 0 stands, more than 1 charges.
+    /// </summary>
     public float currentVelFactor { get; set; } = 1;
 
     public Body? _rigid => field ??= Entity.Get<Body>();
@@ -227,7 +231,8 @@ public class BaseEnemy : Behaviour
         }
     }
 
-    protected Footing LookAhead() => Patrol.Look(Position, wallChecker!.Position, whatIsWall, groundChecker!.Position, whatIsGround);
+    protected Footing LookAhead() =>
+        Patrol.Look(Position, wallChecker!.Position, whatIsWall, groundChecker!.Position, whatIsGround);
 
     /// <summary>Whether there is ground close to the ground checker.</summary>
     protected bool FeelsGround() => Patrol.FeelsGround(groundChecker!.Position, whatIsGround);
@@ -243,7 +248,9 @@ public class BaseEnemy : Behaviour
         return UntilMark(operation);
     }
 
-    /// <summary>Waits for an operation's <see cref="Mark"/>, and uses it up. One that has come already ends the wait at once.</summary>
+    /// <summary>
+    /// Waits for an operation's <see cref="Mark"/>, and uses it up. One that has come already ends the wait at once.
+    /// </summary>
     protected Wait UntilMark(string operation) => Wait.For(AwaitMark(operation));
 
     protected override void Check(ContentCheck check) => ClipMarkAttribute.CheckAll(this, check);

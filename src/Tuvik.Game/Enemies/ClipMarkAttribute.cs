@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tuvik.Game.Enemies;
 
-/// <summary>Says that a state's clip must call this operation. Attacks wait for such calls without limit, so content is checked.</summary>
+/// <summary>
+/// Says that a state's clip must call this operation. Attacks wait for such calls without limit, so content is checked.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class ClipMarkAttribute(string state) : Attribute
 {

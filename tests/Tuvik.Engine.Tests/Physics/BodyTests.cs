@@ -32,7 +32,8 @@ public sealed class BodyTests
     [InlineData(45)]
     public void NothingCatchesOnTheSeamsOfAFloorOfBlocks(float speed)
     {
-        using var stage = Yard.Open($"Runner: {{ at: [1, 3.6], {Yard.Runner} }}\n{Yard.Blocks(new(0.5f, 2.5f), Vector2.UnitX, 20)}");
+        var floor = Yard.Row(20, i => $"at: [{i}.5, 2.5], BoxCollider: {{}}");
+        using var stage = Yard.Open($"Runner: {{ at: [1, 3.6], {Yard.Runner} }}\n{floor}");
         var body = stage.Get<Body>("Runner");
         while (body.Position.X < 18)
         {
@@ -84,15 +85,15 @@ public sealed class BodyTests
     public void NoThrowGetsABodyIntoTheGround()
     {
         var random = new Random(1);
-        var blocks = Enumerable.Range(0, 40).Select(i => $"B{i}: {{ at: [{random.Next(4, 20)}.5, {random.Next(7)}.5], BoxCollider: {{}} }}");
-        using var stage = Yard.Open($"Runner: {{ at: [2, 0], {Yard.Runner} }}\n{string.Join('\n', blocks)}");
+        var blocks = Yard.Row(40, _ => $"at: [{random.Next(4, 20)}.5, {random.Next(7)}.5], BoxCollider: {{}}");
+        using var stage = Yard.Open($"Runner: {{ at: [2, 0], {Yard.Runner} }}\n{blocks}");
         var (body, box) = (stage.Get<Body>("Runner"), stage.Get<BoxCollider>("Runner"));
         var solids = stage.FindAll<BoxCollider>().Where(solid => solid != box).ToList();
         for (var i = 0; i < 20_000; i++)
         {
             if (i % 6 == 0)
             {
-                body.Position = new Rect(Vector2.UnitX, new Vector2(20, 8)).Grown(0.5f).Contains(body.Position) ? body.Position : new(2, 0);
+                body.Position = body.Position is { X: > 0 and < 20, Y: < 8 } ? body.Position : new Vector2(2, 0);
                 body.Velocity = Calc.Direction(random.Next(24) * 15) * random.Next(46);
             }
 
@@ -103,16 +104,16 @@ public sealed class BodyTests
     }
 
     [Theory]
-    [InlineData(3, 0, false)]
-    [InlineData(-2, 4, false)]
-    [InlineData(2, -4, false)]
-    [InlineData(3, 0, true)]
-    [InlineData(-2, 4, true)]
-    [InlineData(2, -4, true)]
-    public void ARiderKeepsHisPlaceOnAMovingPlatform(float x, float y, bool adopts)
+    [InlineData(3, 0, "false")]
+    [InlineData(-2, 4, "false")]
+    [InlineData(2, -4, "false")]
+    [InlineData(3, 0, "true")]
+    [InlineData(-2, 4, "true")]
+    [InlineData(2, -4, "true")]
+    public void ARiderKeepsHisPlaceOnAMovingPlatform(float x, float y, string adopts)
     {
         using var stage = Yard.Open($$"""
-            Lift: { at: [8, 9.5], BoxCollider: { size: [3, 1] }, Conveyor: { velocity: [{{x}}, {{y}}], adopts: {{(adopts ? "true" : "false")}} } }
+            Lift: { at: [8, 9.5], BoxCollider: { size: [3, 1] }, Conveyor: { velocity: [{{x}}, {{y}}], adopts: {{adopts}} } }
             Runner: { at: [8, 10], {{Yard.Runner}} }
             """);
         var (lift, runner) = (stage.Find("Lift")!, stage.Find("Runner")!);
@@ -190,7 +191,7 @@ public sealed class BodyTests
         static (Vector2 Position, float Angle)[] Throw()
         {
             const string Ball = "Body: { tumbles: true }, CircleCollider: { radius: 0.3, friction: 0.5, bounce: 0.6 }";
-            using var stage = Yard.Open(string.Join('\n', Enumerable.Range(0, 8).Select(i => $"Ball{i}: {{ at: [{12 + i}, {1 + i % 3}], {Ball} }}")));
+            using var stage = Yard.Open(Yard.Row(8, i => $"at: [{12 + i}, {1 + i % 3}], {Ball}"));
             var balls = stage.FindAll<Body>().ToList();
             balls.ForEach(ball => ball.VelocityX = 4);
             stage.Tick(240);
@@ -201,8 +202,8 @@ public sealed class BodyTests
     [Fact]
     public void SteadyPlayAllocatesNextToNothing()
     {
-        var walkers = Enumerable.Range(0, 15).Select(i => $"W{i}: {{ at: [{1 + i}, 0], {Yard.Runner} }}");
-        using var stage = Yard.Open($"{string.Join('\n', walkers)}\nZone: {{ at: [8, 1], BoxCollider: {{ size: [20, 4], trigger: true }} }}");
+        var walkers = Yard.Row(15, i => $"at: [{1 + i}, 0], {Yard.Runner}");
+        using var stage = Yard.Open($"{walkers}\nZone: {{ at: [8, 1], BoxCollider: {{ size: [20, 4], trigger: true }} }}");
         var bodies = stage.FindAll<Body>().ToList();
         bodies.ForEach(body => body.VelocityX = 1);
         stage.Tick(60);

@@ -19,7 +19,8 @@ public sealed class TouchLog : Behaviour
 
     protected override void OnOverlapEnd(Collider other) => Lines.Add($"-{other.Entity.Name}");
 
-    protected override void OnContactBegin(Contact contact) => Lines.Add($"+{contact.Other.Entity.Name} {contact.Normal.Angle():0}");
+    protected override void OnContactBegin(Contact contact) =>
+        Lines.Add($"+{contact.Other.Entity.Name} {contact.Normal.Angle():0}");
 
     protected override void OnContact(Contact contact) => Stays++;
 

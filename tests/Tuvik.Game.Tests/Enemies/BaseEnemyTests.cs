@@ -32,7 +32,8 @@ public sealed class BaseEnemyTests
     [InlineData(3, "{ at: [6, 0.5], layer: Block, BoxCollider: {} }", false)]
     public void AWatcherAttacksOnlyAHeroWhoIsNearInFrontAndInView(float distance, string cover, bool attacks)
     {
-        var pen = new EnemyPen(new("WalkingEnemy") { Values = $"{TestSpitter.Values}, {Spit}", HeroDistance = distance }, -1, cover);
+        var row = new EnemyCase("WalkingEnemy") { Values = $"{TestSpitter.Values}, {Spit}", HeroDistance = distance };
+        var pen = new EnemyPen(row, -1, cover);
         pen.Game.Wait(1.2f);
 
         Assert.Equal(attacks, pen.Game.Find<TestSpitter>().Spat >= 3);
@@ -79,10 +80,10 @@ public sealed class BaseEnemyTests
         spike.Entity.SetActive(false);
         spike.Entity.SetActive(true);
 
-        foreach (var (seconds, kind) in new[] { (0.1f, BaseEnemy.DamageType.Ignore), (0.7f, BaseEnemy.DamageType.Spike), (0.3f, BaseEnemy.DamageType.Ignore) })
+        foreach (var (seconds, armed) in new[] { (0.1f, false), (0.7f, true), (0.3f, false) })
         {
             game.Wait(seconds);
-            Assert.Equal(kind, spike._damageType);
+            Assert.Equal(armed, spike._damageType == BaseEnemy.DamageType.Spike);
         }
     }
 

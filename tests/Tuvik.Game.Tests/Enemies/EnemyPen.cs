@@ -27,7 +27,8 @@ internal sealed class EnemyPen
 
     public EnemyPen(EnemyCase row, int facing = -1, string otherObjects = "")
     {
-        var placed = $"{{ use: {row.Template}, name: Subject, at: [{Middle}, {row.Height}], {row.FacingField}: {facing}, {row.Values} }}";
+        var values = $"at: [{Middle}, {row.Height}], {row.FacingField}: {facing}, {row.Values}";
+        var placed = $"{{ use: {row.Template}, name: Subject, {values} }}";
         Game = Playtest.Room($"region: TDM\n{Grid}\nobjects: [{placed}, {otherObjects}]");
         Enemy = Game.Stage.Find("Subject")!.GetInChildren<BaseEnemy>()!;
         Game.Until(() => Current.Hero is not null);

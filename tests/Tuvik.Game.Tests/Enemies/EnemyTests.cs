@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tuvik.Game.Tests.Enemies;
 
-/// <summary>Puts every enemy through the same trials. The rows are the <see cref="EnemyCase"/> arrays of all test classes.</summary>
+/// <summary>
+/// Puts every enemy through the same trials. The rows are the <see cref="EnemyCase"/> arrays of all test classes.
+/// </summary>
 public sealed class EnemyTests
 {
     private const float Patience = 40;
@@ -43,7 +45,9 @@ public sealed class EnemyTests
                 }
             }
 
-            var move = Vector2.Distance(pen.Enemy.Position, was) is > 0.012f and < 0.3f ? (pen.Enemy.Position - was).Normalized() : default;
+            // Settling on the floor and dropping at speed are no part of its pacing.
+            var step = pen.Enemy.Position - was;
+            var move = step.Length() is > 0.012f and < 0.3f ? step.Normalized() : default;
             if (heading == default || Vector2.Dot(move, heading) < -0.5f)
             {
                 (heading, turns) = (move, turns + (heading == default ? 0 : 1));

@@ -2,7 +2,9 @@ using Tuvik.Game.World;
 
 namespace Tuvik.Game.Enemies.Hazards;
 
-/// <summary>A pool of darkness, which hurts the hero and hides him while he is in it. Its origin is its lower left corner.</summary>
+/// <summary>
+/// A pool of darkness, which hurts the hero and hides him while he is in it. Its origin is its lower left corner.
+/// </summary>
 public sealed class EnemyDarkness : EnemySpike, ILiquid
 {
     /// <summary>The top of the picture that is only haze, and does not hurt.</summary>

@@ -32,7 +32,8 @@ public sealed class DecoRat : Behaviour
 
         while (true)
         {
-            if (Patrol.Look(Position, wallChecker.Position, whatIsWall, groundChecker.Position, whatIsGround) is Footing.Wall or Footing.Ledge)
+            var ahead = Patrol.Look(Position, wallChecker.Position, whatIsWall, groundChecker.Position, whatIsGround);
+            if (ahead is Footing.Wall or Footing.Ledge)
             {
                 Face(-dir);
             }

@@ -59,5 +59,5 @@ public sealed class EnemyJoaninha : BaseEnemy
     }
 
     protected override void Check(ContentCheck check) =>
-        check.Require(vel * verifyPositionRate < 2 * BottomReach, this, "it is so fast that it could pass a mark between two looks");
+        check.Require(vel * verifyPositionRate < 2 * BottomReach, this, "it could pass a mark between two looks");
 }

@@ -1,6 +1,8 @@
 namespace Tuvik.Game.Enemies.Movers;
 
-/// <summary>Drops onto a surface and then runs along it, up walls and round edges. Its origin keeps to the surface itself.</summary>
+/// <summary>
+/// Drops onto a surface and then runs along it, up walls and round edges. Its origin keeps to the surface itself.
+/// </summary>
 public sealed class EnemySpark : BaseEnemy
 {
     /// <summary>How far it gets past a corner as it turns.</summary>

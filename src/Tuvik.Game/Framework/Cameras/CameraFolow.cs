@@ -162,9 +162,12 @@ public sealed class CameraFolow : Behaviour
 
     private float ClampY(float y) => Clamp(y, minY, maxY);
 
-    private void Frame(CameraState state, float size, Vector2 point) => (cameraState, wantedZoom, NPCPosition) = (state, size, point);
+    private void Frame(CameraState state, float size, Vector2 point) =>
+        (cameraState, wantedZoom, NPCPosition) = (state, size, point);
 
-    /// <summary>Sizes the view and its bounds. The window can change shape at any time, and a small room is shown closer.</summary>
+    /// <summary>
+    /// Sizes the view and its bounds. The window can change shape at any time, and a small room is shown closer.
+    /// </summary>
     private void Measure()
     {
         if (tileMap is null)
@@ -214,7 +217,9 @@ public sealed class CameraFolow : Behaviour
         _ => new Vector2(ClampX(Chase(hero.X)), ClampY(hero.Y)),
     };
 
-    /// <summary>Once out of the dead zone the hero is followed until he stops or turns, or a slow ride would be followed in jerks.</summary>
+    /// <summary>
+    /// Once out of the dead zone the hero is followed until he stops or turns, or a slow ride would be followed in jerks.
+    /// </summary>
     private float Chase(float heroX)
     {
         var strayed = MathF.Abs(heroX - Position.X) > DeadZone || heroX < minX || heroX > maxX;

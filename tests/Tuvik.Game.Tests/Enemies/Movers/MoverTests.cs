@@ -44,7 +44,7 @@ public sealed class MoverTests
         var block = new Rect(new Vector2(6, 2), new Vector2(9, 3));
         var path = Track(pen.Game, pen.Enemy.Entity, seconds: 15);
 
-        Assert.All(path, point => Assert.True(block.Grown(0.07f).Contains(point) && !block.Grown(-0.01f).Contains(point), $"{point}"));
+        Assert.All(path, point => Assert.True(block.Grown(0.07f).Contains(point) && !block.Grown(-0.01f).Contains(point)));
         Assert.Equal(4, path[^200..].Select(point => (point.X > 7.5f, point.Y > 2.5f)).Distinct().Count());
     }
 
@@ -59,7 +59,8 @@ public sealed class MoverTests
         Current.Hero!.Entity.SetActive(false);
         var solid = LayerMask.Named("Solid");
 
-        Track(pen.Game, pen.Enemy.Entity, seconds: 60, () => Assert.Null(Probe.Circle(pen.Enemy.Position + new Vector2(0, 0.5f), 0.4f, solid)));
+        var path = Track(pen.Game, pen.Enemy.Entity, seconds: 60);
+        Assert.All(path, point => Assert.Null(Probe.Circle(point + new Vector2(0, 0.5f), 0.4f, solid)));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class CameraTests
     public void AGlideSlowsTimeAndGivesItBackEvenWhenCutShort(string cut, int ticks)
     {
         var game = Hall(80, 13);
-        var glide = Current.Room.Run(Current.Camera.GoToTuvik(new Vector2(50, 0), vel: 8, timeToStayPaused: 0.5f, distance: 0.5f));
+        var glide = Current.Room.Run(Current.Camera.GoToTuvik(new(50, 0), vel: 8, timeToStayPaused: 0.5f, distance: 0.5f));
         game.Tick(ticks);
         Assert.InRange(Clock.Scale, 0.01f, 0.9f);
         Action end = cut switch
@@ -115,10 +115,15 @@ public sealed class CameraTests
 
     private static Playtest Hall(int columns, int rows, int heroColumn = 4)
     {
-        var lines = Enumerable.Range(0, rows).Reverse().Select(row => "  " + string.Concat(Enumerable.Range(0, columns).Select(column =>
-            row < 3 || row >= rows - 2 || column < 2 || column >= columns - 2 ? '#' : (column, row) == (heroColumn, 3) ? '@' : ' ')));
+        var lines = Enumerable.Range(0, rows).Reverse().Select(row =>
+            "  " + string.Concat(Enumerable.Range(0, columns).Select(column => Cell(column, row))));
         var game = Playtest.Room($"region: TDM\ngrid: |\n{string.Join('\n', lines)}");
         game.Tick();
         return game;
+
+        char Cell(int column, int row) =>
+            row < 3 || row >= rows - 2 || column < 2 || column >= columns - 2 ? '#'
+            : (column, row) == (heroColumn, 3) ? '@'
+            : ' ';
     }
 }
