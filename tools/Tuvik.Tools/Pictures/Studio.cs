@@ -15,6 +15,9 @@ internal sealed class Studio : IDisposable
 
     private readonly Snapshot snapshot = new();
 
+    // A template may be read before any game has started.
+    static Studio() => ComponentTypes.Register(typeof(TuvikGame).Assembly);
+
     public ContentLibrary Content { get; } = new(ContentLibrary.FindRoot());
 
     /// <summary>Does a verb's work, and prints its figures or the mistake in the content.</summary>
