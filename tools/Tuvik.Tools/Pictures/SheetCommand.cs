@@ -91,6 +91,7 @@ internal static class SheetCommand
                 var share = (i + 0.5f) / ClipFrames;
                 animator.speed = 0;
                 animator.Play(state, at: share);
+                Studio.Play(1);
                 sheet.Add(i == 0 ? state : $"{share:P0}", studio.Portrait(model, frame, zoom));
             }
         }
