@@ -125,7 +125,7 @@ public class FireAndRockTests
 
         trial.Lift(StartX, 3).Play("1 Stomp, 100, 1 Stomp, 100");
 
-        Assert.Equal([2, 2, 0], trial.Game.Stage.FindAll<Enemies.BaseEnemy>().Select(enemy => DummyLife - enemy.life));
+        Assert.Equal([2, 2, 0], trial.Game.Stage.FindAll<Game.Enemies.BaseEnemy>().Select(enemy => DummyLife - enemy.life));
         Assert.Null(trial.Game.Stage.Find("StompExplosion"));
     }
 
