@@ -13,7 +13,7 @@ public sealed class Animator : Component
 
     public ClipSet clips = ClipSet.Empty;
 
-    /// <summary>Clip seconds to a second; 0 holds the pose.</summary>
+    /// <summary>Clip seconds to a second; 0 holds the pose and the state.</summary>
     public float speed = 1;
 
     /// <summary>Plays on through pauses and slow motion.</summary>
@@ -141,8 +141,8 @@ public sealed class Animator : Component
     {
         var delta = realTime ? Clock.TickLength : Clock.Delta;
         age += delta;
-        var (seconds, running) = (delta * (double)MathF.Max(0, speed), playheads);
-        for (var i = 0; i < running.Length && running == playheads && IsRunning; i++)
+        var (seconds, running) = (delta * (double)speed, playheads);
+        for (var i = 0; i < running.Length && running == playheads && IsRunning && speed > 0; i++)
         {
             running[i].Advance(seconds);
         }

@@ -10,6 +10,8 @@ public sealed class FireTuvkDashRoundFire : Behaviour
 
     public Animator anim = null!;
 
+    protected override void Check(ContentCheck check) => Array.ForEach(skins, skin => anim.RequireFit(check, skin));
+
     protected override void OnEnable() => anim.WearFireSkin(skins);
 
     protected override void OnOverlapBegin(Collider other)

@@ -32,6 +32,9 @@ public sealed class StompWaveTrigger : Behaviour
     /// <summary>The wave's clips, by the fire form's skin number.</summary>
     public ClipSet[] animatorControllers = [];
 
+    protected override void Check(ContentCheck check) =>
+        Array.ForEach(animatorControllers, skin => animator?.RequireFit(check, skin));
+
     protected override void OnEnable()
     {
         collideds.Clear();
