@@ -40,6 +40,9 @@ public abstract class BaseTuvik : Acrobat
     private double lastEnemyHitTimer;
     private double? recoilEnd;
 
+    /// <summary>Whether a special move has taken the run and not given it back; a blow changes the state sooner than that.</summary>
+    private bool specialOwesRun;
+
     /// <summary>Whether the player steers. It is one switch for all the forms.</summary>
     public bool canUseController
     {
@@ -107,7 +110,8 @@ public abstract class BaseTuvik : Acrobat
     public override void StopMoves()
     {
         CancelSecondAbility();
-        (invulnerable, isRecoiling, recoilEnd) = (false, false, null);
+        invulnerable = isRecoiling = specialOwesRun = false;
+        recoilEnd = null;
         base.StopMoves();
     }
 
@@ -220,7 +224,7 @@ public abstract class BaseTuvik : Acrobat
     internal void SetTuvikStats(BaseTuvik last)
     {
         var velocity = _rigidbody.Velocity;
-        var released = last.recoilEnd is not null || last._tuvikState is not (TuvikState.Moving or TuvikState.WallSliding);
+        var released = last.recoilEnd is not null || last.specialOwesRun;
         ContinueMovesOf(last);
         last.StopMoves();
         if (_tuvikState is TuvikState.SecondAbility or TuvikState.QuickSand)
@@ -246,6 +250,7 @@ public abstract class BaseTuvik : Acrobat
     {
         _tuvikState = TuvikState.SecondAbility;
         stomped = canApplyVelocity = false;
+        specialOwesRun = true;
         _rigidbody.gravityScale = 0;
         _rigidbody.Velocity = default;
     }
@@ -260,6 +265,7 @@ public abstract class BaseTuvik : Acrobat
             anim.Restart(animation);
         }
 
+        specialOwesRun = false;
         GiveRunBack();
     }
 
@@ -302,10 +308,10 @@ public abstract class BaseTuvik : Acrobat
         var buttons = input.inputPlayer;
         (moveRight, moveLeft) = (input.axisX > StickDeadZone, input.axisX < -StickDeadZone);
 
-        // A press counts even if the button came up before this step saw it, or was never seen up at all.
+        // Moves start on presses alone, so that a tap between two steps counts and the key that closed a talk does not.
         pressingJumpBt &= buttons.Held(Actions.Jump) && !buttons.Pressed(Actions.Jump);
         pressingDashButton &= buttons.Held(Actions.Dash) && !buttons.Pressed(Actions.Dash);
-        if (buttons.Held(Actions.Jump) || buttons.Pressed(Actions.Jump))
+        if (buttons.Pressed(Actions.Jump))
         {
             PressedJumpButton();
         }
@@ -315,7 +321,7 @@ public abstract class BaseTuvik : Acrobat
             PressStompButton();
         }
 
-        if (buttons.Held(Actions.Dash) || buttons.Pressed(Actions.Dash))
+        if (buttons.Pressed(Actions.Dash))
         {
             PressedDashButton();
         }

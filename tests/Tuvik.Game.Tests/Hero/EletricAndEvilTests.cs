@@ -1,4 +1,3 @@
-using Tuvik.Game.Hero.Forms;
 using Tuvik.Game.Framework;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
@@ -9,7 +8,7 @@ namespace Tuvik.Game.Tests.Hero;
 
 public class EletricAndEvilTests
 {
-    private const string Anchor = "{ name: Anchor, at: [21.5, 10.5], layer: EletricTarget, CircleCollider: { radius: 0.3, trigger: true } }";
+    private const string Anchor = "{ use: EletricAnchor, name: Anchor, at: [21.5, 10.5] }";
 
     [Theory]
     [InlineData(11, -11)]
@@ -86,8 +85,7 @@ public class EletricAndEvilTests
     [Fact]
     public void The_unlock_trigger_answers_only_the_hero_and_the_form_stays_unlocked()
     {
-        var trial = new Trial(objects: $"[{{ at: [14, 0.5], BoxCollider: {{ trigger: true }}, {nameof(UnlockEletricTuvik)}: {{}} }}]");
-        trial.Game.Find<UnlockEletricTuvik>().Entity.Layer = Layers.Named("Prop");
+        var trial = new Trial(objects: "[{ use: UnlockEletricTuvik, at: [14, 0.5], layer: Prop }]");
 
         trial.Lift(14, 1.2f);
         Assert.False(Current.Save.TuvikIsUnlocked(EletricTuvik));

@@ -62,6 +62,16 @@ public class FormSwitchTests
     }
 
     [Fact]
+    public void A_switch_between_a_blow_and_the_end_of_the_move_that_it_broke_gives_running_back()
+    {
+        var trial = new Trial(FireTuvik).Lift(20, 10).Play("2 Dash");
+
+        Form.Damage(default, 1, null);
+
+        trial.Switch(BaseTuvik).AssertFree();
+    }
+
+    [Fact]
     public void A_switch_keeps_the_facing_the_spent_jump_the_blink_and_a_scenes_hold_but_ends_knock_back()
     {
         var trial = new Trial().Lift(20, 10).Play("2 Left Jump");

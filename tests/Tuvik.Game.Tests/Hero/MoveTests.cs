@@ -74,6 +74,18 @@ public class MoveTests
         Assert.True(Velocity is { X: > 7, Y: > 9 });
     }
 
+    [Theory]
+    [InlineData("3 Jump")]
+    [InlineData("3 Dash")]
+    public void A_blow_in_a_leap_off_a_wall_ends_the_leap(string leap)
+    {
+        var trial = new Trial(ground: LeftWall).Lift(5.5f, 8).Play("20 Left").Play(leap);
+
+        Form.Damage(default, 1, null);
+
+        trial.Play("20, 30 Right").AssertFree();
+    }
+
     [Fact]
     public void Only_the_basic_form_waits_for_its_lessons()
     {

@@ -39,7 +39,7 @@ internal sealed class HeroWatch
         { canApplyVelocity: false } => "canApplyVelocity is off",
         { InSecondAbility: true } or { isGliding: true } or { ComboLossRate: not 1 } => "a special move goes on",
         { isDashing: true } or { isWalDashing: true } or { wallJumping: true } or { isRecoiling: true } => "a move goes on",
-        { stomped: true } => "a stomp goes on",
+        { stomped: true, _tuvikState: not BaseTuvik.TuvikState.QuickSand } => "a stomp goes on",
         { _tuvikState: BaseTuvik.TuvikState.VineSliding } => "a vine ride goes on",
         { velMultiplyer: 0, terrain.grudWall: false } => "his speed is held at 0",
         { _tuvikState: BaseTuvik.TuvikState.Moving } hero when hero._rigidbody.gravityScale != hero.initialGravityScale =>

@@ -183,7 +183,7 @@ public abstract class Acrobat : GroundMover
     /// <summary>Ends a held jump now, and a dash at its next step.</summary>
     internal void CutMovesShort()
     {
-        canStillJump = false;
+        EndJumpHold();
         dash = dash is { } running ? running with { TimeLeft = 0 } : null;
     }
 
