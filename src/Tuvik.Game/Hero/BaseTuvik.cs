@@ -40,7 +40,7 @@ public abstract class BaseTuvik : Acrobat
     private double lastEnemyHitTimer;
     private double? recoilEnd;
 
-    /// <summary>Whether a special move has taken the run and not given it back; a blow changes the state sooner than that.</summary>
+    /// <summary>Whether a special move has yet to give the run back; a blow changes the state before it does.</summary>
     private bool specialOwesRun;
 
     /// <summary>Whether the player steers. It is one switch for all the forms.</summary>
@@ -83,7 +83,8 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>For how many seconds after a bounce a stomp makes it a higher one.</summary>
     protected virtual float LateStompWindow => 0.05f;
 
-    protected virtual float BounceFactor => initialGravityScale < _tuvikVariables.initialGravityScale ? antigravityEnemyJumpMult : 1;
+    protected virtual float BounceFactor =>
+        initialGravityScale < _tuvikVariables.initialGravityScale ? antigravityEnemyJumpMult : 1;
 
     private float EnemyBounce => _tuvikVariables.enemyJumpForce * Manager.magicFeather;
 

@@ -53,8 +53,11 @@ public sealed class FormSwitch : Behaviour
     }
 
     /// <summary>Changes to the next form, unlocked or not.</summary>
-    public void SwitchBetweenTuviks() =>
-        ChangeTuvik(Current.Save.activeTuvik == God.Tuviks.EvilTuvik ? God.Tuviks.BaseTuvik : Current.Save.activeTuvik + 1, false);
+    public void SwitchBetweenTuviks()
+    {
+        var form = Current.Save.activeTuvik;
+        ChangeTuvik(form == God.Tuviks.EvilTuvik ? God.Tuviks.BaseTuvik : form + 1, ignoreIfSame: false);
+    }
 
     /// <summary>Changes the active form to its next skin.</summary>
     public void ChangeTuvikSkin()

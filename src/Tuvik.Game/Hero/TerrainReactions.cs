@@ -48,7 +48,8 @@ public sealed class TerrainReactions : Behaviour
                 return true;
             case TuvikState.VineSliding:
                 Fall();
-                Body.Velocity = new Vector2(Body.VelocityX + VineJumpKick * Hero.lookingDirection, Hero._tuvikVariables.dobleJumpForce);
+                Body.VelocityX += VineJumpKick * Hero.lookingDirection;
+                Body.VelocityY = Hero._tuvikVariables.dobleJumpForce;
                 return true;
             default:
                 return false;

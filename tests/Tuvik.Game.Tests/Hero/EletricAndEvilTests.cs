@@ -50,7 +50,8 @@ public class EletricAndEvilTests
 
         trial.Lift(10, 3).Play("1 Dash").Until(() => trial.Hits == 1).Play("60 Right").Land().Play("2, 1 Dash, 30").AssertFree();
 
-        trial.Lift(22, 12).Play("3 Dash, 1").Until(() => State == TuvikState.VineSliding).Land().Play("2, 1 Dash, 30").AssertFree();
+        trial.Lift(22, 12).Play("3 Dash, 1").Until(() => State == TuvikState.VineSliding);
+        trial.Land().Play("2, 1 Dash, 30").AssertFree();
     }
 
     [Fact]

@@ -121,7 +121,8 @@ public class FireAndRockTests
     [Fact]
     public void A_fire_stomp_sends_waves_both_ways_as_far_as_the_walls()
     {
-        var trial = new Trial(FireTuvik, (x, y) => x == 17 && y == 0, $"[{Dummy(6, 0)}, {Dummy(15, 0)}, {Dummy(20, 0)}]", UpgradeTye.StompExplosion_TFire);
+        var enemies = $"[{Dummy(6, 0)}, {Dummy(15, 0)}, {Dummy(20, 0)}]";
+        var trial = new Trial(FireTuvik, (x, y) => x == 17 && y == 0, enemies, UpgradeTye.StompExplosion_TFire);
 
         trial.Lift(StartX, 3).Play("1 Stomp, 100, 1 Stomp, 100");
 

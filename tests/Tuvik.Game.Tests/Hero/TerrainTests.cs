@@ -14,7 +14,8 @@ public class TerrainTests
         + "BoxCollider: { size: [11, 1], offset: [5.5, -0.2], trigger: true } }";
 
     /// <summary>Its surface is at y = 8, around x = 40.</summary>
-    internal const string Sand = "{ at: [40, 6.5], layer: Zone, QuickSand: { depth: 2 }, BoxCollider: { size: [6, 3], trigger: true } }";
+    internal const string Sand =
+        "{ at: [40, 6.5], layer: Zone, QuickSand: { depth: 2 }, BoxCollider: { size: [6, 3], trigger: true } }";
 
     [Fact]
     public void A_vine_is_caught_in_falling_ridden_to_its_low_end_and_left()

@@ -14,8 +14,8 @@ internal static class SoakCommand
             Description = "Scenes, or the beginnings of their names; all of them when left out.",
             Arity = ArgumentArity.ZeroOrMore,
         };
-        var seed = new Option<int>("--seed") { Description = "The seed of the first run of each scene.", DefaultValueFactory = _ => 1 };
-        var runs = new Option<int>("--runs") { Description = "Runs of each scene, with rising seeds.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
+        var runs = new Option<int>("--runs") { Description = "Seeds to try in each scene.", DefaultValueFactory = _ => 1 };
         var seconds = new Option<int>("--seconds") { Description = "Seconds of play in a run.", DefaultValueFactory = _ => 60 };
         var trace = new Option<bool>("--trace") { Description = "Print what led up to a failure." };
         var command = new Command("soak", "Play scenes with random input, and fail if the game or the hero gets stuck.")
@@ -59,7 +59,8 @@ internal static class SoakCommand
             }
         }
 
-        Console.WriteLine($"{runs} runs, {failed} failed, {played:0} s of play at {played / watch.Elapsed.TotalSeconds:0} × real time");
+        var pace = played / watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"{runs} runs, {failed} failed, {played:0} s of play at {pace:0} × real time");
         return failed == 0 ? 0 : 1;
 
         IEnumerable<string> Matching(string name) => all.Contains(name) ? [name] : all.Where(scene => scene.StartsWith(name));

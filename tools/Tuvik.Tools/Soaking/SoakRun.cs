@@ -134,7 +134,7 @@ public sealed class SoakRun(string scene, int seed, ContentLibrary content)
         }
     }
 
-    /// <summary>Brings back a hero who has left, and spares him most game overs, so that the time goes to the room asked for.</summary>
+    /// <summary>Brings back a hero who has left, and spares him most game overs, so that the time goes to this room.</summary>
     private void KeepToRoom()
     {
         if (random.NextDouble() < ExtraLifeChance)

@@ -150,7 +150,9 @@ public sealed class EletricTuvikController : HomingTuvik
     {
         var atEnemy = targetTrigger.targetIsEnemy;
         var heading = Calc.Direction(targetTrigger.CurrentAngle);
-        var goal = atEnemy ? target.Position + targetTrigger.offsetY : Position + heading * (eletricDashDistance + targetRadius / 2);
+        var goal = atEnemy
+            ? target.Position + targetTrigger.offsetY
+            : Position + heading * (eletricDashDistance + targetRadius / 2);
         goal = Probe.Line(Position, goal, onlyGoundObjects) is { } wall ? wall.Point - heading * WallClearance : goal;
         Face(goal.X - Position.X);
         isDashingAttack = true;

@@ -102,7 +102,8 @@ public sealed class RockTuvikController : ChargingTuvik
         var rise = _rigidbody.VelocityY;
         if (initialGravityScale != _tuvikVariables.initialGravityScale && maxFallSpeed < FloatyFallSpeed)
         {
-            _rigidbody.VelocityY = Calc.Lerp(rise, rise * uppercutAntigravityVelMultplier, _tuvikVariables.acel * Clock.StepLength);
+            var slower = rise * uppercutAntigravityVelMultplier;
+            _rigidbody.VelocityY = Calc.Lerp(rise, slower, _tuvikVariables.acel * Clock.StepLength);
         }
 
         return MathF.Abs(rise) >= BlockedSpeed;

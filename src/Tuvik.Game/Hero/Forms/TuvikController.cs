@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Hero.Forms;
 
-/// <summary>The basic form. It has to learn its stomp and dashes, and its special move is a triple jump that must be bought.</summary>
+/// <summary>The basic form. It has to learn its stomp and dashes, and to buy its special move, a triple jump.</summary>
 public sealed class TuvikController : BaseTuvik
 {
     public override bool ShrugsOffHits => Owns(GameSaveData.UpgradeTye.NoKnockBack);

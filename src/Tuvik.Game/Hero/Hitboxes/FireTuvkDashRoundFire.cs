@@ -17,7 +17,8 @@ public sealed class FireTuvkDashRoundFire : Behaviour
     protected override void OnOverlapBegin(Collider other)
     {
         if (other.Entity.Get<BaseEnemy>() is { alive: true, projectile: false } enemy
-            && enemy is { _damageType: BaseEnemy.DamageType.Simple } or { _damageType: BaseEnemy.DamageType.Spike, destroyOnSpike: true })
+            && enemy is { _damageType: BaseEnemy.DamageType.Simple }
+                or { _damageType: BaseEnemy.DamageType.Spike, destroyOnSpike: true })
         {
             EnemyContact.Strike(enemy);
             Current.Hero?.ResetJumpsBehaviours();

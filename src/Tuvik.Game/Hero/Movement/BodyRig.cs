@@ -28,7 +28,7 @@ public sealed class BodyRig : Behaviour
     /// <summary>Dust that shows while running on the ground.</summary>
     public Entity? walkFX;
 
-    /// <summary>A footstep comes after this many seconds or <see cref="walkDistanceInterval"/> units, whichever is first.</summary>
+    /// <summary>A footstep comes after this many seconds, or sooner after <see cref="walkDistanceInterval"/> units.</summary>
     public float walkTimeInterval = 0.75f;
 
     public float walkDistanceInterval = 0.5f;

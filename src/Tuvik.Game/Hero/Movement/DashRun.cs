@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Hero.Movement;
 
-/// <summary>A ground or wall dash under way: a launch that slows toward the running speed until its time is up or it is blocked.</summary>
+/// <summary>A dash under way: a launch that slows toward the running speed until its time is up or it is blocked.</summary>
 internal readonly record struct DashRun(bool FromWall, int Direction, float Force, float SlowDown, float TimeLeft, float Wind)
 {
     /// <summary>The share of the wind's push that a launch feels.</summary>

@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Hero.Movement;
 
-/// <summary>A body that faces a way, runs, and feels for the ground and the wall ahead. <see cref="Acrobat"/> adds the moves.</summary>
+/// <summary>A body that faces a way, runs, and feels for ground and walls. <see cref="Acrobat"/> adds the moves.</summary>
 public abstract class GroundMover : Behaviour
 {
     /// <summary>Rising at least this fast, the body is airborne even with ground under its feet.</summary>

@@ -138,7 +138,9 @@ public sealed class EletricTargetTrigger : TargetSensor
 
         var form = tuvikController;
         var point = target.Position + offsetY;
-        var (back, reach) = targetIsEnemy ? (form.enemyDistanceBack, form.targetRadius) : (form.targetDistanceBack, form.enemyRadius);
+        var (back, reach) = targetIsEnemy
+            ? (form.enemyDistanceBack, form.targetRadius)
+            : (form.targetDistanceBack, form.enemyRadius);
         return InFrontOfTuvik(point, back) && Vector2.Distance(point, form.Position) < reach + form.targetExitIncrement;
     }
 

@@ -30,8 +30,8 @@ public abstract class TargetSensor : Behaviour
 
     protected static Vector2 AimAt(BaseEnemy enemy) => new(0, enemy.size > TallEnemy ? enemy.size : enemy.size / 2);
 
-    protected static bool CanBeHit(BaseEnemy enemy) =>
-        enemy._damageType != BaseEnemy.DamageType.Spike && enemy is not SpikeTurtle { _damageType: BaseEnemy.DamageType.SpikeTemp };
+    protected static bool CanBeHit(BaseEnemy enemy) => enemy._damageType != BaseEnemy.DamageType.Spike
+        && enemy is not SpikeTurtle { _damageType: BaseEnemy.DamageType.SpikeTemp };
 
     /// <summary>Whether a point is ahead of the hero, or behind him by no more than <paramref name="distanceBack"/>.</summary>
     protected bool InFrontOfTuvik(Vector2 point, float distanceBack) =>

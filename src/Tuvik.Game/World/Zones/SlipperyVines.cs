@@ -1,6 +1,6 @@
 namespace Tuvik.Game.World.Zones;
 
-/// <summary>A slanted vine that the hero catches as he falls past it, and slides down. It starts at its entity and runs right.</summary>
+/// <summary>A slanted vine that the hero catches in falling, and slides down. It runs right from its entity.</summary>
 public sealed class SlipperyVines : Behaviour
 {
     /// <summary>How far the feet of a rider hang below a level vine.</summary>
