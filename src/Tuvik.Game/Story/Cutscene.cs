@@ -1,0 +1,120 @@
+namespace Tuvik.Game.Story;
+
+/// <summary>The steps that scripted scenes share. Those that concern the hero do nothing while there is none.</summary>
+public static class Cutscene
+{
+    /// <summary>Seconds without getting nearer after which a scripted walk gives up.</summary>
+    private const float Patience = 2;
+
+    /// <summary>Takes the steering from the player and stops the hero's run.</summary>
+    public static void StopHero()
+    {
+        Current.Hero?.canUseController = false;
+        Steer(0);
+    }
+
+    /// <summary>Stops the hero and switches the input to the UI category.</summary>
+    public static void TakeControl()
+    {
+        Current.Input.UIControl();
+        StopHero();
+    }
+
+    /// <summary>Lets the player steer again, without touching the input's category.</summary>
+    public static void FreeHero()
+    {
+        Current.Hero?.canUseController = true;
+        Current.Hero?.canApplyVelocity = true;
+    }
+
+    /// <summary>Frees the hero and switches the input to the default category.</summary>
+    public static void GiveControl()
+    {
+        Current.Input.DefaultController();
+        FreeHero();
+    }
+
+    /// <summary>Aims the camera at a point, at its present zoom.</summary>
+    public static void Frame(Vector2 point) => Current.Camera.TargetCamera(Current.Camera.lens.size, point);
+
+    /// <summary>Swaps the HUD for the cinematic bars.</summary>
+    public static void ShowBars()
+    {
+        Current.Hud.HideMainCanvas();
+        if (!Current.Hud.CinematicIsShowing || !Current.Hud.cinematicCanvas.IsPlaying("Show"))
+        {
+            Current.Hud.EnterCinematic();
+        }
+    }
+
+    /// <summary>Takes the control, the HUD and the camera.</summary>
+    public static void Begin(Vector2 cameraPoint)
+    {
+        Frame(cameraPoint);
+        ShowBars();
+        TakeControl();
+    }
+
+    /// <summary>Gives back all that <see cref="Begin"/> took.</summary>
+    public static void End()
+    {
+        RestoreView();
+        GiveControl();
+    }
+
+    /// <summary>Brings back the HUD and lets the camera follow the hero.</summary>
+    public static void RestoreView()
+    {
+        Current.Hud.ShowMainCanvas();
+        Current.Camera.ReturnToFollowTuvik();
+    }
+
+    /// <summary>A white flash with its sound, under which things may come and go.</summary>
+    public static void Flash()
+    {
+        Current.Hud.Flash(1);
+        Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/ScreenFlash");
+    }
+
+    /// <summary>
+    /// Walks the hero until he is near an x, and leaves him standing there without control. It gives up when something has
+    /// been in his way for a moment, so a scene always goes on.
+    /// </summary>
+    /// <param name="faceX">Where he looks afterwards; by default the way he went.</param>
+    public static Routine WalkTo(float x, float tolerance = 0.25f, float? faceX = null)
+    {
+        StopHero();
+        var side = MathF.Sign(x - (Current.Hero?.Position.X ?? x));
+        var (nearest, deadline) = (float.MaxValue, 0d);
+
+        // The way left is signed, so a step that passes the mark ends the walk instead of turning it round.
+        while (Current.Hero is { } hero && (x - hero.Position.X) * side is var left && left > tolerance)
+        {
+            if (left < nearest - 0.05f)
+            {
+                (nearest, deadline) = (left, Clock.Now + Patience);
+            }
+            else if (Clock.Now > deadline)
+            {
+                break;
+            }
+
+            Steer(side);
+            yield return Wait.NextFrame;
+        }
+
+        Steer(0);
+        if (faceX is { } target)
+        {
+            Current.Hero?.Face(target - Current.Hero.Position.X);
+        }
+    }
+
+    private static void Steer(int direction)
+    {
+        if (Current.Hero is { } hero)
+        {
+            (hero.moveLeft, hero.moveRight, hero._normalizeHorizontalSpeed) = (direction < 0, direction > 0, direction);
+        }
+    }
+}
