@@ -1,3 +1,5 @@
+using Tuvik.Game.Framework.Cameras;
+
 namespace Tuvik.Game.Framework.Scenery;
 
 /// <summary>Moves a layer by a share of the camera's travel, which makes it look far away.</summary>
@@ -22,7 +24,7 @@ public sealed class ParalaxFx : Behaviour
 
     protected override int Order => ScriptOrder.Parallax;
 
-    private static Vector2 CameraPosition => Camera.Main?.Position ?? default;
+    private static Vector2 CameraPosition => CameraFolow._camera?.Position ?? Camera.Main?.Position ?? default;
 
     protected override void OnEnable() => (startPosition, startCameraPosition) = (Position + offset, CameraPosition);
 
@@ -30,7 +32,7 @@ public sealed class ParalaxFx : Behaviour
 
     protected override void LateUpdate()
     {
-        var reference = startCameraPosition;
+        var reference = initialSceneBG ? startCameraPosition : CameraFolow._camera?.cameraStartPosition ?? startCameraPosition;
         var factor = new Vector2(lockX ? 1 : paralaxFactor, lockY ? 1 : paralaxFactor);
         Position = startPosition + (CameraPosition - reference) * factor;
     }
