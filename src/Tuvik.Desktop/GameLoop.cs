@@ -12,9 +12,11 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
 
     public static void Run(LaunchOptions launch, string? dataFolder)
     {
+        NativeHeap.ReturnLargeBlocks();
         var content = new ContentLibrary(ContentLibrary.FindRoot());
-        using var window = new GameWindow(content);
-        using var screen = new Screen(window);
+        using var window = new GameWindow();
+        using var screen = Screen.Open(window);
+        window.Show(Sprite.Load(content, "icon"));
         using var audio = new AudioOutput();
         Storage storage = launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
         var options = TuvikGame.DefaultOptions(content) with
@@ -27,9 +29,9 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         using var stage = TuvikGame.Start(options, launch, () =>
         {
             Display.Current.IsWatched = true;
-            Display.Current.PixelSize = screen.PixelSize;
+            screen.Fit(Display.Current);
         });
-        using var input = new InputDevices(stage.Input, window.Handle);
+        using var input = new InputDevices(stage.Input, window.Handle) { ToPicture = screen.ToPicture };
         new GameLoop(window, screen, input, stage).Play();
     }
 
@@ -39,7 +41,7 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         {
             HandleEvents();
             var display = Display.Current;
-            display.PixelSize = screen.PixelSize;
+            screen.Fit(display);
             for (var due = pacer.TicksDue(); due > 0; due--)
             {
                 display.BeforeTick();

@@ -3,13 +3,13 @@ using static SDL.SDL3;
 
 namespace Tuvik.Desktop;
 
-/// <summary>The resizable window. It starts SDL and ends it.</summary>
+/// <summary>The resizable window, hidden until it is shown. It starts SDL and ends it.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tuvik";
     private const int IconSize = 128;
 
-    public GameWindow(ContentLibrary content)
+    public GameWindow()
     {
         SDL_SetAppMetadata(Title, null, "tuvik");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -23,17 +23,10 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new SdlException("find a display", "none is available");
         }
 
-        Handle = SDL_CreateWindow(Title, 1280, 720, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        if (Handle is null)
-        {
-            throw new SdlException("open a window");
-        }
-
-        SDL_SetWindowMinimumSize(Handle, 432, 324);
-        SetIcon(Sprite.Load(content, "icon"));
+        Handle = Create();
     }
 
-    public SDL_Window* Handle { get; }
+    public SDL_Window* Handle { get; private set; }
 
     public bool IsHidden => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
@@ -43,10 +36,37 @@ internal sealed unsafe class GameWindow : IDisposable
             ? mode->refresh_rate
             : Clock.TicksPerSecond;
 
+    /// <summary>Swaps the window for a new one, which lets go of any graphics driver that was tried on it.</summary>
+    public void Reopen()
+    {
+        SDL_DestroyWindow(Handle);
+        Handle = Create();
+    }
+
+    public void Show(Sprite icon)
+    {
+        SetIcon(icon);
+        SDL_ShowWindow(Handle);
+    }
+
     public void Dispose()
     {
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    private static SDL_Window* Create()
+    {
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(Title, 1280, 720, Flags);
+        if (window is null)
+        {
+            throw new SdlException("open a window");
+        }
+
+        SDL_SetWindowMinimumSize(window, 432, 324);
+        return window;
     }
 
     private void SetIcon(Sprite icon)

@@ -34,6 +34,9 @@ internal sealed unsafe class InputDevices : IDisposable
         }
     }
 
+    /// <summary>Turns a place in the window into one in the picture, which may lie between bars.</summary>
+    public Func<Vector2, Vector2> ToPicture { get; init; } = static place => place;
+
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
@@ -130,7 +133,7 @@ internal sealed unsafe class InputDevices : IDisposable
     {
         int width, height;
         SDL_GetWindowSize(window, &width, &height);
-        input.ReportPointer(Pointer.MouseId, new Vector2(x / width, 1 - (y / height)), mouseIsDown);
+        input.ReportPointer(Pointer.MouseId, ToPicture(new Vector2(x / width, 1 - (y / height))), mouseIsDown);
         hidePointerAt = SDL_GetTicks() + PointerShowsMilliseconds;
     }
 
@@ -139,7 +142,7 @@ internal sealed unsafe class InputDevices : IDisposable
         // A laptop's touch pad reports fingers too, but they are not on the picture.
         if (SDL_GetTouchDeviceType(e.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
         {
-            input.ReportPointer((long)e.fingerID & long.MaxValue, new Vector2(e.x, 1 - e.y), down);
+            input.ReportPointer((long)e.fingerID & long.MaxValue, ToPicture(new Vector2(e.x, 1 - e.y)), down);
         }
     }
 

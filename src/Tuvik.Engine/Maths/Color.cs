@@ -11,6 +11,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f) : I
 
     public static Color Clear => new(0, 0, 0, 0);
 
+    /// <summary>The channels held between 0 and 1, with the colour multiplied by the alpha.</summary>
+    public Vector4 Premultiplied => Vector4.Clamp(new Vector4(R, G, B, 1), Vector4.Zero, Vector4.One) * Calc.Clamp01(A);
+
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color FromRgb(uint rgb) => FromRgba(rgb << 8 | 0xff);
 

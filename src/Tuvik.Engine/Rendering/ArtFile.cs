@@ -108,6 +108,13 @@ internal sealed class ArtFile
             var run = new List<XElement>();
             foreach (var child in group.Elements().Where(child => Drawable.Contains(child.Name.LocalName)))
             {
+                if (child.Attribute("data-wrap")?.Value is { } axes)
+                {
+                    EndRun(run, part);
+                    pieces.Add(new SpritePiece(this, bounds, part, [child]) { WrapsX = axes.Contains('x'), WrapsY = axes.Contains('y') });
+                    continue;
+                }
+
                 if (!child.DescendantsAndSelf().Any(IsPart))
                 {
                     run.Add(child);

@@ -14,7 +14,7 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     private const int LargestSide = 4094;
     private const int LargestArea = 4_000_000;
     private const int FramesKeptUnused = 3600;
-    private const long Budget = 48 << 20;
+    private const long Budget = 24 << 20;
 
     /// <summary>How far a picture may be enlarged before it is rasterised at twice the size.</summary>
     private const float MaxMagnification = 1.13f;

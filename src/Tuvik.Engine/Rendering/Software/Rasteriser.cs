@@ -1,0 +1,109 @@
+using System.Runtime.CompilerServices;
+
+namespace Tuvik.Engine.Rendering.Software;
+
+/// <summary>
+/// Draws a draw list with the processor alone, by the rules of a graphics card: a pixel belongs to the triangle that holds
+/// its centre, and textures are filtered between their four nearest texels. Bands of the picture are drawn in parallel.
+/// </summary>
+public sealed unsafe class Rasteriser : IDisposable
+{
+    /// <summary>Rows in a band: few enough to stay in the processor's cache while every layer passes over them.</summary>
+    private const int BandHeight = 32;
+
+    private readonly Action<int> drawBand;
+    private uint* target;
+    private int stride;
+
+    public Rasteriser() => drawBand = DrawBand;
+
+    public DrawList List { get; } = new(new Atlas(static (width, height) => new MemoryTexture(width, height)));
+
+    /// <summary>Draws <see cref="List"/> as premultiplied RGBA into memory that is large enough for its picture.</summary>
+    public void Draw(nint pixels, int bytesPerRow)
+    {
+        target = (uint*)pixels;
+        stride = bytesPerRow / sizeof(uint);
+        Parallel.For(0, ((int)List.PixelSize.Y + BandHeight - 1) / BandHeight, drawBand);
+    }
+
+    public void Dispose() => List.Atlas.Dispose();
+
+    /// <summary>The first pixel whose centre lies at or beyond a position.</summary>
+    private static int PixelAt(float position) => (int)MathF.Ceiling(position - 0.5f);
+
+    private static float XAt(Vector2 from, Vector2 to, float y) => from.X + (to.X - from.X) * ((y - from.Y) / (to.Y - from.Y));
+
+    private void DrawBand(int band)
+    {
+        var (top, bottom) = (band * BandHeight, Math.Min((band + 1) * BandHeight, (int)List.PixelSize.Y));
+        var background = Scanline.Pack(List.Background.Premultiplied);
+        for (var y = top; y < bottom; y++)
+        {
+            new Span<uint>(target + y * stride, (int)List.PixelSize.X).Fill(background);
+        }
+
+        var vertices = List.Vertices;
+        foreach (ref readonly var batch in List.Batches)
+        {
+            var (from, to) = (Math.Max(top, (int)batch.Clip.Min.Y), Math.Min(bottom, (int)batch.Clip.Max.Y));
+            for (var i = batch.Start; i < batch.Start + batch.Count; i += 3)
+            {
+                var (a, b, c) = (vertices[i].Position.Y, vertices[i + 1].Position.Y, vertices[i + 2].Position.Y);
+                if ((a > from || b > from || c > from) && (a < to || b < to || c < to))
+                {
+                    DrawTriangle(batch, vertices[i], vertices[i + 1], vertices[i + 2], from, to);
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawTriangle(in Batch batch, Vertex a, Vertex b, Vertex c, int firstRow, int endRow)
+    {
+        // From the top down, so that two triangles work out the edge they share in the same way and leave no gap.
+        (a, b) = a.Position.Y <= b.Position.Y ? (a, b) : (b, a);
+        (b, c) = b.Position.Y <= c.Position.Y ? (b, c) : (c, b);
+        (a, b) = a.Position.Y <= b.Position.Y ? (a, b) : (b, a);
+        var (high, middle, low) = (a.Position, b.Position, c.Position);
+        var (toMiddle, toLow) = (middle - high, low - high);
+        var area = toMiddle.X * toLow.Y - toLow.X * toMiddle.Y;
+        if (!float.IsNormal(area))
+        {
+            return;
+        }
+
+        (Vector4 Across, Vector4 Down) SlopesOf(Vector4 atHigh, Vector4 atMiddle, Vector4 atLow) => (
+            ((atMiddle - atHigh) * toLow.Y - (atLow - atHigh) * toMiddle.Y) / area,
+            ((atLow - atHigh) * toMiddle.X - (atMiddle - atHigh) * toLow.X) / area);
+
+        var texture = (MemoryTexture?)batch.Texture;
+        var color = Scanline.Premultiplied(a.Color, batch.Blend);
+        var colorSlope = SlopesOf(color, Scanline.Premultiplied(b.Color, batch.Blend), Scanline.Premultiplied(c.Color, batch.Blend));
+        var uv = a.Uv.AsVector4();
+        var uvSlope = SlopesOf(uv, b.Uv.AsVector4(), c.Uv.AsVector4());
+        for (int y = Math.Max(firstRow, PixelAt(high.Y)), end = Math.Min(endRow, PixelAt(low.Y)); y < end; y++)
+        {
+            var centre = y + 0.5f;
+            var (one, other) = (XAt(high, low, centre), centre < middle.Y ? XAt(high, middle, centre) : XAt(middle, low, centre));
+            var left = Math.Max((int)batch.Clip.Min.X, PixelAt(area < 0 ? other : one));
+            var right = Math.Min((int)batch.Clip.Max.X, PixelAt(area < 0 ? one : other));
+            if (right <= left)
+            {
+                continue;
+            }
+
+            var (across, down) = (left + 0.5f - high.X, centre - high.Y);
+            var line = new Scanline(
+                target + y * stride + left, right - left, color + colorSlope.Across * across + colorSlope.Down * down, colorSlope.Across);
+            if (texture is null)
+            {
+                line.Fill();
+            }
+            else
+            {
+                line.Map(texture, (uv + uvSlope.Across * across + uvSlope.Down * down).AsVector2(), uvSlope.Across.AsVector2());
+            }
+        }
+    }
+}

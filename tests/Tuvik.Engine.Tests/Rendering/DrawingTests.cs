@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Tuvik.Engine.Tests.Rendering;
+
+public sealed class DrawingTests : IDisposable
+{
+    private const string Red = "#ffff0000";
+    private const string Green = "#ff00ff00";
+    private const string Blue = "#ff0000ff";
+    private const string Black = "#ff000000";
+
+    private static readonly (string, string)[] Art =
+    [
+        // A red square on the origin, with a green arm to its right that is drawn under a second red piece.
+        Svg("figure", "viewBox='-128 -128 256 256'", """
+            <defs><rect id="box" x="-32" y="-32" width="64" height="64"/></defs>
+            <use href="#box" fill="#ff0000"/>
+            <g transform="translate(32 0)" fill="#00ff00"><g id="arm" data-pivot="0 0">
+              <rect x="-16" y="-8" width="80" height="16"/>
+              <g id="hand" data-pivot="64 0" display="none"><rect x="64" y="-8" width="16" height="16" fill="#0000ff"/></g>
+            </g></g>
+            <rect x="8" y="-16" width="24" height="32" fill="#ff0000"/>
+            """),
+        Svg("skin", "data-from='figure' data-colors='#00ff00=#0000ff'", "<rect data-in='arm' x='48' y='-40' width='16' height='16'/>"),
+        Svg("panel", "viewBox='-32 -32 64 64' data-border='16'", """
+            <rect x="-32" y="-32" width="64" height="64" fill="#ff0000"/><rect x="-16" y="-16" width="32" height="32" fill="#0000ff"/>
+            """),
+        Svg("tile", "viewBox='0 0 64 64'", "<rect width='64' height='64' fill='#00ff00'/>"),
+        Svg("edge", "viewBox='0 0 320 320'", "<g data-wrap='x'><rect x='300' width='64' height='320' fill='#0000ff'/></g>"),
+        Svg("clear", "viewBox='0 0 320 320' data-sheet=''", "<g id='rim'/><g id='hollow' data-box='0 0 128 128'/>"),
+    ];
+
+    private readonly Snapshot snapshot = new();
+
+    [Theory]
+    [InlineData("sprite: figure", 1.2f, 0, Green)]
+    [InlineData("sprite: figure", 0.4f, 0, Red)]
+    [InlineData("sprite: figure", 1.62f, 0, Black)]
+    [InlineData("sprite: figure, flipX: true", -1.2f, 0, Green)]
+    [InlineData("sprite: figure, parts: { arm: { angle: 90 }, hand: { visible: true } }", 0.5f, 1.12f, Blue)]
+    [InlineData("sprite: figure, parts: { arm: { visible: false }, hand: { visible: true } }", 1.62f, 0, Black)]
+    [InlineData("sprite: figure, flashColor: '#0000ff', flashAmount: 0.5", 0.4f, 0, "#ff7f0080")]
+    [InlineData("sprite: figure, blend: Additive", 0.4f, 0, "#ffffff00")]
+    [InlineData("sprite: { art: figure, colors: { '#ff0000': '#0000ff' } }", 0, 0, Blue)]
+    [InlineData("sprite: skin", 1.2f, 0, Blue)]
+    [InlineData("sprite: skin, parts: { arm: { offset: [0, 1] } }", 1.37f, 1.5f, Blue)]
+    [InlineData("sprite: panel, mode: Sliced, size: [6, 2]", 2.9f, 0, Red)]
+    [InlineData("sprite: panel, mode: Sliced, size: [6, 2]", 2.55f, 0, Blue)]
+    [InlineData("sprite: edge", 0.3f, -1, Blue)]
+    public void AFigureIsDrawnAsAuthored(string fields, float x, float y, string expected)
+    {
+        using var stage = TestStage.Open($"- SpriteRenderer: {{ {fields} }}", Art);
+
+        Assert.Equal(expected, ColourAt(x, y));
+    }
+
+    [Fact]
+    public void PosesOutlastTheSpriteAndOrderDecidesWhatIsInFront()
+    {
+        using var stage = TestStage.Open("""
+            Figure: { SpriteRenderer: { sprite: figure, order: 1, parts: { arm: { angle: 90 } } } }
+            Panel: { SpriteRenderer: { sprite: panel, order: -1 } }
+            """, Art);
+        var figure = stage.Get<SpriteRenderer>("Figure");
+        Assert.Equal(Red, ColourAt(0, 0));
+
+        figure.sprite = Sprite.Load(stage.Content, "skin");
+        figure.order = -1;
+
+        Assert.Equal([Blue, Blue], [ColourAt(0.5f, 0.8f), ColourAt(0, 0)]);
+    }
+
+    [Theory]
+    [InlineData("SpriteRenderer: { sprite: tile, mode: Tiled, size: [40, 40] }")]
+    [InlineData("""TileMap: { grid: "#" }, TerrainRenderer: { fill: tile, rim: clear#rim, cap: clear#rim, hollow: clear#hollow }""")]
+    public void TilesLeaveNoSeamsAtAnAwkwardScale(string components)
+    {
+        using var stage = TestStage.Open($"- {{ at: [-20.137, 19.71], {components} }}", Art);
+        Display.Current.PixelSize = new Vector2(333, 211);
+
+        using var picture = snapshot.Take(Display.Current);
+
+        Assert.Equal([SKColor.Parse(Green)], picture.Pixels.Distinct());
+    }
+
+    [Fact]
+    public void AFastDisplayShowsMovesOnTheirWayButNotTeleports()
+    {
+        using var stage = TestStage.Open("Tile: { SpriteRenderer: { sprite: tile, mode: Sliced } }", Art);
+
+        Assert.Equal([0.25f, 8], [ShownAfterMovingTo(1), ShownAfterMovingTo(8)]);
+
+        float ShownAfterMovingTo(float x)
+        {
+            Display.Current.BeforeTick();
+            stage.Find("Tile")!.Position = new Vector2(x, 0);
+            stage.Tick();
+            Display.Current.Compose(snapshot.List, tickBlend: 0.25f);
+            return MathF.Round((snapshot.List.Vertices[0].Position.X - Display.Current.PixelSize.X / 2) / Display.Current.Density, 3);
+        }
+    }
+
+    [Fact]
+    public void TheAtlasStaysBoundedAndKeepsWhatIsInUse()
+    {
+        var (atlas, paintings, most) = (snapshot.List.Atlas, 0, 0L);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            snapshot.List.Begin(Vector2.One);
+            atlas.Get(frame, static _ => new Raster(500, 500, default, static _ => { }));
+            atlas.Get("backdrop", _ => new Raster(900, 900, default, _ => paintings++));
+            atlas.Get(1f, static _ => new Raster(8, 8, default, static _ => { }));
+            most = Math.Max(most, atlas.Bytes);
+        }
+
+        Assert.InRange(most, 0, 40 << 20);
+        Assert.Equal(1, paintings);
+    }
+
+    [Theory]
+    [InlineData("figur", "", "Test.yaml:2: unknown sprite 'figur' (did you mean 'figure'?)")]
+    [InlineData("clear#rin", "", "did you mean 'rim'?")]
+    [InlineData("broken", "\n<g>\n", "broken.svg:3:")]
+    [InlineData("broken", "\n<g data-pivot='1 2'/>", "broken.svg:2: a part is written")]
+    public void MistakesInArtAreReportedWhereTheyLie(string sprite, string markup, string expected)
+    {
+        var mistake = Assert.Throws<ContentException>(() =>
+            TestStage.Open($"- SpriteRenderer: {{ sprite: {sprite} }}", [.. Art, Svg("broken", "viewBox='0 0 8 8'", markup)]));
+
+        Assert.Contains(expected, mistake.Message);
+    }
+
+    public void Dispose() => snapshot.Dispose();
+
+    private static (string, string) Svg(string name, string attributes, string shapes) =>
+        ($"art/{name}.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
+
+    private string ColourAt(float x, float y)
+    {
+        using var picture = snapshot.Take(Display.Current, Rect.FromCentre(new Vector2(x, y), new Vector2(1f / 64)), 64);
+        return picture.GetPixel(0, 0).ToString();
+    }
+}
