@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Tuvik.Game;
 using static SDL.SDL3;
@@ -37,6 +38,8 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
 
     private void Play()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         while (!device.QuitRequested)
         {
             HandleEvents();
@@ -55,6 +58,13 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
 
             pacer.Rest(device.FrameRateLimit > 0 ? Math.Min(device.FrameRateLimit, device.RefreshRate) : device.RefreshRate);
         }
+    }
+
+    /// <summary>Lets the frame finish. A second signal ends the process as usual, in case it is stuck.</summary>
+    private void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = !device.QuitRequested;
+        device.Quit();
     }
 
     private void HandleEvents()

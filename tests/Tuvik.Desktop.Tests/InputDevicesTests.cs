@@ -24,7 +24,7 @@ public sealed unsafe class InputDevicesTests : IDisposable
         SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
         var content = new ContentLibrary(ContentLibrary.FindRoot());
         content.Add("scenes/Empty.yaml", "objects: []");
-        window = new GameWindow(content);
+        window = new GameWindow();
         stage = TuvikGame.Start(TuvikGame.DefaultOptions(content), new LaunchOptions { Scene = "Empty" });
         devices = new InputDevices(stage.Input, window.Handle);
         Tick();
