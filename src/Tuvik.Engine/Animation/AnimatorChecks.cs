@@ -15,11 +15,14 @@ public static class AnimatorChecks
     }
 
     /// <summary>Demands a state whose clip calls an operation, as when an attack waits for it.</summary>
-    public static void RequireEvent(this Animator animator, ContentCheck check, string state, string operation) => check.Require(
-        animator.clips.Clips.Where(clip => clip.Name == state).SelectMany(clip => clip.Events)
-            .Any(clipEvent => !clipEvent.IsSound && Call.Read(clipEvent.What, check.Content).Method == operation),
-        animator,
-        $"needs the state '{state}' to call {operation}");
+    /// <param name="times">The exact number of calls, or 0 for any.</param>
+    public static void RequireEvent(this Animator animator, ContentCheck check, string state, string operation, int times = 0)
+    {
+        var calls = animator.clips.Clips.Where(clip => clip.Name == state).SelectMany(clip => clip.Events)
+            .Count(clipEvent => !clipEvent.IsSound && Call.Read(clipEvent.What, check.Content).Method == operation);
+        var demand = $"needs the state '{state}' to call {operation}";
+        check.Require(times > 0 ? calls == times : calls > 0, animator, times > 0 ? $"{demand} {times} times" : demand);
+    }
 
     /// <summary>
     /// Demands that all the parts, fields, operations and sounds of a set are there, as for a skin that code will use.

@@ -10,6 +10,9 @@ public sealed class ClipMarkAttribute(string state) : Attribute
 {
     public string State => state;
 
+    /// <summary>Set it where the number of calls matters.</summary>
+    public int Times { get; set; }
+
     /// <summary>Refuses a script unless each of its marks is in a clip of an animator on or below its entity.</summary>
     public static void CheckAll(Behaviour script, ContentCheck check)
     {
@@ -19,7 +22,7 @@ public sealed class ClipMarkAttribute(string state) : Attribute
             {
                 var animator = script.Entity.GetAllInChildren<Animator>().FirstOrDefault(animator => animator.Has(mark.State));
                 check.Require(animator is not null, script, $"needs a state '{mark.State}' that calls {method.Name}");
-                animator?.RequireEvent(check, mark.State, method.Name);
+                animator?.RequireEvent(check, mark.State, method.Name, mark.Times);
             }
         }
     }
