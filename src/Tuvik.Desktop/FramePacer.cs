@@ -9,14 +9,15 @@ internal sealed class FramePacer
     /// <summary>After a longer stall the game loses time, sooner than running on unseen to catch up.</summary>
     private const double MostTicksInAFrame = 5;
 
-    /// <summary>A frame this near to one tick counts as exactly one, so that a 60 Hz display shows even steps.</summary>
-    private const double Jitter = 0.03;
+    /// <summary>A frame this near to one tick counts as one, for even steps at 60 Hz; the difference is carried over.</summary>
+    private const double Jitter = 0.08;
 
     /// <summary>Rests end a little early, leaving the last of the wait to the display where it keeps time itself.</summary>
     private const double RestShare = 0.985;
 
     private long frameStart = Stopwatch.GetTimestamp();
     private double owed = 1;
+    private double uncounted;
 
     /// <summary>How far real time has come towards the next tick, from 0 to 1.</summary>
     public float TickBlend => (float)owed;
@@ -27,7 +28,10 @@ internal sealed class FramePacer
         var now = Stopwatch.GetTimestamp();
         var passed = Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds * Clock.TicksPerSecond;
         frameStart = now;
-        owed += Math.Abs(passed - 1) < Jitter ? 1 : Math.Min(passed, MostTicksInAFrame);
+        passed = Math.Min(passed + uncounted, MostTicksInAFrame);
+        var counted = Math.Abs(passed - 1) < Jitter ? 1 : passed;
+        uncounted = passed - counted;
+        owed += counted;
         var due = (int)owed;
         owed -= due;
         return due;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tuvik.Engine.Rendering.Scenery;
 
 namespace Tuvik.Engine.Tests.Rendering;
 
@@ -81,6 +82,23 @@ public sealed class DrawingTests : IDisposable
         using var picture = snapshot.Take(Display.Current);
 
         Assert.Equal([SKColor.Parse(Green)], picture.Pixels.Distinct());
+    }
+
+    [Fact]
+    public void ACoverHasNoCornersWhereItJoinsTheGround()
+    {
+        using var stage = TestStage.Open("""
+            Ground:
+              at: [-1, 0]
+              TileMap: { grid: "#.#" }
+              TerrainRenderer: &look { fill: tile, rim: clear#rim, cap: clear#rim, hollow: clear#hollow, endless: false }
+            Cover: { TileMap: { grid: "#" }, TerrainRenderer: *look }
+            """, Art);
+        Assert.Equal(Black, ColourAt(0.02f, 0.98f));
+
+        stage.Get<TerrainRenderer>("Cover").Joins = stage.Get<TerrainRenderer>("Ground");
+
+        Assert.Equal(Green, ColourAt(0.02f, 0.98f));
     }
 
     [Fact]
