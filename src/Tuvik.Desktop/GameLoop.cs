@@ -19,7 +19,8 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         using var screen = Screen.Open(window);
         window.Show(Sprite.Load(content, "icon"));
         using var audio = new AudioOutput();
-        Storage storage = launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
+        Storage storage =
+            launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
         var options = TuvikGame.DefaultOptions(content) with
         {
             Strict = false,

@@ -9,7 +9,9 @@ internal sealed unsafe class GpuScreen : Screen
 {
     private const uint GlRendererName = 0x1f01;
 
-    /// <summary>Drivers that only imitate a graphics card. Our own rasteriser needs a fraction of their time and memory.</summary>
+    /// <summary>
+    /// Drivers that only imitate a graphics card. Our own rasteriser needs a fraction of their time and memory.
+    /// </summary>
     private static readonly string[] Imitations = ["llvmpipe", "softpipe", "swrast", "GDI Generic"];
 
     private readonly SDL_Renderer* renderer;
@@ -26,8 +28,11 @@ internal sealed unsafe class GpuScreen : Screen
 
     protected override DrawList List { get; }
 
-    /// <summary>Merely asking an imitation for its name loads 60 MB that never go again, so Linux is asked for devices first.</summary>
-    private static bool MayHaveCard => !OperatingSystem.IsLinux() || Array.Exists(["/dev/dri", "/dev/nvidiactl", "/dev/dxg"], Path.Exists);
+    /// <summary>
+    /// Merely asking an imitation for its name loads 60 MB that never go again, so Linux is asked for devices first.
+    /// </summary>
+    private static bool MayHaveCard =>
+        !OperatingSystem.IsLinux() || Array.Exists(["/dev/dri", "/dev/nvidiactl", "/dev/dxg"], Path.Exists);
 
     /// <summary>Null when there is no graphics card to draw with.</summary>
     public static GpuScreen? TryOpen(GameWindow window)

@@ -8,10 +8,13 @@ internal static unsafe class NativeHeap
     private const int MapThresholdOption = -3;
     private const int LargeBlock = 256 << 10;
 
-    /// <summary>Has large blocks go back to the system when freed. On Linux they would otherwise pile up, region after region.</summary>
+    /// <summary>
+    /// Has large blocks go back to the system when freed. On Linux they would otherwise pile up, region after region.
+    /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var setOption))
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var setOption))
         {
             ((delegate* unmanaged<int, int, int>)setOption)(MapThresholdOption, LargeBlock);
         }

@@ -5,7 +5,8 @@ using Tuvik.Game;
 var dataDir = new Option<string>("--data-dir") { Description = "Keep saves and settings in this folder.", HelpName = "DIR" };
 var verbose = new Option<bool>("--verbose") { Description = "Write the debug log to standard error." };
 var dev = new Option<bool>("--dev") { Description = "Run as a development build." };
-var scene = new Option<string>("--scene") { Description = "With --dev: start in this scene, on a scratch save.", HelpName = "NAME" };
+var scene =
+    new Option<string>("--scene") { Description = "With --dev: start in this scene, on a scratch save.", HelpName = "NAME" };
 var touch = new Option<bool>("--touch") { Description = "Play as on a phone, with touch controls." };
 
 var root = new RootCommand("Tuvik, a platform game.") { dataDir, verbose, dev, scene, touch };
@@ -29,7 +30,8 @@ root.SetAction(given =>
 
     try
     {
-        var launch = new LaunchOptions { Dev = given.GetValue(dev), Scene = given.GetValue(scene), Touch = given.GetValue(touch) };
+        var launch =
+            new LaunchOptions { Dev = given.GetValue(dev), Scene = given.GetValue(scene), Touch = given.GetValue(touch) };
         GameLoop.Run(launch, given.GetValue(dataDir));
         return 0;
     }

@@ -9,7 +9,8 @@ internal sealed unsafe class SdlTexture : Texture
     public SdlTexture(SDL_Renderer* renderer, int width, int height)
         : base(width, height)
     {
-        Handle = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        Handle = SDL_CreateTexture(
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
         if (Handle is null)
         {
             throw new SdlException($"make a texture of {width} by {height} pixels");

@@ -111,7 +111,8 @@ internal sealed class ArtFile
                 if (child.Attribute("data-wrap")?.Value is { } axes)
                 {
                     EndRun(run, part);
-                    pieces.Add(new SpritePiece(this, bounds, part, [child]) { WrapsX = axes.Contains('x'), WrapsY = axes.Contains('y') });
+                    var (x, y) = (axes.Contains('x'), axes.Contains('y'));
+                    pieces.Add(new SpritePiece(this, bounds, part, [child]) { WrapsX = x, WrapsY = y });
                     continue;
                 }
 
@@ -156,11 +157,13 @@ internal sealed class ArtFile
         }
 
         var document = (XElement)contents;
-        var (corner, size) = (new Vector2(bounds.Min.X, -bounds.Max.Y) * Sprite.PixelsPerUnit, bounds.Size * Sprite.PixelsPerUnit);
+        var (corner, size) =
+            (new Vector2(bounds.Min.X, -bounds.Max.Y) * Sprite.PixelsPerUnit, bounds.Size * Sprite.PixelsPerUnit);
         document.SetAttributeValue("viewBox", FormattableString.Invariant($"{corner.X} {corner.Y} {size.X} {size.Y}"));
         document.SetAttributeValue("width", size.X);
         document.SetAttributeValue("height", size.Y);
-        document.AddFirst(new XElement(Root.Name.Namespace + "defs", Root.Descendants(Root.Name.Namespace + "style"), definitions));
+        document.AddFirst(
+            new XElement(Root.Name.Namespace + "defs", Root.Descendants(Root.Name.Namespace + "style"), definitions));
         return document.ToString(SaveOptions.DisableFormatting);
     }
 
@@ -263,7 +266,8 @@ internal sealed class ArtFile
             throw PlaceOf(group).Error($"there is already a part '{name}'");
         }
 
-        var pivot = group.AncestorsAndSelf().Aggregate(new Vector2(x, y), (point, at) => Vector2.Transform(point, TransformOf(at)));
+        var pivot =
+            group.AncestorsAndSelf().Aggregate(new Vector2(x, y), (point, at) => Vector2.Transform(point, TransformOf(at)));
         return new SpritePart(name, parent, ToUnits(pivot), group.Attribute("display")?.Value == "none");
     }
 
@@ -276,7 +280,8 @@ internal sealed class ArtFile
                 ("scale", [var both]) => Matrix3x2.CreateScale(both),
                 ("scale", [var x, var y]) => Matrix3x2.CreateScale(x, y),
                 ("rotate", [var angle]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle)),
-                ("rotate", [var angle, var x, var y]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle), new Vector2(x, y)),
+                ("rotate", [var angle, var x, var y]) =>
+                    Matrix3x2.CreateRotation(float.DegreesToRadians(angle), new Vector2(x, y)),
                 ("matrix", [var a, var b, var c, var d, var e, var f]) => new Matrix3x2(a, b, c, d, e, f),
                 _ => throw PlaceOf(element).Error($"'{step.Value}' cannot be used on or around a part"),
             } * outer);

@@ -118,12 +118,14 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         var size = new Vector2(texture.Width, texture.Height);
         var topLeft = new Vector2(x + Raster.Gutter, y + Raster.Gutter);
         return new AtlasImage(
-            texture, (topLeft + new Vector2(0, raster.Height)) / size, (topLeft + new Vector2(raster.Width, 0)) / size, raster.Bounds);
+            texture, (topLeft + new Vector2(0, raster.Height)) / size, (topLeft + new Vector2(raster.Width, 0)) / size,
+            raster.Bounds);
     }
 
     private (Texture, int, int) Shelve(int width, int height)
     {
-        var shelf = shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.5f + 8 && shelf.Used + width <= PageSize);
+        var shelf =
+            shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.5f + 8 && shelf.Used + width <= PageSize);
         if (shelf is null)
         {
             var top = shelves.Sum(shelf => shelf.Height);
@@ -210,6 +212,7 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
             }
         }
 
-        private bool ShowsAtRest(int part) => part < 0 || (!Sprite.Parts[part].StartsHidden && ShowsAtRest(Sprite.Parts[part].Parent));
+        private bool ShowsAtRest(int part) =>
+            part < 0 || (!Sprite.Parts[part].StartsHidden && ShowsAtRest(Sprite.Parts[part].Parent));
     }
 }

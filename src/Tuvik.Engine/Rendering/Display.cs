@@ -112,7 +112,8 @@ public sealed class Display
         sortKeys.Clear();
         foreach (var renderer in renderers)
         {
-            if (renderer.IsRunning && renderer.IsOverlay == overlay && (overlay || (renderer.WorldBounds?.Overlaps(reach) ?? true)))
+            if (renderer.IsRunning && renderer.IsOverlay == overlay
+                && (overlay || (renderer.WorldBounds?.Overlaps(reach) ?? true)))
             {
                 queue.Add(renderer);
                 sortKeys.Add(((long)renderer.order << 32) + renderer.WakeNumber);

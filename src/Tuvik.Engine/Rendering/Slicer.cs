@@ -45,7 +45,8 @@ internal readonly struct Slicer
 
             var start = firstTile + (index - 1) * tileLength;
             var (from, to) = (MathF.Max(start, middleFrom), MathF.Min(firstTile + index * tileLength, middleTo));
-            return (from, to, float.Lerp(uvFrom, uvTo, (from - start) / tileLength), float.Lerp(uvFrom, uvTo, (to - start) / tileLength));
+            var uvPerUnit = (uvTo - uvFrom) / tileLength;
+            return (from, to, uvFrom + (from - start) * uvPerUnit, uvFrom + (to - start) * uvPerUnit);
         }
     }
 }

@@ -58,7 +58,8 @@ public static class SpriteDrawing
             {
                 var column = columns[x];
                 var cell = new Rect(
-                    new Vector2(rect.Min.X + column.From, rect.Max.Y - row.To), new Vector2(rect.Min.X + column.To, rect.Max.Y - row.From));
+                    new Vector2(rect.Min.X + column.From, rect.Max.Y - row.To),
+                    new Vector2(rect.Min.X + column.To, rect.Max.Y - row.From));
                 var uv = new Rect(new Vector2(column.UvFrom, 1 - row.UvTo), new Vector2(column.UvTo, 1 - row.UvFrom));
                 if (column.To > column.From && row.To > row.From)
                 {
@@ -77,7 +78,8 @@ public static class SpriteDrawing
         }
     }
 
-    private static void Draw(this DrawList list, Sprite sprite, SpritePiece piece, in Matrix3x2 matrix, Color color, bool silhouette)
+    private static void Draw(
+        this DrawList list, Sprite sprite, SpritePiece piece, in Matrix3x2 matrix, Color color, bool silhouette)
     {
         if (color.A > 0)
         {
@@ -99,7 +101,8 @@ public static class SpriteDrawing
         return pose is null
             ? parent
             : new PlacedPart(
-                pose.MatrixAbout(part.Pivot) * parent.Matrix, parent.Tint * (silhouette ? Color.White with { A = pose.tint.A } : pose.tint));
+                pose.MatrixAbout(part.Pivot) * parent.Matrix,
+                parent.Tint * (silhouette ? Color.White with { A = pose.tint.A } : pose.tint));
     }
 
     private readonly record struct PlacedPart(Matrix3x2 Matrix, Color Tint);

@@ -47,7 +47,8 @@ internal sealed class SpritePiece(ArtFile file, Rect bounds, int part, XElement[
         var kept = new Rect(bounds.Min - Margin, bounds.Max + Margin);
         using var document = SKSvg.CreateFromSvg(file.Isolate(shapes, kept));
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(kept.Width * Sprite.PixelsPerUnit, kept.Height * Sprite.PixelsPerUnit));
+        var canvas =
+            recorder.BeginRecording(SKRect.Create(kept.Width * Sprite.PixelsPerUnit, kept.Height * Sprite.PixelsPerUnit));
         document.Picture?.Playback(canvas);
         return recorder.EndRecording();
     }

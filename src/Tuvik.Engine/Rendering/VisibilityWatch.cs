@@ -44,13 +44,15 @@ internal sealed class VisibilityWatch
     }
 
     private static bool Overrides(Type type, string callback) =>
-        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+            != typeof(Behaviour);
 
     private sealed record Watcher(Behaviour Behaviour, SpriteRenderer? Look)
     {
         public bool WasVisible { get; set; }
 
-        public bool IsIn(Rect view) =>
-            Look is null ? Behaviour.Entity.IsActive && view.Contains(Behaviour.Position) : Look.IsRunning && Look.Bounds.Overlaps(view);
+        public bool IsIn(Rect view) => Look is null
+            ? Behaviour.Entity.IsActive && view.Contains(Behaviour.Position)
+            : Look.IsRunning && Look.Bounds.Overlaps(view);
     }
 }

@@ -22,9 +22,12 @@ public sealed class DrawingTests : IDisposable
             </g></g>
             <rect x="8" y="-16" width="24" height="32" fill="#ff0000"/>
             """),
-        Svg("skin", "data-from='figure' data-colors='#00ff00=#0000ff'", "<rect data-in='arm' x='48' y='-40' width='16' height='16'/>"),
+        Svg("skin", "data-from='figure' data-colors='#00ff00=#0000ff'", """
+            <rect data-in="arm" x="48" y="-40" width="16" height="16"/>
+            """),
         Svg("panel", "viewBox='-32 -32 64 64' data-border='16'", """
-            <rect x="-32" y="-32" width="64" height="64" fill="#ff0000"/><rect x="-16" y="-16" width="32" height="32" fill="#0000ff"/>
+            <rect x="-32" y="-32" width="64" height="64" fill="#ff0000"/>
+            <rect x="-16" y="-16" width="32" height="32" fill="#0000ff"/>
             """),
         Svg("tile", "viewBox='0 0 64 64'", "<rect width='64' height='64' fill='#00ff00'/>"),
         Svg("edge", "viewBox='0 0 320 320'", "<g data-wrap='x'><rect x='300' width='64' height='320' fill='#0000ff'/></g>"),
@@ -73,7 +76,8 @@ public sealed class DrawingTests : IDisposable
 
     [Theory]
     [InlineData("SpriteRenderer: { sprite: tile, mode: Tiled, size: [40, 40] }")]
-    [InlineData("""TileMap: { grid: "#" }, TerrainRenderer: { fill: tile, rim: clear#rim, cap: clear#rim, hollow: clear#hollow }""")]
+    [InlineData(
+        """TileMap: { grid: "#" }, TerrainRenderer: { fill: tile, rim: clear#rim, cap: clear#rim, hollow: clear#hollow }""")]
     public void TilesLeaveNoSeamsAtAnAwkwardScale(string components)
     {
         using var stage = TestStage.Open($"- {{ at: [-20.137, 19.71], {components} }}", Art);
@@ -114,7 +118,8 @@ public sealed class DrawingTests : IDisposable
             stage.Find("Tile")!.Position = new Vector2(x, 0);
             stage.Tick();
             Display.Current.Compose(snapshot.List, tickBlend: 0.25f);
-            return MathF.Round((snapshot.List.Vertices[0].Position.X - Display.Current.PixelSize.X / 2) / Display.Current.Density, 3);
+            return MathF.Round(
+                (snapshot.List.Vertices[0].Position.X - Display.Current.PixelSize.X / 2) / Display.Current.Density, 3);
         }
     }
 

@@ -11,7 +11,8 @@ internal sealed class ContactSheet : IDisposable
     private const float Gap = 8;
     private const float CaptionHeight = 20;
 
-    private readonly SKFont font = new(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-Bold.ttf")), 13);
+    private readonly SKFont font =
+        new(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-Bold.ttf")), 13);
     private readonly List<(string Caption, SKBitmap Picture, SKRect Place)> cells = [];
     private SKPoint next = new(Gap, Gap);
     private SKSize extent = new(Gap, Gap);
@@ -28,7 +29,8 @@ internal sealed class ContactSheet : IDisposable
 
         cells.Add((caption, picture, SKRect.Create(next + new SKPoint(0, CaptionHeight), size)));
         next.X += width + Gap;
-        extent = new SKSize(MathF.Max(extent.Width, next.X), MathF.Max(extent.Height, next.Y + CaptionHeight + size.Height + Gap));
+        extent =
+            new SKSize(MathF.Max(extent.Width, next.X), MathF.Max(extent.Height, next.Y + CaptionHeight + size.Height + Gap));
     }
 
     public void EndRow() => next = new SKPoint(Gap, MathF.Ceiling(extent.Height));

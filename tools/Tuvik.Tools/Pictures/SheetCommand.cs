@@ -12,12 +12,14 @@ internal static class SheetCommand
 
     private static readonly Argument<string[]> What = new("WHAT")
     {
-        Description = "Folders or files under art/, templates/ or rooms/; TEMPLATE:STATE for a clip, TEMPLATE: for all its clips.",
+        Description =
+            "Folders or files under art/, templates/ or rooms/; TEMPLATE:STATE for a clip, TEMPLATE: for all its clips.",
         Arity = ArgumentArity.OneOrMore,
     };
 
     private static readonly Option<string> Out = new("--out") { Description = "The PNG to write.", Required = true };
-    private static readonly Option<float> Zoom = new("--zoom") { Description = "Enlarges the pictures.", DefaultValueFactory = _ => 1 };
+    private static readonly Option<float> Zoom =
+        new("--zoom") { Description = "Enlarges the pictures.", DefaultValueFactory = _ => 1 };
 
     public static Command Create()
     {
@@ -102,7 +104,8 @@ internal static class SheetCommand
         var wanted = what.TrimEnd('/').Replace("content/", "");
         string[] all = [.. content.FilesIn("art"), .. content.FilesIn("templates"), .. content.FilesIn("rooms")];
         var found = Array.FindAll(all, path =>
-            path == wanted || path.StartsWith($"{wanted}/", StringComparison.Ordinal) || Path.ChangeExtension(path, null) == wanted
+            path == wanted || path.StartsWith($"{wanted}/", StringComparison.Ordinal)
+            || Path.ChangeExtension(path, null) == wanted
             || (!path.EndsWith(".svg", StringComparison.Ordinal) && Path.GetFileNameWithoutExtension(path) == wanted));
         return found.Length > 0 ? found : throw new Place("content").Unknown("folder or file", wanted, all);
     }

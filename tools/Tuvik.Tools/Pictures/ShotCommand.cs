@@ -10,12 +10,15 @@ internal static class ShotCommand
 {
     private const int SettlingTicks = 90;
 
-    private static readonly Argument<string> Scene = new("SCENE") { Description = "A scene or room, or the path of a draft or a route." };
+    private static readonly Argument<string> Scene =
+        new("SCENE") { Description = "A scene or room, or the path of a draft or a route." };
     private static readonly Option<string> Out = new("--out") { Description = "The PNG to write.", Required = true };
     private static readonly Option<bool> Whole = new("--whole") { Description = "Show the whole room." };
     private static readonly Option<bool> Touch = new("--touch") { Description = "Play as on a phone." };
-    private static readonly Option<int?> Ticks = new("--ticks") { Description = $"Ticks to wait first; {SettlingTicks} but for a route." };
-    private static readonly Option<string> Inputs = new("--inputs") { Description = "Inputs to play then, written as in a route." };
+    private static readonly Option<int?> Ticks =
+        new("--ticks") { Description = $"Ticks to wait first; {SettlingTicks} but for a route." };
+    private static readonly Option<string> Inputs =
+        new("--inputs") { Description = "Inputs to play then, written as in a route." };
     private static readonly Option<string> Hold = new("--hold") { Description = "Actions to hold during a strip." };
     private static readonly Option<int> Frames = Number("--frames", "Pictures to take, laid out as a strip.", 1);
     private static readonly Option<int> Every = Number("--every", "Ticks between the pictures of a strip.", 6);

@@ -53,7 +53,9 @@ internal sealed class Studio : IDisposable
         ?? throw new Place(Stage.Current.SceneName).Unknown(
             "object", name, Stage.Current.Roots.SelectMany(root => root.Subtree()).Select(entity => entity.Name));
 
-    /// <param name="scene">A scene's name, or the path of a route to play, or of a scene or room that is not in the content.</param>
+    /// <param name="scene">
+    /// A scene's name, or the path of a route to play, or of a scene or room that is not in the content.
+    /// </param>
     public RoutePlayer Open(string scene, Vector2? pixelSize = null, bool touch = false)
     {
         var route = File.Exists(scene) ? RouteInto(scene) : new Route { Scene = scene };
@@ -64,7 +66,9 @@ internal sealed class Studio : IDisposable
         });
     }
 
-    /// <summary>Stands a copy of a template in an empty scene, without its scripts, which would look for a room and a hero.</summary>
+    /// <summary>
+    /// Stands a copy of a template in an empty scene, without its scripts, which would look for a room and a hero.
+    /// </summary>
     public Entity Pose(Template template)
     {
         Content.Add($"scenes/{Draft}.yaml", "objects: []");

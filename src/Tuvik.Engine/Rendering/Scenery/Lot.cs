@@ -1,6 +1,8 @@
 namespace Tuvik.Engine.Rendering.Scenery;
 
-/// <summary>Chance that belongs to a place: the same cell always draws the same lots, and play's randomness is untouched.</summary>
+/// <summary>
+/// Chance that belongs to a place: the same cell always draws the same lots, and play's randomness is untouched.
+/// </summary>
 internal struct Lot(int x, int y, int seed)
 {
     private uint state = (uint)x * 0x9e3779b1 ^ (uint)y * 0x85ebca77 ^ (uint)seed * 0xc2b2ae3d;

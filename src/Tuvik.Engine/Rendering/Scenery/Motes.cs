@@ -82,7 +82,8 @@ public sealed class Motes : Renderer
         var stray = new Vector2((float)Math.Sin(phase / 2), (float)Math.Cos(phase / 3)) * wander;
         var turns = spin == 0 ? 0 : lot.Next() + time * spin * lot.Between(0.5f, 1) * lot.Sign() / 360;
         var light = 1 - twinkle * (1 - (float)Math.Cos(phase)) / 2;
-        var matrix = Matrix3x2.CreateScale(lot.Between(sizes.X, sizes.Y)) * Matrix3x2.CreateRotation((float)(turns % 1 * Math.Tau));
+        var matrix =
+            Matrix3x2.CreateScale(lot.Between(sizes.X, sizes.Y)) * Matrix3x2.CreateRotation((float)(turns % 1 * Math.Tau));
         matrix.Translation = place + stray;
         list.Draw(lot.Among(sprites), matrix, color with { A = color.A * light });
     }

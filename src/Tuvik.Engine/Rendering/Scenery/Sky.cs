@@ -9,7 +9,8 @@ public sealed class Sky : Renderer
     /// <summary>From the last colour, which lies at the entity, up to the first.</summary>
     public float height = 10;
 
-    protected internal override void Check(ContentCheck check) => check.Require(colors.Length > 1, this, "it needs two colours or more");
+    protected internal override void Check(ContentCheck check) =>
+        check.Require(colors.Length > 1, this, "it needs two colours or more");
 
     protected internal override void Draw(DrawList list)
     {

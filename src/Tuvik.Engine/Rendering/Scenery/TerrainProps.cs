@@ -41,7 +41,8 @@ public sealed class TerrainProps : Renderer
             }
 
             var sprite = lot.Among(sprites);
-            var root = new Vector2(x + lot.Between(0.25f, 0.75f), y + (footing == Footing.Buried ? lot.Next() : footing == Footing.Standing ? 1 : 0));
+            var level = footing switch { Footing.Standing => 1, Footing.Hanging => 0, _ => lot.Next() };
+            var root = new Vector2(x + lot.Between(0.25f, 0.75f), y + level);
             var shape = Matrix3x2.CreateScale(new Vector2(lot.Sign(), 1) * lot.Between(0.85f, 1.05f));
             if (Fits(sprite.Bounds.Transformed(shape * Matrix3x2.CreateTranslation(root)), y))
             {

@@ -75,14 +75,16 @@ public sealed class TerrainRenderer : Renderer
     internal Color ShadeAt(int x, int y)
     {
         depths ??= MeasureDepths();
-        var depth = depths[Math.Clamp(x + ShadeReach, 0, depths.GetLength(0) - 1), Math.Clamp(y + ShadeReach, 0, depths.GetLength(1) - 1)];
-        return Color.Lerp(Color.White, deep, depth) * map.tint;
+        var column = Math.Clamp(x + ShadeReach, 0, depths.GetLength(0) - 1);
+        var row = Math.Clamp(y + ShadeReach, 0, depths.GetLength(1) - 1);
+        return Color.Lerp(Color.White, deep, depths[column, row]) * map.tint;
     }
 
     protected internal override void Check(ContentCheck check)
     {
         check.Require(fill.Size == Vector2.Round(fill.Size), this, "the fill must be a whole number of cells each way");
-        check.Require(rim.Size == new Vector2(Block + 1) && cap.Size.X == Block + 1, this, $"rim and cap must span {Block + 1} cells");
+        check.Require(
+            rim.Size == new Vector2(Block + 1) && cap.Size.X == Block + 1, this, $"rim and cap must span {Block + 1} cells");
         check.Require(hollow.Size == new Vector2(2), this, "the hollow must span 2 cells");
     }
 
@@ -116,7 +118,8 @@ public sealed class TerrainRenderer : Renderer
             }
 
             var inFill = new Vector2(Wrapped(x + (int)world.X, (int)fill.Size.X), Wrapped(y + (int)world.Y, (int)fill.Size.Y));
-            var (lowLeft, lowRight, highLeft, highRight) = (ShadeAt(x, y), ShadeAt(x + 1, y), ShadeAt(x, y + 1), ShadeAt(x + 1, y + 1));
+            var (lowLeft, lowRight, highLeft, highRight) =
+                (ShadeAt(x, y), ShadeAt(x + 1, y), ShadeAt(x, y + 1), ShadeAt(x + 1, y + 1));
             var count = TraceCell(x, y, outline);
             for (var i = 0; i < count; i++)
             {
@@ -161,7 +164,8 @@ public sealed class TerrainRenderer : Renderer
         var (outer, inner) = (list.ImageOf(rim), list.ImageOf(hollow));
         foreach (var (x, y) in corners)
         {
-            var (highLeft, highRight, lowLeft, lowRight) = (IsSolid(x - 1, y), IsSolid(x, y), IsSolid(x - 1, y - 1), IsSolid(x, y - 1));
+            var (highLeft, highRight, lowLeft, lowRight) =
+                (IsSolid(x - 1, y), IsSolid(x, y), IsSolid(x - 1, y - 1), IsSolid(x, y - 1));
             switch ((highLeft ? 1 : 0) + (highRight ? 1 : 0) + (lowLeft ? 1 : 0) + (lowRight ? 1 : 0))
             {
                 case 3:

@@ -79,7 +79,8 @@ public sealed unsafe class Rasteriser : IDisposable
 
         var texture = (MemoryTexture?)batch.Texture;
         var color = Scanline.Premultiplied(a.Color, batch.Blend);
-        var colorSlope = SlopesOf(color, Scanline.Premultiplied(b.Color, batch.Blend), Scanline.Premultiplied(c.Color, batch.Blend));
+        var colorSlope =
+            SlopesOf(color, Scanline.Premultiplied(b.Color, batch.Blend), Scanline.Premultiplied(c.Color, batch.Blend));
         var uv = a.Uv.AsVector4();
         var uvSlope = SlopesOf(uv, b.Uv.AsVector4(), c.Uv.AsVector4());
         for (int y = Math.Max(firstRow, PixelAt(high.Y)), end = Math.Min(endRow, PixelAt(low.Y)); y < end; y++)
@@ -95,7 +96,8 @@ public sealed unsafe class Rasteriser : IDisposable
 
             var (across, down) = (left + 0.5f - high.X, centre - high.Y);
             var line = new Scanline(
-                target + y * stride + left, right - left, color + colorSlope.Across * across + colorSlope.Down * down, colorSlope.Across);
+                target + y * stride + left, right - left, color + colorSlope.Across * across + colorSlope.Down * down,
+                colorSlope.Across);
             if (texture is null)
             {
                 line.Fill();

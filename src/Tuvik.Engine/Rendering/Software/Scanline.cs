@@ -64,7 +64,9 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
             {
                 var (across, down) = ((uint)u >> 8 & 0xff, (uint)v >> 8 & 0xff);
                 texel = Gather(Mix(
-                    Mix(Spread(texel), Spread((uint)(upper >> 32)), across), Mix(Spread((uint)lower), Spread((uint)(lower >> 32)), across), down));
+                    Mix(Spread(texel), Spread((uint)(upper >> 32)), across),
+                    Mix(Spread((uint)lower), Spread((uint)(lower >> 32)), across),
+                    down));
             }
 
             if (isTinted)
@@ -102,7 +104,8 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
     private static uint Tinted(uint pixel, Vector4 tint)
     {
         var channels = Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalarUnsafe(pixel).AsByte())).AsInt32();
-        var tinted = Vector128.ConvertToInt32Native(Vector128.ConvertToSingle(channels) * tint.AsVector128() + Vector128.Create(0.5f));
+        var tinted =
+            Vector128.ConvertToInt32Native(Vector128.ConvertToSingle(channels) * tint.AsVector128() + Vector128.Create(0.5f));
         return Vector128.Shuffle(tinted.AsByte(), Vector128.Create(0x0c080400).AsByte()).AsUInt32().ToScalar();
     }
 }
