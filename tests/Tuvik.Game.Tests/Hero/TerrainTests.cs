@@ -1,5 +1,5 @@
-using Tuvik.Game.World;
 using Tuvik.Game.Framework;
+using Tuvik.Game.World;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
 using static Tuvik.Game.Hero.Movement.Acrobat;
