@@ -1,3 +1,5 @@
+using Tuvik.Game.Framework.Input;
+
 namespace Tuvik.Game.Story;
 
 /// <summary>The steps that scripted scenes share. Those that concern the hero do nothing while there is none.</summary>
@@ -32,6 +34,15 @@ public static class Cutscene
     {
         Current.Input.DefaultController();
         FreeHero();
+    }
+
+    /// <summary>Ends the talk category as the hero leaves a speaker. A scene or screen that has taken the input keeps it.</summary>
+    public static void LeaveTalkZone()
+    {
+        if (Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC)
+        {
+            Current.Input.DefaultController();
+        }
     }
 
     /// <summary>Aims the camera at a point, at its present zoom.</summary>

@@ -12,7 +12,7 @@ internal sealed class WorldSurvey
 
     public int Coins => Mapped.Where(room => room.File.Region is not (Regions.TLAIR or Regions.OPOUSO)).Sum(room => room.Coins);
 
-    public int Cages => 0;
+    public int Cages => Mapped.Count(room => room.Contents.HasCage);
 
     public int Arenas => Mapped.Count(room => room.Controller.isArena);
 

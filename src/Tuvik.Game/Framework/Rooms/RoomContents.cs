@@ -1,3 +1,4 @@
+using Tuvik.Game.Story.Creatures;
 using Tuvik.Game.World.Pickups;
 
 namespace Tuvik.Game.Framework.Rooms;
@@ -17,6 +18,7 @@ public sealed class RoomContents
         persistentObjects = [.. components.OfType<PersistentObject>()];
         Crystals = components.OfType<CollectableCrystal>().Count();
         collectableComboCoin = components.OfType<SceneComboCoin>().FirstOrDefault();
+        _jail = components.OfType<Jail>().FirstOrDefault();
         NpcPoint = Array.Find(entities, entity => entity.Name == NpcPointName);
         TeleportPoint = Array.Find(entities, entity => entity.Name == TeleportPointName);
         HealingPoint = Array.Find(entities, entity => entity.Name == HealingPointName);
@@ -28,7 +30,9 @@ public sealed class RoomContents
 
     public int Crystals { get; }
 
-    public bool HasCage { get; }
+    public Jail? _jail { get; }
+
+    public bool HasCage => _jail is not null;
 
     public SceneComboCoin? collectableComboCoin { get; }
 
@@ -52,6 +56,7 @@ public sealed class RoomContents
             persistentObjects[i].Live()?.SetObjectProps(state.interactedObject[i], i);
         }
 
+        _jail?.SetJail(state.openedJail);
         if (state.tuvikCoinStats == SavedLevelData.Done)
         {
             collectableComboCoin?.DestroyIt();

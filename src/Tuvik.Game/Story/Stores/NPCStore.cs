@@ -66,27 +66,13 @@ public class NPCStore : Behaviour
         CloseOpenedCanvas();
         isNearTuvik = false;
         interactIcon.SetActive(false);
-        if (!canvasActive)
-        {
-            Current.Input.DefaultController();
-        }
+        Cutscene.LeaveTalkZone();
     }
 
     protected virtual void CloseOpenedCanvas() => npcCanvasRef?.CloseCanvas();
 
     /// <summary>Walks the hero to his place beside the character and turns him toward it.</summary>
-    protected virtual Routine AdjustTuvikPosition()
-    {
-        var (mark, deadline) = (Position.X - CustomerDistance, Clock.Now + 3);
-        while (Current.Hero is { } hero && MathF.Abs(hero.Position.X - mark) > 0.1f && Clock.Now < deadline)
-        {
-            (hero.moveRight, hero.moveLeft) = (hero.Position.X < mark, hero.Position.X > mark);
-            yield return Wait.NextFrame;
-        }
-
-        Current.Hero?.StopMoves();
-        Current.Hero?.Face(1);
-    }
+    protected virtual Routine AdjustTuvikPosition() => Cutscene.WalkTo(Position.X - CustomerDistance, tolerance: 0.1f, faceX: Position.X);
 
     /// <summary>Takes the hero's control, frames <paramref name="focus"/> and creates the screen.</summary>
     protected BaseStoreCanvas OpenScreen(float cameraSize, Vector2 focus)

@@ -1,0 +1,131 @@
+using Tuvik.Game.Framework.Input;
+
+namespace Tuvik.Game.Story.Shrines;
+
+/// <summary>A fountain that heals the hero, refills his lives and makes its room the checkpoint. It may also offer a shield.</summary>
+public sealed class RecoverShrine : Behaviour
+{
+    /// <summary>The shield is free, so its charges never run down.</summary>
+    private const int ShieldCharges = 3;
+
+    /// <summary>Without it the shrine acts on touch, and offers no shield.</summary>
+    public bool needInteract;
+
+    public Entity interactButton = null!;
+    public Entity recoveringFX = null!;
+
+    /// <summary>Shown while the room is not the checkpoint.</summary>
+    public Entity alert = null!;
+
+    public Animator anim = null!;
+    public Entity glow = null!;
+    public Entity? recoverButtonPanel;
+    public Entity? freeBtn;
+
+    /// <summary>The key on the shield's button, shown once the shrine itself has no more use for that key.</summary>
+    public Entity? shieldPrompt;
+
+    private Stay stay;
+
+    private enum Stay
+    {
+        Away,
+        Arrived,
+        Healed,
+    }
+
+    private static bool IsCheckpoint => Current.Save.checkPointScene == Current.Room.GetSceneName();
+
+    private bool OffersShield => needInteract && Current.God.useRecoverRward && stay != Stay.Away && recoverButtonPanel is not null;
+
+    public void MarkCheckPoint()
+    {
+        if (!IsCheckpoint)
+        {
+            Current.Save.checkPointScene = Current.Room.GetSceneName();
+            Current.Hud.MarkedCheckpoint();
+        }
+
+        Current.Manager?.RecoverInShrine();
+        recoveringFX.Reactivate();
+        Become(Stay.Healed);
+    }
+
+    public void RecoverWithButton()
+    {
+        if (OffersShield && !Current.God.adsShieldReceived)
+        {
+            Current.Audio.PlayConfirm();
+            Current.Manager?.ChangeShieldAds(true);
+            CheckAdsPanelShields();
+        }
+    }
+
+    protected override void Start() => Become(stay);
+
+    protected override void Update()
+    {
+        if (!needInteract || stay == Stay.Away)
+        {
+            return;
+        }
+
+        CheckAdsPanelShields();
+        if (!Current.Input.inputPlayer.Pressed(Actions.InteractNPC))
+        {
+            return;
+        }
+
+        if (stay == Stay.Arrived)
+        {
+            MarkCheckPoint();
+        }
+        else
+        {
+            RecoverWithButton();
+        }
+    }
+
+    protected override void OnOverlapBegin(Collider other)
+    {
+        if (needInteract)
+        {
+            Current.Input.InteractNPCControl();
+            Become(Stay.Arrived);
+        }
+        else
+        {
+            MarkCheckPoint();
+        }
+    }
+
+    protected override void OnOverlapEnd(Collider other)
+    {
+        Become(Stay.Away);
+        if (needInteract)
+        {
+            Cutscene.LeaveTalkZone();
+        }
+    }
+
+    private void Become(Stay next)
+    {
+        stay = next;
+        anim.Enabled = IsCheckpoint;
+        glow.SetActive(IsCheckpoint);
+        alert.SetActive(!IsCheckpoint && stay == Stay.Away);
+        interactButton.SetActive(stay == Stay.Arrived);
+        CheckAdsPanelShields();
+    }
+
+    private void CheckAdsPanelShields()
+    {
+        recoverButtonPanel?.SetActive(OffersShield);
+        if (OffersShield)
+        {
+            Current.Save.adsShieldCharges = ShieldCharges;
+            freeBtn?.SetActive(!Current.God.adsShieldReceived);
+            shieldPrompt?.SetActive(stay == Stay.Healed);
+        }
+    }
+}
