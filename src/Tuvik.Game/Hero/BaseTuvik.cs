@@ -210,12 +210,15 @@ public abstract class BaseTuvik : Acrobat
     public void OnTuvikDeath() => CancelSecondAbility();
 
     /// <summary>Throws the hero away from a blow that came from <paramref name="sourceX"/>.</summary>
-    internal void Recoil(float sourceX)
+    internal void Recoil(float sourceX) => Recoil(sourceX, new Vector2(RecoilSpeed));
+
+    /// <inheritdoc cref="Recoil(float)"/>
+    internal void Recoil(float sourceX, Vector2 speed)
     {
         CutMovesShort();
         (canApplyVelocity, isRecoiling, recoilEnd) = (false, true, Clock.Now + RecoilTime);
         _normalizeHorizontalSpeed = 0;
-        _rigidbody.Velocity = new Vector2(Position.X < sourceX ? -RecoilSpeed : RecoilSpeed, RecoilSpeed);
+        _rigidbody.Velocity = new Vector2(Position.X < sourceX ? -speed.X : speed.X, speed.Y);
     }
 
     /// <summary>

@@ -46,6 +46,21 @@ public sealed class TerrainRenderer : Renderer
 
     internal Vector2 Origin => DrawnMatrix.Translation;
 
+    /// <summary>A renderer that draws another map as more of this ground.</summary>
+    public TerrainRenderer CoverFor(TileMap cover, int coverOrder) => new()
+    {
+        map = cover,
+        order = coverOrder,
+        fill = fill,
+        rim = rim,
+        hollow = hollow,
+        cap = cap,
+        deep = deep,
+        cornerRadius = cornerRadius,
+        endless = false,
+        Joins = this,
+    };
+
     internal bool IsSolid(int x, int y)
     {
         if (endless)

@@ -1,0 +1,35 @@
+namespace Tuvik.Game.World.Blocks;
+
+/// <summary>A stone block, with its origin at its centre, that a dash breaks, and a stomp if nothing lies on it.</summary>
+public class Barrier : Behaviour, IDestructible
+{
+    private const float StackProbeLength = 0.15f;
+
+    /// <summary>What shields it from a stomp by lying on it.</summary>
+    public LayerMask blockLayer;
+
+    private bool IsTopFree => Probe.Ray(Position + Vector2.UnitY, -Vector2.UnitY, StackProbeLength, blockLayer) is null;
+
+    public void CollideWithTuvik(int stompState)
+    {
+        if (stompState == ContactCode.Dash)
+        {
+            Current.Hero?.AddDashTimer();
+            DestroyIt();
+        }
+        else if (stompState == ContactCode.Stomp)
+        {
+            Current.Hero?.BrakeBoxJump();
+            if (IsTopFree)
+            {
+                DestroyIt();
+            }
+        }
+    }
+
+    public virtual void DestroyIt()
+    {
+        Current.Manager?.effects.BrakeStoneFx(Position);
+        Entity.Destroy();
+    }
+}
