@@ -28,6 +28,10 @@ public sealed class LevelData
     public ExitData exitLeftBottom = new();
     public ExitData exitRightBottom = new();
 
+    /// <summary>The corners that have an exit.</summary>
+    public IEnumerable<ExitData> Exits =>
+        new[] { exitLeftBottom, exitLeftTop, exitRightBottom, exitRightTop }.Where(exit => exit.exitId != ExitData.NoExit);
+
     public ExitData ExitAt(Corner corner) => corner switch
     {
         Corner.LeftTop => exitLeftTop,

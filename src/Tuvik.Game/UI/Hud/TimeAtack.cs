@@ -1,15 +1,76 @@
 namespace Tuvik.Game.UI.Hud;
 
-/// <summary>The time-attack clock.</summary>
+/// <summary>The time-attack clock. It runs on game time and keeps its total in the save, so that a run can be resumed.</summary>
 public sealed class TimeAtack : Behaviour
 {
+    /// <summary>Shows the time, from the start of a run until the return to the title.</summary>
+    public Label rirTimerText = null!;
+
+    private double initialTime;
+
     public static TimeAtack? timeAtack { get => field.Live(); private set; }
 
     public bool countTime { get; private set; }
 
-    public void StartTimer() => countTime = true;
+    /// <summary>The run's total in seconds.</summary>
+    public float currentTime { get; private set; }
 
-    public void StopTimer() => countTime = false;
+    /// <summary>Starts or resumes the run, unless this slot has finished it.</summary>
+    public void StartTimer()
+    {
+        if (countTime || Current.Save.timeAttackFinished)
+        {
+            return;
+        }
 
-    protected override void Wake() => timeAtack = this;
+        countTime = true;
+        initialTime = Clock.Now - Current.Save.timeAttack;
+        rirTimerText.Entity.SetActive(true);
+        Count();
+    }
+
+    /// <summary>Interrupts the run, on the way back to the title.</summary>
+    public void StopTimer() => Halt(finished: false);
+
+    /// <summary>Ends the run for good.</summary>
+    public void EndTimer() => Halt(finished: true);
+
+    protected override void Wake() => timeAtack ??= this;
+
+    protected override void OnEnable() => Stage.Current.SceneLoaded += PutAwayAtTitle;
+
+    protected override void OnDisable() => Stage.Current.SceneLoaded -= PutAwayAtTitle;
+
+    protected override void Update()
+    {
+        if (countTime)
+        {
+            Count();
+        }
+    }
+
+    private void Count()
+    {
+        Current.Save.timeAttack = currentTime = (float)(Clock.Now - initialTime);
+        rirTimerText.Show($"{TimeSpan.FromSeconds(currentTime):mm':'ss':'ff}");
+    }
+
+    private void Halt(bool finished)
+    {
+        if (countTime)
+        {
+            countTime = false;
+            Current.Save.timeAttackFinished = finished;
+            Current.Slots.SaveGame();
+        }
+    }
+
+    private void PutAwayAtTitle(string scene)
+    {
+        if (scene == RoomNames.Title)
+        {
+            countTime = false;
+            rirTimerText.Entity.SetActive(false);
+        }
+    }
 }

@@ -8,9 +8,6 @@ public sealed class MapManager : Behaviour
 {
     private readonly OrderedDictionary<string, LevelData> records = [];
 
-    /// <summary>Raised when another region's table has been loaded.</summary>
-    public event Action? RegionChanged;
-
     public static MapManager? Instance { get => field.Live(); private set; }
 
     /// <summary>The region's rooms by scene name, in the order of its text.</summary>
@@ -33,7 +30,6 @@ public sealed class MapManager : Behaviour
         {
             SwtichMap();
             Current.Slots.SwitchRegion();
-            RegionChanged?.Invoke();
             Current.Audio.PlayerMusic(Current.Save.currentRegion.ToString());
         }
 

@@ -1,0 +1,172 @@
+using Tuvik.Game.Story.Stores;
+using Tuvik.Game.UI.Menus;
+
+namespace Tuvik.Game.UI.Teleport;
+
+/// <summary>The fast-travel screen of the arena totems: first a region is chosen, then one of its cleared arenas.</summary>
+public sealed class TeleportCanvas : BaseStoreCanvas
+{
+    private const float FlashSeconds = 0.2f;
+    private const float DimmedAlpha = 0.35f;
+    private const string LockedName = "???";
+    private const string HereMark = "Here";
+
+    private static readonly (Regions Region, Func<GameSaveData, List<string>> Arenas)[] Blocks =
+    [
+        (Regions.OPOUSO, save => save.opousoTeleport[..1]),
+        (Regions.TDM, save => save.tdmTeleports),
+        (Regions.FLIN, save => save.flinTeleport),
+        (Regions.AP, save => save.apTeleport),
+        (Regions.ATVC, save => save.atvcTeleport),
+        (Regions.DSI, save => save.dsiTeleport),
+        (Regions.LAB, save => save.labTeleport),
+        (Regions.TEMP, save => save.tempTeleport),
+        (Regions.EVIL, save => save.evilTeleport),
+    ];
+
+    public Menu regionMenu = null!;
+    public Menu arenaMenu = null!;
+
+    /// <summary>One button and one picture for each of the nine blocks.</summary>
+    public Button[] regionBlocks = [];
+
+    public Entity[] regionImages = [];
+    public Button[] arenaBlocks = [];
+    public Label backButtonText = null!;
+    public Label confirmButtonText = null!;
+
+    /// <summary>Shown when news wait at the hub.</summary>
+    public Entity exclamationPoint = null!;
+
+    public Entity flashFx = null!;
+
+    /// <summary>The numbers of the blocks that are offered.</summary>
+    private int[] activeRegionBlocks = [];
+
+    private bool teleporting;
+
+    /// <summary>Set by a teleport, for the totem where it arrives to show the checkpoint mark.</summary>
+    public static bool needFeedBackCheckMark
+    {
+        get => Stage.Current.Shared<Arrival>().isPending;
+        set => Stage.Current.Shared<Arrival>().isPending = value;
+    }
+
+    private int SelectedBlock => activeRegionBlocks[regionMenu.Index];
+
+    private List<string> Arenas => Blocks[SelectedBlock].Arenas(Current.Save);
+
+    /// <summary>Shows the first step, with the selected region's picture and arenas.</summary>
+    public void SetScreen()
+    {
+        for (var block = 0; block < Blocks.Length; block++)
+        {
+            regionImages[block].SetActive(block == SelectedBlock);
+        }
+
+        foreach (var (index, slot) in arenaBlocks.Index())
+        {
+            ListArena(slot, Arenas.ElementAtOrDefault(index));
+        }
+
+        ShowStep(choosingArena: false);
+    }
+
+    /// <summary>Goes on to the region's arenas; the hub has no second step.</summary>
+    public void ConfirmRegion()
+    {
+        SetScreen();
+        if (Blocks[SelectedBlock].Region == Regions.OPOUSO)
+        {
+            TeleportToLevel(0);
+        }
+        else
+        {
+            ShowStep(choosingArena: true);
+        }
+    }
+
+    public void TeleportToLevel(int arena)
+    {
+        if (!teleporting && Arenas[arena] != Stage.Current.SceneName)
+        {
+            teleporting = regionMenu.Locked = arenaMenu.Locked = true;
+            Run(Teleport(Arenas[arena]));
+        }
+    }
+
+    public override void CloseCanvas()
+    {
+        if (!teleporting)
+        {
+            base.CloseCanvas();
+        }
+    }
+
+    protected override void Start()
+    {
+        activeRegionBlocks = [.. Enumerable.Range(0, Blocks.Length).Where(block => Blocks[block].Arenas(Current.Save).Any(IsUnlocked))];
+        foreach (var (block, button) in regionBlocks.Index())
+        {
+            button.Entity.SetActive(activeRegionBlocks.Contains(block));
+            button.Entity.Find(HereMark)!.SetActive(Blocks[block].Region == Current.Slots.loadedRegion);
+        }
+
+        // The grid closes up over the hidden blocks, and so must the cursor's columns.
+        regionMenu.rows = [.. activeRegionBlocks.Select(block => regionBlocks[block])];
+        regionMenu.Refresh();
+        exclamationPoint.SetActive(Current.Save.stuffPouso.Count > 0);
+        SetScreen();
+        Current.Audio.PlayPause();
+        Current.Hud.HideMainCanvas();
+    }
+
+    protected override void Check(ContentCheck check) =>
+        check.Require(regionBlocks.Length == Blocks.Length && regionImages.Length == Blocks.Length, this, "it needs nine blocks and pictures");
+
+    private static bool IsUnlocked(string arena) => arena == RoomNames.Hub || Current.Save.unlockedTeleport.GetValueOrDefault(arena);
+
+    private static void ListArena(Button slot, string? arena)
+    {
+        slot.Entity.SetActive(arena is not null);
+        if (arena is null)
+        {
+            return;
+        }
+
+        var isHere = arena == Stage.Current.SceneName;
+        slot.usable = IsUnlocked(arena);
+        slot.Box.alpha = slot.usable ? 1 : DimmedAlpha;
+        slot.Entity.Find(HereMark)!.SetActive(isHere);
+        slot.Entity.GetInChildren<Label>()!.Text = slot.usable || isHere ? Texts.Get(arena == RoomNames.Hub ? "OPousoArena" : arena) : LockedName;
+    }
+
+    private void ShowStep(bool choosingArena)
+    {
+        arenaMenu.Enabled = choosingArena;
+        foreach (var (block, button) in regionBlocks.Index())
+        {
+            button.Box.alpha = choosingArena && block != SelectedBlock ? DimmedAlpha : 1;
+        }
+
+        backButtonText.Text = Texts.Get(choosingArena ? "back" : "exit");
+        confirmButtonText.Text = Texts.Get(choosingArena ? "teleportTo" : "select");
+    }
+
+    private Routine Teleport(string arena)
+    {
+        flashFx.SetActive(true);
+        Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/ScreenFlash");
+        yield return Wait.Seconds(FlashSeconds);
+        Current.Hud.ShowMainCanvas();
+        Current.God.enterInSceneWay = God.EnterInSceneWays.Teleport;
+        needFeedBackCheckMark = true;
+        Current.Save.checkPointScene = arena;
+        Current.Room.LoadSceneDirectly(arena);
+    }
+
+    private sealed class Arrival
+    {
+        public bool isPending;
+    }
+}

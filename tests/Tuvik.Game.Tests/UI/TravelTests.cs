@@ -1,0 +1,115 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Hud;
+using Tuvik.Game.UI.Map;
+using Tuvik.Game.UI.Teleport;
+
+namespace Tuvik.Game.Tests.UI;
+
+/// <summary>The map, the teleport screen, the time-attack clock and the skin totems.</summary>
+public sealed class TravelTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheMapStopsTimeWhileHeldAndShowsWhatHasBeenVisitedOrRevealed(int exitsUpgrade)
+    {
+        var game = Playtest.Scene("tdm_01_Trailhead", () => Current.Save.upgradeLevels[(int)GameSaveData.UpgradeTye.ViewMapExits] = exitsUpgrade);
+        game.Tick(5);
+
+        game.Hold(Actions.Map);
+        game.Tick(2);
+        var drawn = game.Stage.FindAll<MinimapRoom>().Count(tile => tile.IsDrawn);
+        Assert.Equal(0, Clock.Scale);
+        var map = MapManager.Instance!;
+        Assert.Equal(1 + exitsUpgrade * map.currentLevelData.Exits.Count(exit => map.mapData.ContainsKey(exit.roomName)), drawn);
+
+        game.Release(Actions.Map);
+        game.Tick(2);
+        Assert.Equal((1f, false), (Clock.Scale, game.Find<MiniMap>().IsRunning));
+    }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    [InlineData("touch")]
+    public void AClearedArenaCanBeTravelledToAndBecomesTheCheckpoint(string device)
+    {
+        const string Arena = "TestArena";
+        Playtest.Content.Add($"rooms/{Arena}.yaml", Yard("{ a: TeleportPoint }", "a  @ "));
+        var game = Playtest.Room(Yard("{}"), touch: device == "touch");
+        Current.Save.tdmTeleports[0] = Arena;
+        Current.Save.unlockedTeleport[Arena] = true;
+        var screen = Template.Named(nameof(TeleportCanvas)).Create<TeleportCanvas>();
+        game.Tick(2);
+        Assert.Equal(2, screen.regionBlocks.Count(block => block.IsRunning));
+
+        if (device == "touch")
+        {
+            game.Click(screen.regionBlocks[1].Box);
+            game.Click(screen.arenaBlocks[1].Box);
+            game.Click(screen.arenaBlocks[0].Box);
+            game.Click(screen.regionBlocks[0].Box);
+        }
+        else
+        {
+            if (device == "pad")
+            {
+                game.PlugIn();
+            }
+
+            Element[] presses = device == "pad"
+                ? [PadControl.DPadRight, PadControl.South, PadControl.East, PadControl.South, PadControl.DPadDown, PadControl.South]
+                : [Key.RightArrow, Key.Enter, Key.Escape, Key.Enter, Key.DownArrow, Key.Enter];
+            Array.ForEach(presses, press => game.Tap(press));
+        }
+
+        game.Until(() => game.Stage.SceneName != "TestRoom", seconds: 1);
+        Assert.Equal((Arena, Arena), (game.Stage.SceneName, Current.Save.checkPointScene));
+        Assert.Equal(Current.Room.teleportPosition!.Position, Current.Hero!.Position);
+    }
+
+    [Fact]
+    public void TheClockResumesItsTotalAndNeverRestartsOnceFinished()
+    {
+        var game = Playtest.Room(Yard("{ a: TimeAttackEnd, b: TimeAttackStart }", "a @ b"), () => Current.Save.timeAttack = 75.5f);
+        var clock = TimeAtack.timeAtack!;
+        game.Hold(Actions.Right);
+        game.Until(() => clock.countTime);
+        Assert.Equal("01:15:50", clock.rirTimerText.Text);
+
+        game.Release(Actions.Right);
+        game.Hold(Actions.Left);
+        game.Until(() => Current.Save.timeAttackFinished);
+        var total = Current.Save.timeAttack;
+        game.Release(Actions.Left);
+        game.Tap(Actions.Right, ticks: 90);
+
+        Assert.InRange(total, 75.7f, 77);
+        Assert.Equal((false, total), (clock.countTime, Current.Save.timeAttack));
+    }
+
+    [Theory]
+    [InlineData(true, God.Tuviks.FireTuvik, 1)]
+    [InlineData(false, God.Tuviks.BaseTuvik, 0)]
+    public void ASkinTotemWorksOnlyForAFormThatHasBeenWon(bool won, God.Tuviks form, int skin)
+    {
+        var game = Playtest.Room(Yard("{ a: { use: FireSkinTotem, at: [1, 0] } }", " a@  "), () => Current.Save.bossKilled["Fire"] = won);
+        game.Tick(10);
+
+        game.Tap(Key.Enter);
+        game.Wait(1.2f);
+
+        Assert.Equal((form, skin, won), (Current.Save.activeTuvik, Current.Save.tuvikFireSkin, Current.Save.receivedFireSkin));
+    }
+
+    private static string Yard(string legend, string floor = "  @  ") => $"""
+        region: TDM
+        legend: {legend}
+        grid: |
+          #           #
+          #   {floor}   #
+          #############
+          #############
+          #############
+        """;
+}
