@@ -174,9 +174,12 @@ public class BaseEnemy : Behaviour
     public bool IsInFront(Vector2 point) => (point.X - Position.X) * dir > 0;
 
     /// <summary>Turns round if the hero is behind it.</summary>
-    public void FaceHero()
+    public void FaceHero() => TurnToward(HeroPosition ?? Position);
+
+    /// <summary>Turns round if a point is behind it.</summary>
+    public void TurnToward(Vector2 point)
     {
-        if ((HeroPosition?.X - Position.X) * dir < 0)
+        if ((point.X - Position.X) * dir < 0)
         {
             Flip();
         }

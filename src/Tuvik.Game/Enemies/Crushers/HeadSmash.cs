@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Enemies.Crushers;
 
-/// <summary>A block that sleeps until the hero lines up with one of its four sides, and charges until it meets something.</summary>
+/// <summary>A block that sleeps until the hero lines up with one of its sides, and charges until it meets something.</summary>
 public sealed class HeadSmash : WatchfulEnemy
 {
     private const string Up = "HeadSmashUp", Down = "HeadSmashDown", Left = "HeadsmashLeft", Right = "HeadSmashRight";
@@ -24,7 +24,7 @@ public sealed class HeadSmash : WatchfulEnemy
 
     public BoxCollider colliderUp = null!, colliderDown = null!, colliderLeft = null!, colliderRight = null!;
 
-    /// <summary>The triggers that end a charge, named after the side that it comes from: XPositive leads a charge leftward.</summary>
+    /// <summary>What ends a charge, named after the side that it comes from: XPositive leads a charge leftward.</summary>
     public Entity triggerGroupXPositive = null!, triggerGroupXNegative = null!,
         triggerGroupYPositive = null!, triggerGroupYNegative = null!;
 

@@ -1,6 +1,6 @@
 namespace Tuvik.Game.Enemies.Eyes;
 
-/// <summary>An eye that stays put and fires a beam along the floor or straight up. A thin line shows the beam's path first.</summary>
+/// <summary>An eye that stays put and fires a beam along the floor or straight up, after a warning line.</summary>
 public sealed class EnemyAtomEye : WatchfulEnemy
 {
     private const string BeamEnd = "AtomEyeBeam_End";

@@ -29,7 +29,7 @@ public sealed class MysticWheel : WatchfulEnemy
     /// <summary>The share of the way to its target that it glides in a second, at first.</summary>
     public float velY = 1;
 
-    /// <summary>How far below the hero's feet it heads. It never locks on from below unless the lock box reaches further.</summary>
+    /// <summary>How far below the hero's feet it heads. The lock box must reach further than this.</summary>
     public float aimDrop = 0.5f;
 
     /// <summary>Half the size of the box around it in which the hero is shot at.</summary>

@@ -8,7 +8,6 @@ public sealed class MysticWheelBullet : BulletBase
     public void ShootBullet(Vector2 velocity)
     {
         Entity.LocalScale = new Vector2(velocity.X < 0 ? -1 : 1, 1);
-        Entity.SetActive(true);
-        Body.Velocity = velocity;
+        Launch(velocity);
     }
 }

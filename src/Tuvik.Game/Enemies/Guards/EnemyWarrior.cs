@@ -132,7 +132,7 @@ public sealed class EnemyWarrior : WatchfulEnemy
             yield return Wait.For(Lunge());
             yield return Wait.For(Recover());
             yield return Wait.For(ReturnToPost());
-            Face(lastTuvikPosi);
+            TurnToward(lastTuvikPosi);
             yield return Wait.Seconds(attackColdown);
         }
     }
@@ -195,20 +195,12 @@ public sealed class EnemyWarrior : WatchfulEnemy
     private Routine ReturnToPost()
     {
         var start = Position;
-        Face(originProsion);
+        TurnToward(originProsion);
         for (var progress = 0f; progress < 1;)
         {
             yield return Wait.PhysicsStep;
             progress += vel * Clock.StepLength;
             Position = Calc.Lerp(start, originProsion, progress);
-        }
-    }
-
-    private void Face(Vector2 point)
-    {
-        if ((point.X - Position.X) * dir < 0)
-        {
-            Flip();
         }
     }
 }

@@ -87,7 +87,7 @@ public sealed class Sword : WatchfulEnemy
         Alert();
         FaceHero();
         isAttacking = true;
-        lungePitch = Vector2.Multiply(hero - Position, new Vector2(dir, 1)).Angle();
+        lungePitch = ((hero - Position) * new Vector2(dir, 1)).Angle();
         Current.Audio.PlayGenericFx("event:/SFX/Enemies/ForgottenLabyrinth/Sword");
         Anim.Restart(Lunge);
         Run(LerpPosition(hero, vel));
