@@ -1,6 +1,7 @@
 using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Services;
+using Tuvik.Game.Story.Dialogs;
 using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.Framework;
@@ -39,6 +40,9 @@ public sealed class God : Behaviour
 
     /// <summary>Seconds before each later phrase can be dismissed.</summary>
     public float delayToClickDialog = 0.25f;
+
+    /// <summary>The Tome's and the King's passing remarks.</summary>
+    public DialogData tomeDialogs = new(), nightmareDialogs = new();
 
     /// <summary>The managers to create, in order. They outlive scenes, and a later root object creates only the missing ones.</summary>
     public Template[] managers = [];

@@ -5,6 +5,9 @@ namespace Tuvik.Game.Story;
 /// <summary>The steps that scripted scenes share. Those that concern the hero do nothing while there is none.</summary>
 public static class Cutscene
 {
+    /// <summary>Seconds after a flash begins at which it hides the scene.</summary>
+    public const float FlashPeak = 0.2f;
+
     /// <summary>Seconds without getting nearer after which a scripted walk gives up.</summary>
     private const float Patience = 2;
 
@@ -71,6 +74,22 @@ public static class Cutscene
     {
         RestoreView();
         GiveControl();
+    }
+
+    /// <summary>After a beat, gives everything back in a flash. It ends while the screen is white, when figures can leave unseen.</summary>
+    public static Routine EndInFlash()
+    {
+        yield return Wait.Seconds(0.5f);
+        End();
+        Flash();
+        yield return Wait.Seconds(FlashPeak);
+    }
+
+    /// <summary>Puts the hero down somewhere, at rest.</summary>
+    public static void PlaceHero(Vector2 position)
+    {
+        Current.Hero?.StopMoves();
+        Current.Hero?.Position = position;
     }
 
     /// <summary>Brings back the HUD and lets the camera follow the hero.</summary>

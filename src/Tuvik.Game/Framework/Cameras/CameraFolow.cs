@@ -203,7 +203,7 @@ public sealed class CameraFolow : Behaviour
     private void SetCameraPosition()
     {
         cameraWasSet = Current.Hero is not null;
-        if (Current.Hero?.Position is { } hero && cameraState == CameraState.FollowTuvik)
+        if (Current.Hero?.Position is { } hero && cameraState is CameraState.FollowTuvik or CameraState.TargetCamera)
         {
             target = new Vector2(ClampX(hero.X), ClampY(hero.Y));
             Position = KeptInRoom(target + new Vector2(hero.X < 5 ? -1 : 1, 0));

@@ -11,6 +11,8 @@ public static class RoomNames
     public const string DesertPassage = "dsi_to_OPouso";
     public const string FirstEvilRoom = "evil_1_TdmFlin";
     public const string FinalBoss = "FinalBoss";
+    public const string Ending = "Final";
+    public const string Credits = "Credits";
 
     public const string ArenaMark = "_a_";
     public const string ShrineMark = "_r_";

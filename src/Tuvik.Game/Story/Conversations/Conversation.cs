@@ -1,0 +1,47 @@
+using Tuvik.Game.Story.Dialogs;
+
+namespace Tuvik.Game.Story.Conversations;
+
+/// <summary>Lines spoken in turn by several characters.</summary>
+public sealed class Conversation
+{
+    public DialogPhrase[] dialogPhrases = [];
+
+    /// <summary>In the order of their first lines.</summary>
+    public IEnumerable<NPC> Speakers => dialogPhrases.Select(phrase => phrase.npc).Distinct();
+
+    /// <summary>Plays it in the scene's dialog box, which moves from speaker to speaker.</summary>
+    /// <param name="beforeNext">Told who speaks next, each time a line is confirmed and another follows.</param>
+    public Routine Play(Func<NPC, Vector2> pointOf, Action<NPC> beforeNext)
+    {
+        if (dialogPhrases is not [var first, ..] || SimpleDialog.Instance is not { } box)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(box.Play(first.Title, [.. dialogPhrases.Select(phrase => phrase.text)], pointOf(first.npc), Confirmed));
+
+        void Confirmed(int index)
+        {
+            if (dialogPhrases.ElementAtOrDefault(index + 1) is not { } next)
+            {
+                return;
+            }
+
+            beforeNext(next.npc);
+            if (next.npc != dialogPhrases[index].npc)
+            {
+                box.ChangeDialogPositionOnNext(pointOf(next.npc));
+                box.ChangeTitle(next.Title);
+            }
+        }
+    }
+
+    public void RequireTerms(ContentCheck check, Component owner)
+    {
+        foreach (var phrase in dialogPhrases)
+        {
+            check.Require(phrase.IsTerm, owner, $"there is no term '{phrase.text}'");
+        }
+    }
+}

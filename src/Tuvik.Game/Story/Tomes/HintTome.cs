@@ -1,0 +1,102 @@
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Saves;
+
+namespace Tuvik.Game.Story.Tomes;
+
+/// <summary>A Tome that gives the next of its hints whenever the hero asks. Its place in the list is saved under a name.</summary>
+public abstract class HintTome : TomePlacement
+{
+    public TermPrefix[] keys = [];
+    public Entity interactButton = null!;
+
+    /// <summary>Tells from afar that the Tome has something to say.</summary>
+    public Entity dialogIcon = null!;
+
+    /// <summary>Whether it can be asked at all.</summary>
+    protected virtual bool Listens => !isHided;
+
+    protected abstract TermPrefix[] Hints { get; }
+
+    protected virtual string IndexName => Stage.Current.SceneName;
+
+    public static int GetDialogTomeOnFreeAreaIndex(string sceneName) =>
+        Current.Save.tomeOnFreeAreaDialogs.FindLast(entry => entry.sceneName == sceneName)?.index ?? 0;
+
+    public static void SetDialogTomeOnFreeAreaIndex(string sceneName, int index)
+    {
+        var entries = Current.Save.tomeOnFreeAreaDialogs;
+        entries.RemoveAll(entry => entry.sceneName == sceneName);
+        entries.Add(new DialogIndexPerScene { sceneName = sceneName, index = index });
+    }
+
+    /// <summary>Gives the next hint, unless somebody is talking.</summary>
+    public void ShowDialog()
+    {
+        if (IsBusy)
+        {
+            return;
+        }
+
+        var hints = Hints;
+        var stored = GetDialogTomeOnFreeAreaIndex(IndexName);
+        var index = stored > 0 && stored < hints.Length ? stored : 0;
+        var wasLast = index + 1 >= hints.Length;
+        SetDialogTomeOnFreeAreaIndex(IndexName, wasLast ? 0 : index + 1);
+
+        dialoging = true;
+        Box.changeCameraPosition = true;
+        Tell(hints.ElementAtOrDefault(index), () =>
+        {
+            Box.changeCameraPosition = false;
+            dialoging = false;
+            Current.Camera.ReturnToFollowTuvik();
+            AfterHint(wasLast);
+            ReturnControl();
+        });
+    }
+
+    protected abstract void AfterHint(bool wasLast);
+
+    protected override void Update()
+    {
+        var available = Listens && !IsBusy;
+        interactButton.SetActive(available && isNear);
+        ShowIcon(available && !isNear);
+        if (available && isNear && Current.Hero is { grounded: true, isDashing: false }
+            && Current.Input.inputPlayer.Pressed(Actions.InteractNPC))
+        {
+            ShowDialog();
+        }
+    }
+
+    protected virtual void ShowIcon(bool shown) => dialogIcon.SetActive(shown);
+
+    protected override void OnHeroCame() => FollowNearness();
+
+    protected override void OnHeroLeft() => FollowNearness();
+
+    /// <summary>Frees the hero, in the input category of where he stands.</summary>
+    protected void ReturnControl()
+    {
+        Cutscene.GiveControl();
+        FollowNearness();
+    }
+
+    private void FollowNearness()
+    {
+        // A cutscene that walks the hero past keeps its input.
+        if (!Listens || IsBusy || Current.Input.currentControllerMap == GameInputManager.ControllerMapType.UI)
+        {
+            return;
+        }
+
+        if (isNear)
+        {
+            Current.Input.InteractNPCControl();
+        }
+        else
+        {
+            Current.Input.DefaultController();
+        }
+    }
+}

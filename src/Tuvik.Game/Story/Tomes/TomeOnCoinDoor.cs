@@ -1,0 +1,112 @@
+using Tuvik.Game.Story.Dialogs;
+using Tuvik.Game.World.Doors;
+
+namespace Tuvik.Game.Story.Tomes;
+
+/// <summary>The Tome beside a coin door. It remarks on the door until the hero has the coins, then gives one talk and leaves.</summary>
+public sealed class TomeOnCoinDoor : TomePlacement
+{
+    /// <summary>Stands among the hub's pending arrivals while the talk is due.</summary>
+    public const string PendingMark = "TomeDsiCoinDoor";
+
+    private const float HideDistance = 6;
+
+    public Term keyPhrase;
+    public TermPrefix keyDialog;
+
+    /// <summary>By default the room's.</summary>
+    public CoinDoor? coinDoor;
+
+    private RunningRoutine? hiding;
+
+    protected override int Order => AutomaticTalk.CoinDoorTomeOrder;
+
+    private static bool HasTalked => Current.Save.tomeOnDsiCoinDoorTalked;
+
+    private static bool IsPending => Current.Save.stuffPouso.Contains(PendingMark);
+
+    /// <summary>For a wide detector: the Tome comes when the hero does, and goes once he is well away.</summary>
+    public void TuvikIsNear(bool isNear)
+    {
+        hiding?.Stop();
+        if (isNear && isHided && !HasTalked)
+        {
+            Show();
+        }
+        else if (!isNear && !isHided && Entity.IsActive)
+        {
+            hiding = Run(HideWhenAlone());
+        }
+    }
+
+    protected override void Start()
+    {
+        if (HasTalked)
+        {
+            return;
+        }
+
+        if (!IsPending && Current.Save.totalCoins >= (coinDoor ?? Stage.Current.Find<CoinDoor>())?.coinsNeeded)
+        {
+            Current.Save.stuffPouso.Add(PendingMark);
+        }
+
+        if (IsPending && AutomaticTalk.Claim())
+        {
+            Cutscene.PlaceHero(Position - new Vector2(0.2f, 0));
+            Run(Talk());
+        }
+    }
+
+    protected override void OnHeroCame()
+    {
+        if (HasTalked || IsBusy || Current.Hero is not { canUseController: true })
+        {
+            return;
+        }
+
+        if (IsPending)
+        {
+            Run(Talk());
+        }
+        else
+        {
+            Box.SimpleShow(Speaker.Tome, keyPhrase.Name, dialogPosition.Position);
+        }
+    }
+
+    protected override void OnHeroLeft()
+    {
+        if (!HasTalked && !IsBusy)
+        {
+            Box.Close();
+        }
+    }
+
+    private Routine Talk()
+    {
+        dialoging = true;
+        TuvikIsNear(true);
+        Cutscene.Begin(dialogPosition.Position);
+        yield return Wait.Seconds(0.1f);
+        Current.Hero?.Face(tomeAnim.Position.X - Current.Hero.Position.X);
+        yield return Wait.For(Box.Play(Speaker.Tome, LocalizationExtension.GetKeys(keyDialog), dialogPosition.Position));
+
+        Current.Save.stuffPouso.Remove(PendingMark);
+        Current.Save.tomeOnDsiCoinDoorTalked = true;
+        dialoging = false;
+        Close();
+        Cutscene.RestoreView();
+        yield return Wait.Seconds(0.2f);
+        Cutscene.GiveControl();
+    }
+
+    private Routine HideWhenAlone()
+    {
+        yield return Wait.Until(() => Current.Hero is not { } hero || MathF.Abs(hero.Position.X - Position.X) >= HideDistance);
+        if (!isHided)
+        {
+            Close();
+        }
+    }
+}
