@@ -44,10 +44,10 @@ public abstract class HintTome : TomePlacement
         SetDialogTomeOnFreeAreaIndex(IndexName, wasLast ? 0 : index + 1);
 
         dialoging = true;
-        Box.changeCameraPosition = true;
+        DialogBox.changeCameraPosition = true;
         Tell(hints.ElementAtOrDefault(index), () =>
         {
-            Box.changeCameraPosition = false;
+            DialogBox.changeCameraPosition = false;
             dialoging = false;
             Current.Camera.ReturnToFollowTuvik();
             AfterHint(wasLast);
@@ -84,19 +84,19 @@ public abstract class HintTome : TomePlacement
 
     private void FollowNearness()
     {
-        // A cutscene that walks the hero past keeps its input.
-        if (!Listens || IsBusy || Current.Input.currentControllerMap == GameInputManager.ControllerMapType.UI)
+        if (!Listens || IsBusy)
         {
             return;
         }
 
-        if (isNear)
+        // A cutscene that walks the hero past keeps its input.
+        if (!isNear)
+        {
+            Cutscene.LeaveTalkZone();
+        }
+        else if (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI)
         {
             Current.Input.InteractNPCControl();
-        }
-        else
-        {
-            Current.Input.DefaultController();
         }
     }
 }

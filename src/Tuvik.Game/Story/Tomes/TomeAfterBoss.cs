@@ -67,7 +67,7 @@ public sealed class TomeAfterBoss : TomePlacement
     {
         if (!IsBusy)
         {
-            Box.Close();
+            DialogBox.Close();
         }
     }
 
@@ -116,7 +116,7 @@ public sealed class TomeAfterBoss : TomePlacement
         dialoging = false;
         if (isNear && !IsBusy)
         {
-            Box.SimpleShow(DrawRemark(), dialogPosition.Position);
+            DialogBox.SimpleShow(DrawRemark(), dialogPosition.Position);
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class TomeOnCoinDoor : TomePlacement
         }
         else
         {
-            Box.SimpleShow(Speaker.Tome, keyPhrase.Name, dialogPosition.Position);
+            DialogBox.SimpleShow(Speaker.Tome, keyPhrase.Name, dialogPosition.Position);
         }
     }
 
@@ -79,7 +79,7 @@ public sealed class TomeOnCoinDoor : TomePlacement
     {
         if (!HasTalked && !IsBusy)
         {
-            Box.Close();
+            DialogBox.Close();
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class TomeOnCoinDoor : TomePlacement
         Cutscene.Begin(dialogPosition.Position);
         yield return Wait.Seconds(0.1f);
         Current.Hero?.Face(tomeAnim.Position.X - Current.Hero.Position.X);
-        yield return Wait.For(Box.Play(Speaker.Tome, LocalizationExtension.GetKeys(keyDialog), dialogPosition.Position));
+        yield return Wait.For(DialogBox.Play(Speaker.Tome, LocalizationExtension.GetKeys(keyDialog), dialogPosition.Position));
 
         Current.Save.stuffPouso.Remove(PendingMark);
         Current.Save.tomeOnDsiCoinDoorTalked = true;

@@ -18,7 +18,7 @@ public abstract class TomePlacement : Behaviour
 
     protected bool dialoging { get; set; }
 
-    protected static SimpleDialog Box => SimpleDialog.Instance!;
+    protected static SimpleDialog DialogBox => SimpleDialog.Instance!;
 
     /// <summary>Whether it or anyone else is in the middle of a talk.</summary>
     protected bool IsBusy => dialoging || SimpleDialog.Instance is not { IsShowing: false };
@@ -55,5 +55,5 @@ public abstract class TomePlacement : Behaviour
 
     /// <summary>Opens the box on the terms of a prefix; with none, the talk has ended when this returns.</summary>
     protected void Tell(TermPrefix talk, Action ended) =>
-        Box.Show(Speaker.Tome, LocalizationExtension.GetKeys(talk), dialogPosition.Position, ended);
+        DialogBox.Show(Speaker.Tome, LocalizationExtension.GetKeys(talk), dialogPosition.Position, ended);
 }
