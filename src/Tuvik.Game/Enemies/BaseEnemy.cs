@@ -234,6 +234,29 @@ public class BaseEnemy : Behaviour
         }
     }
 
+    /// <summary>
+    /// One look of a warier patrol, which feels around its points, and turns for want of ground only after it has known some.
+    /// </summary>
+    /// <param name="busy">It is attacking, and does not turn.</param>
+    protected void FeelWayOnce(bool busy)
+    {
+        if (!busy && FeelsWall())
+        {
+            Flip();
+        }
+        else if (busy || FeelsGround())
+        {
+            wasGrounded = true;
+        }
+        else if (wasGrounded)
+        {
+            Flip();
+        }
+    }
+
+    /// <summary>Whether there is a wall just beyond the wall checker.</summary>
+    protected bool FeelsWall() => Patrol.FeelsWall(wallChecker!.Position, Forward, whatIsWall);
+
     protected Footing LookAhead() =>
         Patrol.Look(Position, wallChecker!.Position, whatIsWall, groundChecker!.Position, whatIsGround);
 

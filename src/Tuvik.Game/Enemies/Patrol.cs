@@ -12,5 +12,8 @@ public static class Patrol
         : Probe.Point(feet, ground) is not null ? Footing.Ledge
         : Footing.Air;
 
+    public static bool FeelsWall(Vector2 nose, Vector2 forward, LayerMask walls) =>
+        Probe.Ray(nose, forward, FeelRadius, walls) is not null;
+
     public static bool FeelsGround(Vector2 point, LayerMask ground) => Probe.Circle(point, FeelRadius, ground) is not null;
 }
