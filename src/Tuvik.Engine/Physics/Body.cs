@@ -3,6 +3,8 @@ namespace Tuvik.Engine.Physics;
 /// <summary>Moves its entity in every physics step. The entity may still be moved directly at any time.</summary>
 public sealed class Body : Component
 {
+    public static readonly Vector2 Gravity = new(0, -9.81f);
+
     public BodyKind kind;
 
     public float gravityScale = 1;
@@ -64,7 +66,7 @@ public sealed class Body : Component
     {
         if (kind == BodyKind.Dynamic)
         {
-            Velocity += (PhysicsWorld.Gravity * gravityScale + force / mass) * Clock.StepLength;
+            Velocity += (Gravity * gravityScale + force / mass) * Clock.StepLength;
             Velocity *= Freedom / (1 + drag * Clock.StepLength);
             AngularVelocity /= 1 + angularDrag * Clock.StepLength;
         }

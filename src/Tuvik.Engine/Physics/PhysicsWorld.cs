@@ -3,8 +3,6 @@ namespace Tuvik.Engine.Physics;
 /// <summary>A stage's bodies and colliders, and the physics step that moves them and reports what they touch.</summary>
 internal sealed class PhysicsWorld
 {
-    public static readonly Vector2 Gravity = new(0, -9.81f);
-
     private readonly List<Body> bodies = [];
     private readonly Solver solver;
     private readonly Touches touches;

@@ -153,7 +153,7 @@ public sealed class LauncherPig : WatchfulEnemy
     private Vector2 Lob(float offset, float range)
     {
         var angle = float.DegreesToRadians(SteepestLob - range);
-        var speed = MathF.Sqrt(range * PhysicsWorld.Gravity.Length() * fireballForce / MathF.Sin(2 * angle));
+        var speed = MathF.Sqrt(range * Body.Gravity.Length() * fireballForce / MathF.Sin(2 * angle));
         return new Vector2(offset, MathF.Abs(offset) * MathF.Tan(angle)).Normalized() * (float.IsFinite(speed) ? speed : 1);
     }
 }

@@ -45,7 +45,7 @@ public sealed class LavaBallSpawner : Behaviour
     protected override void Check(ContentCheck check)
     {
         ClipMarkAttribute.CheckAll(this, check);
-        var flightTime = 2 * lavaBallVel / (PhysicsWorld.Gravity.Length() * lavaBallGravity);
+        var flightTime = 2 * lavaBallVel / (Body.Gravity.Length() * lavaBallGravity);
         check.Require(spawnDelay > flightTime, this, $"its ball is in the air for {flightTime:0.0} s, longer than spawnDelay");
     }
 
