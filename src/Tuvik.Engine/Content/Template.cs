@@ -77,6 +77,10 @@ public sealed class Template : IContentValue<Template>
     public T Create<T>(Vector2? position = null, Entity? parent = null, float? angle = null)
         where T : class => Create(position, parent, angle).GetInChildren<T>() ?? throw Place.Error($"{Name} has no {typeof(T).Name}");
 
+    /// <summary>A component of the root as authored, on a copy that never comes into play.</summary>
+    public T? Peek<T>(ContentLibrary content)
+        where T : class => Assemble(new Binder(content)).Get<T>();
+
     /// <summary>Builds a copy that is not yet in play. All objects exist before any field is set, so references can point anywhere.</summary>
     internal Entity Assemble(Binder binder, Entity? parent = null)
     {

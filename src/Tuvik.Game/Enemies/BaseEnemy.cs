@@ -98,6 +98,9 @@ public class BaseEnemy : Behaviour
     /// </summary>
     public float currentVelFactor { get; set; } = 1;
 
+    /// <summary>How many enemies its death leaves behind, which an arena waits for too.</summary>
+    public virtual int Offspring => 0;
+
     public Body? _rigid => field ??= Entity.Get<Body>();
 
     /// <summary>The body of an enemy that is known to have one.</summary>

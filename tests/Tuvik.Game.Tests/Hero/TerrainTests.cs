@@ -10,12 +10,11 @@ namespace Tuvik.Game.Tests.Hero;
 public class TerrainTests
 {
     /// <summary>Runs from (20, 12) down to about (30, 8).</summary>
-    internal const string Vine = "{ at: [20, 12], angle: -20, layer: Zone, SlipperyVines: { _angle: -20, currentSize: 11 }, "
-        + "BoxCollider: { size: [11, 1], offset: [5.5, -0.2], trigger: true } }";
+    internal const string Vine = "{ use: Vine, at: [20, 12], _angle: -20, currentSize: 11 }";
 
     /// <summary>Its surface is at y = 8, around x = 40.</summary>
     internal const string Sand =
-        "{ at: [40, 6.5], layer: Zone, QuickSand: { depth: 2 }, BoxCollider: { size: [6, 3], trigger: true } }";
+        "{ use: QuickSand, at: [37, 7.2], currentSize: 6, depth: 2, damageCollider: null, children: { Choke: null } }";
 
     [Fact]
     public void A_vine_is_caught_in_falling_ridden_to_its_low_end_and_left()

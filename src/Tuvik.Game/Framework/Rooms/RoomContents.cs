@@ -16,6 +16,7 @@ public sealed class RoomContents
         Component[] components = [.. entities.SelectMany(entity => entity.Components)];
         Exits = [.. components.OfType<Exit>()];
         persistentObjects = [.. components.OfType<PersistentObject>()];
+        pinatas = [.. components.OfType<Chest>()];
         Crystals = components.OfType<CollectableCrystal>().Count();
         collectableComboCoin = components.OfType<SceneComboCoin>().FirstOrDefault();
         _jail = components.OfType<Jail>().FirstOrDefault();
@@ -27,6 +28,8 @@ public sealed class RoomContents
     public IReadOnlyList<Exit> Exits { get; }
 
     public IReadOnlyList<PersistentObject> persistentObjects { get; }
+
+    public IReadOnlyList<Chest> pinatas { get; }
 
     public int Crystals { get; }
 
@@ -57,6 +60,12 @@ public sealed class RoomContents
         }
 
         _jail?.SetJail(state.openedJail);
+        state.openedPinata = Fitted(state.openedPinata, pinatas.Count);
+        for (var i = 0; i < pinatas.Count; i++)
+        {
+            pinatas[i].SetPinata(state.openedPinata[i], i);
+        }
+
         if (state.tuvikCoinStats == SavedLevelData.Done)
         {
             collectableComboCoin?.DestroyIt();

@@ -1,0 +1,31 @@
+namespace Tuvik.Game.World.Scenery;
+
+/// <summary>A leaf that blows across the view from the right, again and again.</summary>
+public sealed class Leaf : Behaviour
+{
+    private const int TicksBetweenLooks = 10;
+    private static readonly string[] Tumbles = ["Fx_Leaf1", "Fx_Leaf2", "Fx_Leaf3"];
+
+    public Body _rigid = null!;
+    public Animator _anim = null!;
+
+    protected override void Wake() => _anim.Play(Rng.Pick(Tumbles));
+
+    protected override void Start() => Respawn();
+
+    protected override void Update()
+    {
+        if (Clock.Ticks % TicksBetweenLooks == 0 && Camera.Main?.View is { } view && (Position.Y < view.Min.Y || Position.X < view.Min.X - 1))
+        {
+            Respawn();
+        }
+    }
+
+    protected override void Check(ContentCheck check) => _anim.RequireStates(check, Tumbles);
+
+    private void Respawn()
+    {
+        Position = Camera.Main?.ToWorld(new Vector2(Rng.Range(1.05f, 1.3f), Rng.Value)) ?? Position;
+        _rigid.Velocity = new Vector2(-Rng.Range(3, 7), -Rng.Range(0.5f, 1.5f));
+    }
+}
