@@ -12,6 +12,7 @@ internal sealed class RoomRules(WorldSurvey world, ContentCheck check)
         {
             CheckName(room);
             CheckEntryPoints(room);
+            new ArenaRules(room, check).Check();
             foreach (var exit in room.File.Exits)
             {
                 CheckFloor(room, exit);

@@ -1,6 +1,8 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero;
+using Tuvik.Game.World.Arenas;
 using Tuvik.Game.World.Pickups;
+using Tuvik.Game.World.Storms;
 
 namespace Tuvik.Tools.Solving;
 
@@ -37,7 +39,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         var progress = passed + goal.Kind switch
         {
             GoalKind.Crystals => Current.Room.totalCrystalsCollected,
-            GoalKind.Fight => hits,
+            GoalKind.Fight => hits + (Current.Room is Arena { isActive: true } arena ? 1 + arena.deadEnemies : 0),
             _ => NeedsCombo ? Current.Manager!.currentCombo : 0,
         };
         var progressedAt = progress == before.Progress ? before.ProgressedAt : Clock.Ticks;
@@ -53,7 +55,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         };
     }
 
-    private static bool IsQuarry(BaseEnemy enemy) => enemy is { alive: true, life: > 0, projectile: false };
+    private static bool IsQuarry(BaseEnemy enemy) => enemy is { alive: true, life: > 0, projectile: false } and not (Chest or SandstormObject);
 
     private void GatherThings()
     {
@@ -87,6 +89,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
             GoalKind.Exit => [goal.Exit!.Foot - goal.Exit.Corner.Inward()],
             GoalKind.Crystals => things.OfType<CollectableCrystal>().Select(crystal => crystal.Position),
             GoalKind.Coin when !NeedsCombo => things.OfType<SceneComboCoin>().Select(coin => coin.Position),
+            _ when Current.Room is Arena { isActive: false } arena => [arena._teleporte.Position],
             _ => things.OfType<BaseEnemy>().Where(IsQuarry).Select(enemy => enemy.Position + new Vector2(0, enemy.size)),
         });
     }

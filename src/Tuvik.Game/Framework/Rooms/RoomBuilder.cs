@@ -23,7 +23,8 @@ internal sealed class RoomBuilder(RoomFile room, ContentLibrary content)
         var code = room.Look.ToString();
         var look = code[0] + code[1..].ToLowerInvariant();
         var terrain = Use(top, $"{look}Terrain", ("at", Node.Of(top, room.Grid.Bounds.Min)), ("grid", Node.Of(top, room.Grid.Terrain)));
-        var controller = Node.Map(top, ("_thisRegion", file.Required("region")));
+        var region = ("_thisRegion", file.Required("region"));
+        var controller = file["arena"] is { } fight ? Use(fight.Place, "Arena", region, ("_arenaDataObj", fight)) : Node.Map(top, region);
         return Node.Map(
             top,
             ("Terrain", terrain),

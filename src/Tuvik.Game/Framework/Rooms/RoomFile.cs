@@ -10,7 +10,7 @@ public sealed class RoomFile
 
     private RoomFile(string name, Node node)
     {
-        node.AllowOnly("region", "look", "map", "exits", "legend", "grid", "objects", "controller", "camera", "scenery");
+        node.AllowOnly("region", "look", "map", "exits", "legend", "grid", "objects", "arena", "controller", "camera", "scenery");
         Name = name;
         Node = node;
         Region = node.Required("region").AsEnum<Regions>();
