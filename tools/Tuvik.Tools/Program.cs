@@ -13,6 +13,7 @@ var root = new RootCommand("Tools for making and checking Tuvik.")
     SheetCommand.Create(),
     ReplayVerb.Create(),
     SolveCommand.Create(),
+    JourneyCommand.Create(),
     SoakCommand.Create(),
     ListenCommand.Create(),
 };

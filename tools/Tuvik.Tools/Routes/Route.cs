@@ -35,9 +35,15 @@ public sealed record Route
     /// <summary>The points by which the search was led, kept for when the route must be found again.</summary>
     public string? Via { get; init; }
 
+    public Vector2[] Waypoints =>
+        [.. (Via ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(point => Yaml.Parse($"[{point}]", "via").AsVector())];
+
     public IReadOnlyList<InputRun> Inputs { get; init; } = [];
 
     public Node? Expect { get; init; }
+
+    /// <summary>Where the repository keeps its routes.</summary>
+    public static string Folder => Path.GetFullPath(Path.Combine(ContentLibrary.FindRoot(), "..", "tests", "routes"));
 
     public static Route Load(string path) => Parse(File.ReadAllText(path), path);
 

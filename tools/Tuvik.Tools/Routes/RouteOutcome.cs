@@ -9,6 +9,20 @@ public static class RouteOutcome
 {
     private const string AtLeast = ">=";
 
+    /// <summary>Plays a route, and tells whether it comes to its end as expected.</summary>
+    public static bool Holds(Route route, ContentLibrary content)
+    {
+        try
+        {
+            RoutePlayer.Play(route, content);
+            return Failures(route.Expect!).Count == 0;
+        }
+        catch (ContentException stalled) when (stalled.Place.File == route.Inputs[0].Place.File)
+        {
+            return false;
+        }
+    }
+
     /// <summary>One line for each expectation that does not hold.</summary>
     public static List<string> Failures(Node expect)
     {

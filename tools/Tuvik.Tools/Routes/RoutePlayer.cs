@@ -13,6 +13,9 @@ public sealed class RoutePlayer
     /// <summary>Ticks from one press of the confirm key to the next, while a run waits with it.</summary>
     private const int ConfirmPeriod = 10;
 
+    /// <summary>What each continued route wrote, so that a long chain is not played again for every leg.</summary>
+    private static readonly Dictionary<string, (byte[] File, int Slot)> SavesLeft = [];
+
     private readonly Route route;
     private readonly List<InputRun> recorded = [];
     private Element[] keysDown = [];
@@ -27,8 +30,9 @@ public sealed class RoutePlayer
         int? slot = null;
         if (route.Continue is { } earlier)
         {
-            var storage = Play(Route.Load(earlier), content).Stage.Options.Device.Storage;
-            slot = Current.Slots.currentSaveSlot;
+            var storage = new MemoryStorage();
+            (var file, slot) = SaveLeftBy(earlier, content);
+            storage.Write(PlayerSettingsData.saveName, file);
             options = options with { Device = new Device(storage) };
             launch = launch with { Scene = route.Scene ?? SavedRoom(options, slot.Value) };
         }
@@ -103,6 +107,17 @@ public sealed class RoutePlayer
         {
             Stage.Tick();
         }
+    }
+
+    private static (byte[] File, int Slot) SaveLeftBy(string path, ContentLibrary content)
+    {
+        if (!SavesLeft.TryGetValue(path, out var save))
+        {
+            var storage = Play(Route.Load(path), content).Stage.Options.Device.Storage;
+            SavesLeft[path] = save = (storage.Read(PlayerSettingsData.saveName), Current.Slots.currentSaveSlot);
+        }
+
+        return save;
     }
 
     private static string SavedRoom(StageOptions options, int slot)

@@ -1,4 +1,5 @@
 using Tuvik.Tools.Checks;
+using Tuvik.Tools.Routes;
 
 namespace Tuvik.Tools.Solving;
 
@@ -6,11 +7,19 @@ namespace Tuvik.Tools.Solving;
 /// <param name="From">The room from which the hero walks in; null starts him at his mark.</param>
 internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, RoomExit? Exit = null)
 {
+    private const float SpotReach = 0.3f;
+
+    public Vector2 Spot { get; init; }
+
+    /// <summary>Whether the hero must also have landed, so that play can go on from there.</summary>
+    public bool EndsStanding { get; init; }
+
     public string Name => Kind == GoalKind.Exit ? $"to-{Exit!.To}" : Kind.ToString().ToLowerInvariant();
 
     /// <summary>Where its route is kept.</summary>
-    public string RoutePath => Path.GetFullPath(Path.Combine(
-        ContentLibrary.FindRoot(), "..", "tests", "routes", Room.File.Region.ToString().ToLowerInvariant(), $"{Room.Name}.{Name}.yaml"));
+    public string RoutePath => Path.Combine(Route.Folder, Room.File.Region.ToString().ToLowerInvariant(), $"{Room.Name}.{Name}.yaml");
+
+    public Route? Recorded => File.Exists(RoutePath) ? Route.Load(RoutePath) : null;
 
     /// <summary>What a route of it must end with, in the form of a route's <c>expect</c>.</summary>
     public string Outcome => Kind switch
@@ -25,9 +34,10 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
     /// <summary>Whether the running game has reached it.</summary>
     public bool IsReached => Stage.Current.SceneName != Room.Name
         ? Stage.Current.SceneName == Exit?.To || (Kind == GoalKind.Fight && Room.Controller.bossScene)
-        : Kind switch
+        : (!EndsStanding || Current.Hero is { grounded: true, isDashing: false }) && Kind switch
         {
             GoalKind.Exit => false,
+            GoalKind.Spot => Vector2.Distance(Current.Hero!.Position, Spot) <= SpotReach,
             GoalKind.Crystals => State.crystalsStats == SavedLevelData.Done,
             GoalKind.Fight when Room.Controller.isArena => State.clearedArena,
             _ => !Room.Controller.bossScene && State.tuvikCoinStats == SavedLevelData.Done,

@@ -13,4 +13,7 @@ internal enum GoalKind
 
     /// <summary>Clear the arena or beat the boss.</summary>
     Fight,
+
+    /// <summary>Stand at a certain point.</summary>
+    Spot,
 }

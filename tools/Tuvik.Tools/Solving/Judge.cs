@@ -87,6 +87,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         {
             _ when waypointsPassed < waypoints.Count => [waypoints[waypointsPassed]],
             GoalKind.Exit => [goal.Exit!.Foot - goal.Exit.Corner.Inward()],
+            GoalKind.Spot => [goal.Spot],
             GoalKind.Crystals => things.OfType<CollectableCrystal>().Select(crystal => crystal.Position),
             GoalKind.Coin when !NeedsCombo => things.OfType<SceneComboCoin>().Select(coin => coin.Position),
             _ when Current.Room is Arena { isActive: false } arena => [arena._teleporte.Position],

@@ -62,8 +62,8 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
 
     private bool Solve(Goal goal)
     {
-        var recorded = File.Exists(goal.RoutePath) ? Route.Load(goal.RoutePath) : null;
-        if (recorded is not null && !given.GetValue(Again) && Works(recorded))
+        var recorded = goal.Recorded;
+        if (recorded is not null && !given.GetValue(Again) && RouteOutcome.Holds(recorded, content))
         {
             return true;
         }
@@ -71,7 +71,7 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         var watch = Stopwatch.StartNew();
         var start = StartOf(goal, recorded);
         var player = RoutePlayer.Play(start, content);
-        var search = new Search(goal, player, [.. WaypointsOf(start)], given.GetValue(Dice));
+        var search = new Search(goal, player, start.Waypoints, given.GetValue(Dice));
         if (!search.Run(TimeSpan.FromSeconds(given.GetValue(Seconds))))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; nearest: {search.Nearest}");
@@ -79,7 +79,7 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         }
 
         var (route, played) = (player.Recording with { Expect = Yaml.Parse(goal.Outcome, goal.RoutePath) }, Clock.RealNow);
-        if (!Works(route))
+        if (!RouteOutcome.Holds(route, content))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; what was found does not repeat, so play depends on more than its inputs");
             return false;
@@ -105,20 +105,4 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         Save = given.GetValue(Save) is { } save ? Yaml.Parse(save, Save.Name) : recorded?.Save,
         Inputs = [.. InputRun.ReadAll(Node.Of(new Place(Opening.Name), given.GetValue(Opening) ?? "10"))],
     };
-
-    private static IEnumerable<Vector2> WaypointsOf(Route route) => (route.Via ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries)
-        .Select(point => Yaml.Parse($"[{point}]", Via.Name).AsVector());
-
-    private bool Works(Route route)
-    {
-        try
-        {
-            RoutePlayer.Play(route, content);
-            return RouteOutcome.Failures(route.Expect!).Count == 0;
-        }
-        catch (ContentException stalled) when (stalled.Place.File == route.Inputs[0].Place.File)
-        {
-            return false;
-        }
-    }
 }
