@@ -6,8 +6,12 @@ public class BulletBase : EnemySpike
     /// <summary>Otherwise it is only switched off, to be used again.</summary>
     public bool destroyOnCollide = true;
 
+    /// <summary>An effect that is left where it ends.</summary>
+    public Template? explosion;
+
     protected override void OnOverlapBegin(Collider other)
     {
+        explosion?.Create(Position);
         if (destroyOnCollide)
         {
             Entity.Destroy();

@@ -1,0 +1,110 @@
+namespace Tuvik.Game.Enemies.Gunners;
+
+/// <summary>Flies to and fro, and stops to aim its sting at a hero ahead of it.</summary>
+public sealed class EnemyBee : WatchfulEnemy
+{
+    private const string Attacking = "EnemyBeeAtacking", Stinging = "StingAtacking";
+    private const float FirstLook = 0.5f, WindUp = 0.65f;
+    private const float WallReach = 0.1f, MarkReach = 0.2f;
+
+    /// <summary>The ends of its flight, to the right of where it is placed. With both the same it turns only at walls.</summary>
+    public float leftTarget, rightTarget;
+
+    /// <summary>How far above itself it sees. It sees down as far as its range.</summary>
+    public float maxUp = 3;
+
+    /// <summary>The stinger, which is drawn pointing right and turns to aim.</summary>
+    public Animator stingAnimator = null!;
+
+    public Template stingTemplate = null!;
+    public float stingVel;
+
+    /// <summary>Seconds of flight after a sting.</summary>
+    public float fireRate;
+
+    private float home;
+    private bool atacking;
+
+    private Entity Stinger => stingAnimator.Entity;
+
+    private bool IsAtMark => leftTarget != rightTarget && (home + (dir < 0 ? leftTarget : rightTarget) - Position.X) * dir < MarkReach;
+
+    protected override void Appear()
+    {
+        base.Appear();
+        home = Position.X;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        Run(StingAtack());
+    }
+
+    protected override void Update()
+    {
+        if (!atacking)
+        {
+            Stinger.LocalAngle = 0;
+        }
+        else if (HeroPosition is { } hero)
+        {
+            Stinger.LocalAngle = ((hero - Stinger.Position) * new Vector2(dir, 1)).Angle();
+        }
+    }
+
+    protected override bool Sees(Vector2 hero) => hero.Y - Position.Y < maxUp && base.Sees(hero);
+
+    protected override Routine WallCheck()
+    {
+        while (alive)
+        {
+            if (!atacking && (IsAtMark || Probe.Ray(wallChecker!.Position, Forward, WallReach, whatIsWall) is not null))
+            {
+                Flip();
+            }
+
+            yield return Wait.Seconds(verifyPositionRate);
+        }
+    }
+
+    protected override void Check(ContentCheck check)
+    {
+        Anim.RequireStates(check, Attacking);
+        stingAnimator.RequireStates(check, Stinging);
+        check.Require(leftTarget <= rightTarget, this, "its left end lies to the right of its right end");
+    }
+
+    private Routine StingAtack()
+    {
+        yield return Wait.Seconds(FirstLook);
+        while (alive)
+        {
+            yield return UntilHeroSeen();
+            TakeAim();
+            yield return Wait.Seconds(WindUp);
+            Sting();
+            atacking = false;
+            SetVelocity();
+            yield return Wait.Seconds(fireRate);
+        }
+    }
+
+    private void TakeAim()
+    {
+        Alert();
+        (atacking, Body.Velocity) = (true, default);
+        Anim.Play(Attacking);
+        stingAnimator.Restart(Stinging);
+        Current.Audio.PlayGenericFx("event:/SFX/Enemies/InfestedForest/Bee");
+    }
+
+    private void Sting()
+    {
+        if (HeroPosition is { } hero)
+        {
+            var angle = (hero - Stinger.Position).Angle();
+            stingTemplate.Create<BeeSting>(Stinger.Position, angle: angle).Launch(Calc.Direction(angle) * stingVel);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Tuvik.Game.Enemies.Movers;
+
+namespace Tuvik.Game.Enemies.Slimes;
+
+/// <summary>The toxic slug, which crawls along a floor or a wall and leaves blobs of slime behind it.</summary>
+public sealed class EnemyLesmaToxica : EnemyWorm
+{
+    private const float BlobSpacing = 0.75f;
+
+    public RingPool<GosmaLesmaToxica> gosmas = null!;
+
+    /// <summary>It crawls along a wall, and its <c>dir</c> is 1 going up.</summary>
+    public bool vertical;
+
+    /// <summary>Where along its path the last blob fell.</summary>
+    private float lastX = float.NegativeInfinity;
+
+    private float Along => vertical ? Position.Y : Position.X;
+
+    public override void SetVelocity()
+    {
+        if (vertical)
+        {
+            Body.VelocityY = vel * dir;
+        }
+        else
+        {
+            base.SetVelocity();
+        }
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        Run(LeaveTrail());
+    }
+
+    private Routine LeaveTrail()
+    {
+        while (alive)
+        {
+            if (MathF.Abs(Along - lastX) >= BlobSpacing && FeelsGround())
+            {
+                DropBlob();
+            }
+
+            yield return Wait.Seconds(verifyPositionRate);
+        }
+    }
+
+    private void DropBlob()
+    {
+        var blob = gosmas.Next(Position).Entity;
+        (blob.Angle, blob.LocalScale) = (Entity.Angle, Entity.Scale);
+        blob.SetActive(true);
+        lastX = Along;
+    }
+}
