@@ -27,7 +27,8 @@ public sealed class EnemyBee : WatchfulEnemy
 
     private Entity Stinger => stingAnimator.Entity;
 
-    private bool IsAtMark => leftTarget != rightTarget && (home + (dir < 0 ? leftTarget : rightTarget) - Position.X) * dir < MarkReach;
+    private bool IsAtMark =>
+        leftTarget != rightTarget && (home + (dir < 0 ? leftTarget : rightTarget) - Position.X) * dir < MarkReach;
 
     protected override void Appear()
     {

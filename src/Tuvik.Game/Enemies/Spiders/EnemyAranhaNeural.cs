@@ -85,7 +85,8 @@ public class EnemyAranhaNeural : WatchfulEnemy
         SetVelocity();
         while (alive)
         {
-            if (IsPastTheEnd)
+            // A spider that is winding up stays still, even just past an end.
+            if (currentVelFactor > 0 && IsPastTheEnd)
             {
                 dir = -dir;
                 Move(1, Crawling, animationSpeed: 1);
