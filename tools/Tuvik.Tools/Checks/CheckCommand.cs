@@ -19,6 +19,7 @@ internal static class CheckCommand
         var check = new ContentCheck(content);
         var world = WorldSurvey.Take(check, stage.Options.Scenes);
         new RoomRules(world, check).Check();
+        new MachineRules(world, check).Check();
         CageRules.Check(world, check);
         foreach (var mistake in TermTable.Problems(content))
         {

@@ -12,11 +12,12 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
 {
     private const float WaypointReach = 1f;
 
-    private readonly Distances distances = new(goal.Room.File.Grid);
+    private readonly Machinery machinery = new(goal.Room.File.Grid);
     private readonly List<Component> things = [];
     private readonly List<Vector2> targets = [];
     private readonly int fullHealth = Current.Save.currentHP;
     private readonly int lives = Current.Save.currentLives;
+    private Distances distances = null!;
 
     /// <summary>Whether the play is not worth going on with. A fair room can be done without a scratch.</summary>
     public bool IsLost => Current.Save.currentHP < fullHealth || Current.Save.currentLives < lives
@@ -36,7 +37,8 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
 
         var life = things.OfType<BaseEnemy>().Where(IsQuarry).Sum(enemy => enemy.life);
         var hits = before.Hits + Math.Max(0, before.EnemyLife - life);
-        var progress = passed + goal.Kind switch
+        var tried = before.ButtonsTried | machinery.ButtonsDown;
+        var progress = passed + BitOperations.PopCount(tried) + goal.Kind switch
         {
             GoalKind.Crystals => Current.Room.totalCrystalsCollected,
             GoalKind.Fight => hits + (Current.Room is Arena { isActive: true } arena ? 1 + arena.deadEnemies : 0),
@@ -44,11 +46,18 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         };
         var progressedAt = progress == before.Progress ? before.ProgressedAt : Clock.Ticks;
 
+        distances = machinery.Survey();
         FindTargets(passed);
+        if (passed == waypoints.Count)
+        {
+            AddButtons(hero.Position, tried);
+        }
+
         var heading = DistanceFrom(hero.Position + Vector2.UnitX) <= DistanceFrom(hero.Position - Vector2.UnitX) ? 1 : -1;
         return new Standing(progress, DistanceFrom(hero.Position), heading, SituationOf(hero, progress, progressedAt))
         {
             Waypoints = passed,
+            ButtonsTried = tried,
             Hits = hits,
             EnemyLife = life,
             ProgressedAt = progressedAt,
@@ -95,12 +104,21 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         });
     }
 
+    /// <summary>Behind a shut door a target counts as far away, so the buttons on this side are then the nearest.</summary>
+    private void AddButtons(Vector2 hero, ulong tried)
+    {
+        var isBarred = targets.Count > 0 && !targets.Exists(target => distances.Joins(hero, target));
+        targets.AddRange(isBarred ? machinery.ButtonsLeft(tried, spot => distances.Joins(hero, spot)) : machinery.UntriedLabButtons(tried));
+    }
+
     private int DistanceFrom(Vector2 point) => targets.Count == 0 ? 0 : targets.Min(target => distances.Between(point, target));
 
     private int SituationOf(BaseTuvik hero, int progress, long progressedAt)
     {
         var situation = new HashCode();
         situation.Add((Vector2.Round(hero.Position), hero.grounded, hero.doubleJumped, hero.usedSecondHability, progress));
+
+        machinery.AddTo(ref situation, hero.Position);
 
         // What has been broken, opened or taken.
         situation.Add(things.Count(thing => thing is Collider { trigger: false, IsRunning: true, Body: null }));

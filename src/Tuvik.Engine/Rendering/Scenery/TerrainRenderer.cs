@@ -39,6 +39,7 @@ public sealed class TerrainRenderer : Renderer
     /// <summary>Whether the outermost cells go on for ever, so that no view finds the room's edge.</summary>
     public bool endless = true;
 
+    private readonly List<TileMap> covers = [];
     private float[,]? depths;
 
     /// <summary>For a cover over a secret: the ground that it should look one with. Set it before the first picture.</summary>
@@ -46,20 +47,25 @@ public sealed class TerrainRenderer : Renderer
 
     internal Vector2 Origin => DrawnMatrix.Translation;
 
-    /// <summary>A renderer that draws another map as more of this ground.</summary>
-    public TerrainRenderer CoverFor(TileMap cover, int coverOrder) => new()
+    /// <summary>A renderer that draws another map as more of this ground. Both are shaded as if the hollow were not there.</summary>
+    public TerrainRenderer CoverFor(TileMap cover, int coverOrder)
     {
-        map = cover,
-        order = coverOrder,
-        fill = fill,
-        rim = rim,
-        hollow = hollow,
-        cap = cap,
-        deep = deep,
-        cornerRadius = cornerRadius,
-        endless = false,
-        Joins = this,
-    };
+        covers.Add(cover);
+        depths = null;
+        return new TerrainRenderer
+        {
+            map = cover,
+            order = coverOrder,
+            fill = fill,
+            rim = rim,
+            hollow = hollow,
+            cap = cap,
+            deep = deep,
+            cornerRadius = cornerRadius,
+            endless = false,
+            Joins = this,
+        };
+    }
 
     internal bool IsSolid(int x, int y)
     {
@@ -89,6 +95,12 @@ public sealed class TerrainRenderer : Renderer
     /// <summary>The tint at the lower left corner of a cell.</summary>
     internal Color ShadeAt(int x, int y)
     {
+        if (Joins is not null)
+        {
+            var shift = Vector2.Round(Position - Joins.Position);
+            return Joins.ShadeAt(x + (int)shift.X, y + (int)shift.Y) * map.tint;
+        }
+
         depths ??= MeasureDepths();
         var column = Math.Clamp(x + ShadeReach, 0, depths.GetLength(0) - 1);
         var row = Math.Clamp(y + ShadeReach, 0, depths.GetLength(1) - 1);
@@ -111,7 +123,7 @@ public sealed class TerrainRenderer : Renderer
         }
 
         var cells = CellsIn(list.View.Grown(1));
-        var corners = cells with { Left = cells.Left + 1, Bottom = cells.Bottom + 1 };
+        var corners = cells with { Right = cells.Right + 1, Top = cells.Top + 1 };
         DrawFill(list, cells);
         DrawRims(list, corners);
         DrawCaps(list, corners);
@@ -233,6 +245,18 @@ public sealed class TerrainRenderer : Renderer
 
     private int VariantAt(int x, int y) => 1 + LotAt(x, y, 0).Below(Block - 1);
 
+    private bool LooksSolid(int x, int y)
+    {
+        var solid = IsSolid(x, y);
+        foreach (var cover in covers)
+        {
+            var shift = Vector2.Round(Position - cover.Position);
+            solid |= cover.IsSolid(x + (int)shift.X, y + (int)shift.Y);
+        }
+
+        return solid;
+    }
+
     private float[,] MeasureDepths()
     {
         var measured = new float[map.Columns + 2 * ShadeReach + 1, map.Rows + 2 * ShadeReach + 1];
@@ -241,10 +265,10 @@ public sealed class TerrainRenderer : Renderer
             float nearest = ShadeReach;
             foreach (var (dx, dy) in new CellRange(-ShadeReach, -ShadeReach, ShadeReach - 1, ShadeReach - 1))
             {
-                if (!IsSolid(x + dx, y + dy))
+                if (!LooksSolid(x + dx, y + dy))
                 {
                     var gap = new Vector2(Math.Max(dx, -dx - 1), Math.Max(dy, -dy - 1));
-                    var isFloorAbove = dy >= 0 && gap.X == 0 && IsSolid(x + dx, y + dy - 1);
+                    var isFloorAbove = dy >= 0 && gap.X == 0 && LooksSolid(x + dx, y + dy - 1);
                     nearest = MathF.Min(nearest, gap.Length() + (isFloorAbove ? 0 : SideShade));
                 }
             }

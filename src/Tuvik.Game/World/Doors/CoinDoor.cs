@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Story;
 
 namespace Tuvik.Game.World.Doors;
 
@@ -40,15 +41,20 @@ public sealed class CoinDoor : PersistentObject
 
     public bool doorIsOpened { get; private set; }
 
-    /// <summary>Where the hero is shown the price.</summary>
-    public Rect Approach => Hanging(currentHeight, ApproachWidth).Moved(Position);
-
     private bool HasEnough => Current.Save.totalCoins >= coinsNeeded;
 
     public override void SetObjectProps(bool interacted, int thisId)
     {
         base.SetObjectProps(interacted, thisId);
         doorIsOpened = interacted;
+    }
+
+    public override void SaveObjectState()
+    {
+        base.SaveObjectState();
+
+        // A death or a restart drops the room's live state, and the door is open for good.
+        Current.Room.SaveSceneData(saveGame: false);
     }
 
     protected override void Start()
@@ -83,7 +89,7 @@ public sealed class CoinDoor : PersistentObject
         isNearTuvik = false;
         infoGroup.SetActive(false);
         buttonInteract.SetActive(false);
-        Current.Input.DefaultController();
+        Cutscene.LeaveTalkZone();
     }
 
     protected override void Check(ContentCheck check) => check.Require(currentHeight >= 2, this, "is at least 2 long");

@@ -27,13 +27,9 @@ public sealed class Door : Behaviour
 
     private FloorButton? lastPressedButton;
     private LayerMask heroLayer;
-    private double closingTime;
     private float height;
 
     public bool doorIsOpened { get; private set; }
-
-    /// <summary>Seconds left open.</summary>
-    public float currentTimer => doorIsOpened ? (float)(closingTime - Clock.Now) : 0;
 
     /// <summary>What the door fills when it is shut.</summary>
     public Rect Doorway => Column(currentHeight, BodyWidth).Moved(Position);
@@ -85,7 +81,7 @@ public sealed class Door : Behaviour
 
     private Routine OpenDoor(FloorButton button)
     {
-        (doorIsOpened, closingTime) = (true, Clock.Now + openedTime);
+        doorIsOpened = true;
         yield return Wait.Seconds(MathF.Max(0, openedTime - WarningTime));
         button.StartBlinkButton();
         yield return Wait.Seconds(MathF.Min(openedTime, WarningTime));
