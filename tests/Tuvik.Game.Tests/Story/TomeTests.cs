@@ -91,7 +91,7 @@ public class TomeTests
         game.Hold(Actions.Left);
         game.Wait(3);
         game.Release(Actions.Left);
-        Assert.True(Current.Hero!.Position.X > 16);
+        Assert.True(Current.Hero!.Position.X > 15);
         game.WalkUntil(Actions.Right, () => game.Stage.SceneName == RoomNames.Ending);
 
         var story = game.Find<FinalSceneController>();

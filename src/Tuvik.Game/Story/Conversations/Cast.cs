@@ -25,7 +25,7 @@ public sealed class Cast : Behaviour
     public Vector2 DialogPointOf(NPC npc) => EntryOf(npc).dialogPoint.Position;
 
     /// <summary>Walks the hero to his mark and turns him to the speakers.</summary>
-    public Routine WalkHeroIn() => Cutscene.WalkTo(tuvikTarget.Position.X, faceX: npcPoints[^1].Position.X);
+    public Routine WalkHeroIn() => Cutscene.WalkTo(tuvikTarget.Position.X, faceX: npcPoints.Average(point => point.Position.X));
 
     public void RequireRoomFor(Conversation conversation, ContentCheck check)
     {

@@ -29,7 +29,7 @@ public sealed class SpeechBubble : Behaviour
     // The view must have been placed for this tick.
     protected override int Order => ScriptOrder.Parallax;
 
-    /// <summary>Whether a character is in the middle of a phrase. An untitled phrase goes on under the last name given.</summary>
+    /// <summary>Whether a character is in the middle of a phrase.</summary>
     public bool IsVoicing(string title) => Entity.IsActive && Clock.RealNow < quietAt && textTitle?.Term.Name == title;
 
     /// <summary>Names the speaker; an empty title hides the row.</summary>
