@@ -1,0 +1,55 @@
+using Tuvik.Game.Story;
+
+namespace Tuvik.Game.Bosses;
+
+/// <summary>The steps that the scenes before and after a fight share, beside those of <see cref="Cutscene"/>.</summary>
+public static class BossScene
+{
+    /// <summary>Seconds that a flash takes to cover the screen.</summary>
+    public const float FlashTime = 0.2f;
+
+    /// <summary>Whether the hero is dead or missing. A scene that needs him then ends where it is.</summary>
+    public static bool HeroIsGone => Current.Hero is null || Current.Manager!.TuvikIsDead;
+
+    /// <summary>Whether the fight was bought at the hub's store.</summary>
+    public static bool IsReplay => Current.God.enterInSceneWay == God.EnterInSceneWays.NPC;
+
+    /// <summary>Whether an intro was shown so recently that the short one will do.</summary>
+    public static bool IsRetry => Current.God.bossTimer > Clock.Now;
+
+    /// <summary>Notes an intro, so that those of the next seconds are short, and says whether this one is.</summary>
+    public static bool NoteIntro(float seconds = 120)
+    {
+        var isRetry = IsRetry;
+        Current.God.bossTimer = Clock.Now + seconds;
+        return isRetry;
+    }
+
+    /// <summary>Walks the hero until he is within a distance of an x.</summary>
+    public static Routine WalkIn(float x, float distance)
+    {
+        Current.Hero?.canApplyVelocity = true;
+        return Cutscene.WalkTo(x, distance);
+    }
+
+    /// <summary>The hero's startled dash to the left, to its end.</summary>
+    public static Routine PushHeroBack(float delay = 0)
+    {
+        if (delay > 0)
+        {
+            yield return Wait.Seconds(delay);
+        }
+
+        if (!HeroIsGone)
+        {
+            yield return Wait.For(Current.Hero!.Dash(-1));
+        }
+    }
+
+    /// <summary>Flashes, and ends when the screen is white.</summary>
+    public static Routine Flash()
+    {
+        Cutscene.Flash();
+        yield return Wait.Seconds(FlashTime);
+    }
+}
