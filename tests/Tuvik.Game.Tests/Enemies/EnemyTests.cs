@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tuvik.Game.Enemies;
 
 namespace Tuvik.Game.Tests.Enemies;
 
@@ -16,6 +17,9 @@ public sealed class EnemyTests
         .ToDictionary(row => $"{row.Template} {row.Values}".Trim());
 
     public static IEnumerable<object[]> Placements => Rows.Keys.SelectMany(name => new object[][] { [name, -1], [name, 1] });
+
+    public static IEnumerable<object[]> Attackers =>
+        Rows.Where(row => row.Value is { Ranged: true, Killable: true, Values: "" }).Select(row => new object[] { row.Key });
 
     [Theory]
     [MemberData(nameof(Placements))]
@@ -92,5 +96,19 @@ public sealed class EnemyTests
         Assert.Equal(killable, !pen.Enemy.Exists());
         Assert.Equal(killable, Current.Manager!.currentCombo > 0);
         Assert.True(!killable || pen.Enemy.enemyDeathSprite is not null, "it has no death sprite");
+    }
+
+    [Theory]
+    [MemberData(nameof(Attackers))]
+    public void ItFightsAfterAPortalHasDroppedAndTurnedIt(string enemy)
+    {
+        var row = Rows[enemy];
+        var pen = new EnemyPen(row, facing: 1);
+        pen.Enemy.Entity.Destroy();
+        var spawned = Template.Named(row.Template).Create<BaseEnemy>(new Vector2(EnemyPen.Middle, row.Height + 0.5f));
+        spawned.Blink();
+        spawned.Flip();
+
+        pen.Game.Until(() => pen.HeroIsHurt, Patience);
     }
 }

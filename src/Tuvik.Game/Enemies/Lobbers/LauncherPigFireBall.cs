@@ -31,6 +31,7 @@ public sealed class LauncherPigFireBall : EnemySpike
         (Body.kind, Body.Velocity) = (BodyKind.Kinematic, default);
         _collider.Enabled = false;
         Anim.Restart(Bursting);
+        Earshot.Play("event:/SFX/Enemies/VulcanAltar/LavaSplash", Position);
     }
 
     protected override void Check(ContentCheck check)

@@ -17,18 +17,13 @@ public sealed class LavaBallSpawner : Behaviour
     /// <summary>Where the ball was authored: clear of the floor, on which it would burst at once.</summary>
     private Vector2 mouth;
 
-    private bool isVisible;
-
     [ClipMark(Erupting)]
     public void SpawnBall()
     {
         lavaBall.Entity.SetActive(false);
         lavaBall.Position = Entity.ToWorld(mouth);
         lavaBall.SetFireBall(new Vector2(0, lavaBallVel), lavaBallGravity);
-        if (isVisible)
-        {
-            Current.Audio.PlayGenericFx("event:/SFX/Enemies/VulcanAltar/LavaVent");
-        }
+        Earshot.Play("event:/SFX/Enemies/VulcanAltar/LavaVent", Position);
     }
 
     protected override void Start()
@@ -37,10 +32,6 @@ public sealed class LavaBallSpawner : Behaviour
         lavaBall.Entity.SetParent(null);
         Run(Animate());
     }
-
-    protected override void OnBecameVisible() => isVisible = true;
-
-    protected override void OnBecameInvisible() => isVisible = false;
 
     protected override void Check(ContentCheck check)
     {

@@ -4,7 +4,6 @@ namespace Tuvik.Game.Enemies.Shooters;
 public sealed class EnemySpitter : BaseEnemy
 {
     private const string Attacking = "SpitterAttacking";
-    private const float WallReach = 0.1f;
 
     /// <summary>It spits for a hero within this distance, and for any within this much of its own height.</summary>
     private const float Range = 7, Band = 3.5f;
@@ -56,7 +55,7 @@ public sealed class EnemySpitter : BaseEnemy
 
     private void TurnAtWallOrLedge()
     {
-        if (Probe.Ray(wallChecker!.Position, Forward, WallReach, whatIsWall) is not null || (wasGrounded && !FeelsGround()))
+        if (FeelsWall() || (wasGrounded && !FeelsGround()))
         {
             Flip();
         }
