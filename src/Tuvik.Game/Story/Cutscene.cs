@@ -76,7 +76,7 @@ public static class Cutscene
         GiveControl();
     }
 
-    /// <summary>After a beat, gives everything back in a flash. It ends while the screen is white, when figures can leave unseen.</summary>
+    /// <summary>After a beat, gives everything back in a flash. It ends while figures can leave unseen.</summary>
     public static Routine EndInFlash()
     {
         yield return Wait.Seconds(0.5f);

@@ -24,8 +24,8 @@ internal static class Audience
         var floor = air.Remove(3, 1).Insert(3, "@");
         floor = stepAt is { } x ? floor.Remove(x + 3, 1).Insert(x + 3, "#") : floor;
         string[] rows = [.. Enumerable.Repeat(air, 9), floor, .. Enumerable.Repeat(new string('#', 50), 3)];
-        var game = Playtest.Room(
-            $"region: TDM\nobjects: [{objects}]\ngrid: |\n  {string.Join("\n  ", rows)}", () => prepare?.Invoke(Current.Save), touch);
+        var room = $"region: TDM\nobjects: [{objects}]\ngrid: |\n  {string.Join("\n  ", rows)}";
+        var game = Playtest.Room(room, () => prepare?.Invoke(Current.Save), touch);
         game.Tick(3);
         return game;
     }
@@ -45,7 +45,8 @@ internal static class Audience
         for (var presses = 0; !IsFree; presses++)
         {
             Assert.True(presses < 200, "control never came back");
-            if (Bubble is { } bubble && $"{bubble.textTitle!.Term}:{bubble.text.Term}" is var line && line != heard.LastOrDefault())
+            var line = Bubble is { } bubble ? $"{bubble.textTitle!.Term}:{bubble.text.Term}" : null;
+            if (line is not null && line != heard.LastOrDefault())
             {
                 heard.Add(line);
             }

@@ -100,7 +100,8 @@ public class DialogTests
         game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 27.5f);
 
         Assert.Null(Bubble);
-        Assert.Equal((1, 1), (Current.Save.tomeDialogs.Single().currentIndex, Current.Save.nightmareDialogs.Single().currentIndex));
+        Assert.Equal(1, Current.Save.tomeDialogs.Single().currentIndex);
+        Assert.Equal(1, Current.Save.nightmareDialogs.Single().currentIndex);
         game.Revisit();
         Assert.Null(game.Stage.Find<PassingRemark>());
     }

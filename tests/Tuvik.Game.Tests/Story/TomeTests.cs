@@ -9,8 +9,9 @@ namespace Tuvik.Game.Tests.Story;
 
 public class TomeTests
 {
-    private const string Hub = "{ use: HubTome, at: [1.5, 0], children: { Tome: { at: [10, 0] } } }, { use: ClosingGroup, at: [20, 0] }, "
-        + "{ use: CoinDoorTome, at: [38, 0] }, { use: CoinDoor, at: [43, 0], coinsNeeded: 100 }";
+    private const string Hub = "{ use: HubTome, at: [1.5, 0], children: { Tome: { at: [10, 0] } } }, "
+        + "{ use: ClosingGroup, at: [20, 0] }, { use: CoinDoorTome, at: [38, 0] }, "
+        + "{ use: CoinDoor, at: [43, 0], coinsNeeded: 100 }";
 
     [Fact]
     public void TheHubWelcomesOnceAndThenCyclesItsHintsAcrossVisits()
@@ -73,7 +74,8 @@ public class TomeTests
         {
             save.bossKilled["Leaf"] = save.bossKilled["MiniBoss"] = true;
             save.AddDialogUsed("tome_AfterFirstBoss");
-            Array.ForEach(((string[])["ap_Boss", "lab_Boss"])[..bossRooms], room => save.AddBossaData(room, new SavedLevelData()));
+            string[] played = ["ap_Boss", "lab_Boss"];
+            Array.ForEach(played[..bossRooms], room => save.AddBossaData(room, new SavedLevelData()));
         });
         Assert.Equal(opening, game.HearOut().FirstOrDefault());
         game.Revisit();

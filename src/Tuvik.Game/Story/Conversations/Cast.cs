@@ -29,7 +29,7 @@ public sealed class Cast : Behaviour
 
     public void RequireRoomFor(Conversation conversation, ContentCheck check)
     {
-        check.Require(conversation.Speakers.Count() <= npcPoints.Length, this, "a conversation has more speakers than there are marks");
+        check.Require(conversation.Speakers.Count() <= npcPoints.Length, this, "there are more speakers than marks");
         foreach (var speaker in conversation.Speakers)
         {
             check.Require(npcs.Any(entry => entry.npc == speaker), this, $"{speaker} speaks but has no figure");

@@ -19,7 +19,8 @@ public sealed class Conversation
             yield break;
         }
 
-        yield return Wait.For(box.Play(first.Title, [.. dialogPhrases.Select(phrase => phrase.text)], pointOf(first.npc), Confirmed));
+        string[] terms = [.. dialogPhrases.Select(phrase => phrase.text)];
+        yield return Wait.For(box.Play(first.Title, terms, pointOf(first.npc), Confirmed));
 
         void Confirmed(int index)
         {

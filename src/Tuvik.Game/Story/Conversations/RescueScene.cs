@@ -4,7 +4,7 @@ using Tuvik.Game.Story.Tomes;
 
 namespace Tuvik.Game.Story.Conversations;
 
-/// <summary>A lost trader. The hero comes near, the Tome joins their talk, and a flash sends the trader home to the hub.</summary>
+/// <summary>A lost trader. The hero comes near, the Tome joins their talk, and a flash sends the trader home.</summary>
 public sealed class RescueScene : Behaviour
 {
     private const float TalkDistance = 2;
@@ -12,7 +12,7 @@ public sealed class RescueScene : Behaviour
     public NPC npc;
     public Conversation conversation = null!;
 
-    /// <summary>Holds the trader and the Tome as drawn for a hero who comes from the left, and is mirrored for one who does not.</summary>
+    /// <summary>The trader and the Tome, laid out for a hero from the left and mirrored for one from the right.</summary>
     public Entity actors = null!;
 
     public Animator figure = null!;

@@ -35,7 +35,12 @@ public sealed class SimpleDialog : Behaviour
     /// <param name="extraTime">Seconds added to the time for which each phrase is held.</param>
     /// <param name="onChangePhrase">Given the index of each phrase as it is confirmed.</param>
     public void Show(
-        string? title, string[] phrases, Vector2 position, Action? callback = null, float extraTime = 0, Action<int>? onChangePhrase = null)
+        string? title,
+        string[] phrases,
+        Vector2 position,
+        Action? callback = null,
+        float extraTime = 0,
+        Action<int>? onChangePhrase = null)
     {
         panel.Position = position;
         panel.SetTitle(title);

@@ -72,9 +72,9 @@ public sealed class SpeechBubble : Behaviour
             return;
         }
 
-        var size = body.Bounds.Size;
-        var low = (camera.View.Min - Position) * Canvas.UnitsPerTile + Margin + new Vector2(size.X / 2, -body.Entity.LocalPosition.Y);
-        var high = (camera.View.Max - Position) * Canvas.UnitsPerTile - Margin - new Vector2(size.X / 2, size.Y + body.Entity.LocalPosition.Y);
+        var (size, lift) = (body.Bounds.Size, body.Entity.LocalPosition.Y);
+        var low = (camera.View.Min - Position) * Canvas.UnitsPerTile + Margin + new Vector2(size.X / 2, -lift);
+        var high = (camera.View.Max - Position) * Canvas.UnitsPerTile - Margin - new Vector2(size.X / 2, size.Y + lift);
         var shift = Vector2.Max(low, Vector2.Min(default, high));
         var reach = MathF.Max(0, size.X - Corners) / 2;
         body.Shift = staysInView ? shift : new Vector2(Math.Clamp(shift.X, -reach, reach), 0);

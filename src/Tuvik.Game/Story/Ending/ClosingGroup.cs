@@ -31,6 +31,11 @@ public sealed class ClosingGroup : NPCGroup
 
     private static bool ViewIsNarrow => Display.Current.Aspect < NarrowAspect;
 
+    private bool HeroIsAtCrystal =>
+        Current.Hero is { } hero && Vector2.Distance(hero.Position, evilCrystal.Position) <= PickDistance;
+
+    private bool HeroHasStrayed => Current.Hero is { } hero && MathF.Abs(hero.Position.X - centerPoint.Position.X) > distanceMax;
+
     protected override void Start()
     {
         if (!IsDue)
@@ -93,7 +98,7 @@ public sealed class ClosingGroup : NPCGroup
         evilTuvik.SetActive(false);
         evilCrystal.SetActive(true);
         var guard = keepHeroNear ? Run(KeepHeroNear()) : null;
-        yield return Wait.Until(() => Current.Hero is { } hero && Vector2.Distance(hero.Position, evilCrystal.Position) <= PickDistance);
+        yield return Wait.Until(() => HeroIsAtCrystal);
 
         guard?.Stop();
         Current.Save.EvilCrystalPicked = true;
@@ -106,7 +111,7 @@ public sealed class ClosingGroup : NPCGroup
     {
         while (true)
         {
-            yield return Wait.Until(() => Current.Hero is { } hero && MathF.Abs(hero.Position.X - centerPoint.Position.X) > distanceMax);
+            yield return Wait.Until(() => HeroHasStrayed);
             yield return Wait.For(Cutscene.WalkTo(centerPoint.Position.X, tolerance: distanceMax - 1));
             PlaceIfStranded(cast.tuvikTarget.Position with { X = centerPoint.Position.X }, distanceMax);
             Cutscene.FreeHero();

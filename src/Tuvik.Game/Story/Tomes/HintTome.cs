@@ -3,7 +3,7 @@ using Tuvik.Game.Framework.Saves;
 
 namespace Tuvik.Game.Story.Tomes;
 
-/// <summary>A Tome that gives the next of its hints whenever the hero asks. Its place in the list is saved under a name.</summary>
+/// <summary>A Tome that gives the next of its hints whenever the hero asks. Its place in the list is saved.</summary>
 public abstract class HintTome : TomePlacement
 {
     public TermPrefix[] keys = [];

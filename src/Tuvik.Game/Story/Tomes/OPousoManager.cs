@@ -34,7 +34,8 @@ public sealed class OPousoManager : HintTome
 
     protected override TermPrefix[] Hints => GateTalkIsDue ? [keyAllBossKilled] : allBossKilled ? keysBeforeEvil : keys;
 
-    protected override string IndexName => base.IndexName + (GateTalkIsDue ? "_Evil_AllBossKilled" : allBossKilled ? "_Evil" : "");
+    protected override string IndexName =>
+        base.IndexName + (GateTalkIsDue ? "_Evil_AllBossKilled" : allBossKilled ? "_Evil" : "");
 
     private bool GateTalkIsDue => allBossKilled && !Current.Save.allBossKilledDialogTomeUsed;
 

@@ -3,7 +3,7 @@ using Tuvik.Game.World.Doors;
 
 namespace Tuvik.Game.Story.Tomes;
 
-/// <summary>The Tome beside a coin door. It remarks on the door until the hero has the coins, then gives one talk and leaves.</summary>
+/// <summary>The Tome beside a coin door. It makes a remark until the hero has the coins, then talks once and leaves.</summary>
 public sealed class TomeOnCoinDoor : TomePlacement
 {
     /// <summary>Stands among the hub's pending arrivals while the talk is due.</summary>
