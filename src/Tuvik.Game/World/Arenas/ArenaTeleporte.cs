@@ -1,4 +1,5 @@
 using Tuvik.Game.Enemies;
+using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Story;
 using Tuvik.Game.Story.Dialogs;
 using Tuvik.Game.Story.Stores;
@@ -93,8 +94,7 @@ public sealed class ArenaTeleporte : NPCStore
 
     protected override void Update()
     {
-        // The hub is entered the way a replay is, when one ends; its totem must answer all the same.
-        if (!isNearTuvik || canvasActive || !InteractPressed || (_arena is not null && Arena.IsReplay))
+        if (!isNearTuvik || canvasActive || !InteractPressed || Arena.IsReplay)
         {
             return;
         }
@@ -164,7 +164,7 @@ public sealed class ArenaTeleporte : NPCStore
     private void Thud()
     {
         audioOn = false;
-        Current.Audio.PlayGenericFx("event:/SFX/Arena/TotemClearThud");
+        AudioManager.Instance?.PlayGenericFx("event:/SFX/Arena/TotemClearThud");
     }
 
     private void CheckExclamation()
