@@ -50,6 +50,20 @@ public class ArenaTests
     }
 
     [Fact]
+    public void The_seals_wait_for_a_jellys_young()
+    {
+        Enter("[{ Far: BigJelly }]");
+        WakeTotem();
+        game.Until(() => Enemies.Length > 0);
+        game.Tick(2);
+        Enemies[0].Damage(9);
+        game.Wait(2);
+        Assert.False(Arena.sceneChanging);
+
+        Win();
+    }
+
+    [Fact]
     public void Dying_in_the_fight_opens_the_room_and_saves_nothing()
     {
         Enter(OneWave);

@@ -31,7 +31,7 @@ public class TreasureTests
     [Fact]
     public void The_leaf_crystal_grants_its_form_and_the_altar_then_shows_its_stone()
     {
-        var trial = new Trial(objects: "[{ use: LeafCrystal, at: [13, 0.7] }, CrystalAltar]");
+        var trial = new Trial(objects: "[{ use: UnlockLeafTuvik, at: [13, 0.7] }, CrystalAltar]");
         Assert.Empty(trial.Game.Stage.FindAll<StoneCrystals>());
         trial.Play("40 Right");
         Current.Room.RestartScene();

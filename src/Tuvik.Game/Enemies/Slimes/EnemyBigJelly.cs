@@ -8,6 +8,8 @@ public sealed class EnemyBigJelly : BaseEnemy
     public Template miniJelly = null!;
     public int amountToSpawn;
 
+    public override int Offspring => amountToSpawn;
+
     public override void Damage(int d)
     {
         life -= d;
