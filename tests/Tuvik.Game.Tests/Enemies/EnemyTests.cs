@@ -21,6 +21,9 @@ public sealed class EnemyTests
     public static IEnumerable<object[]> Attackers =>
         Rows.Where(row => row.Value is { Ranged: true, Killable: true, Values: "" }).Select(row => new object[] { row.Key });
 
+    public static IEnumerable<object[]> Templates =>
+        Rows.Values.Where(row => row.Values == "").Select(row => new[] { row.Template });
+
     [Theory]
     [MemberData(nameof(Placements))]
     public void ItGoesThroughItsCycleTwice(string enemy, int facing)
@@ -110,5 +113,28 @@ public sealed class EnemyTests
         spawned.Flip();
 
         pen.Game.Until(() => pen.HeroIsHurt, Patience);
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void ItGetsGoingAfterAPortalHasTurnedItAndOutlastsTheHero(string template)
+    {
+        var row = Rows[template];
+        var pen = new EnemyPen(row, facing: 1);
+        pen.Enemy.Entity.Destroy();
+        pen.Game.Wait(0.2f);
+        Current.Hero!.invulnerable = true;
+
+        var spawned = Template.Named(template).Create(new Vector2(EnemyPen.Middle, row.Height)).GetInChildren<BaseEnemy>()!;
+        var start = spawned.Position;
+        spawned.Blink();
+        spawned.Flip();
+        pen.Game.Until(() => Vector2.Distance(spawned.Position, start) > 0.5f || row.Cycle.Any(spawned.Anim.State().Equals));
+
+        // As in a restart. Whatever it was doing must run on without him, and without throwing.
+        pen.Game.Wait(0.3f);
+        Current.Manager!.Entity.Destroy();
+        pen.Game.Wait(4);
+        Assert.True(!spawned.Exists() || new Rect(default, new Vector2(15, 8)).Grown(1).Contains(spawned.Position));
     }
 }

@@ -23,7 +23,8 @@ public sealed class GunnerTests
         pen.Game.Until(() => Shots().Length == 1);
         EnemyPen.PutHero(new Vector2(12, 0));
         pen.Game.Until(() => Shots().Length == 2);
-        Assert.All(Shots(), shot => Assert.Equal((new Vector2(3, 0.5f) - shot.Position).Angle(), shot.Body.Velocity.Angle(), 1.0));
+        var target = new Vector2(3, 0.5f);
+        Assert.All(Shots(), shot => Assert.Equal((target - shot.Position).Angle(), shot.Body.Velocity.Angle(), 1.0));
 
         ZepelinBullet[] Shots() => [.. pen.Game.Stage.FindAll<ZepelinBullet>()];
     }
