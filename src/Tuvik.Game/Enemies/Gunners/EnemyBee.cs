@@ -5,7 +5,7 @@ public sealed class EnemyBee : WatchfulEnemy
 {
     private const string Attacking = "EnemyBeeAtacking", Stinging = "StingAtacking";
     private const float FirstLook = 0.5f, WindUp = 0.65f;
-    private const float WallReach = 0.1f, MarkReach = 0.2f;
+    private const float MarkReach = 0.2f;
 
     /// <summary>The ends of its flight, to the right of where it is placed. With both the same it turns only at walls.</summary>
     public float leftTarget, rightTarget;
@@ -60,7 +60,7 @@ public sealed class EnemyBee : WatchfulEnemy
     {
         while (alive)
         {
-            if (!atacking && (IsAtMark || Probe.Ray(wallChecker!.Position, Forward, WallReach, whatIsWall) is not null))
+            if (!atacking && (IsAtMark || FeelsWall()))
             {
                 Flip();
             }
