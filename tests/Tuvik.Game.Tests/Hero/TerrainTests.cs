@@ -117,7 +117,7 @@ public class TerrainTests
     [Fact]
     public void A_stomp_passes_a_flip_platform_that_a_fall_lands_on()
     {
-        var trial = new Trial(objects: "[{ at: [20, 4], layer: Platform, BoxCollider: { size: [2, 0.4] }, FlipPlatform: {} }]");
+        var trial = new Trial(objects: "[{ use: FlipPlatform, at: [20, 3.7] }]");
 
         trial.Lift(20, 8).Land();
         Assert.Equal(4.2f, Form.Position.Y, 0.1f);
