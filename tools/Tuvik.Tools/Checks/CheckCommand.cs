@@ -20,6 +20,7 @@ internal static class CheckCommand
         var world = WorldSurvey.Take(check, stage.Options.Scenes);
         new RoomRules(world, check).Check();
         new MachineRules(world, check).Check();
+        new TalkZoneRules(world, check).Check();
         CageRules.Check(world, check);
         foreach (var mistake in TermTable.Problems(content))
         {

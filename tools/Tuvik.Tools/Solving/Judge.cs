@@ -23,6 +23,9 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
     public bool IsLost => Current.Save.currentHP < fullHealth || Current.Save.currentLives < lives
         || (!goal.IsReached && (Stage.Current.SceneName != goal.Room.Name || (NeedsCombo && TuvikManager.comboLost)));
 
+    /// <summary>Whether the talk button could help: it starts fights and opens the coin door.</summary>
+    public bool WantsTalk => goal.Kind == GoalKind.Fight || machinery.IsAtCoinDoor;
+
     private bool NeedsCombo => goal.Kind == GoalKind.Coin && !goal.Room.Contents.HasOwnCoin;
 
     public Standing Assess(Standing before)

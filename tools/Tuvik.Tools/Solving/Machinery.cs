@@ -14,6 +14,7 @@ internal sealed class Machinery
     private readonly RoomGrid grid;
     private readonly Component[] buttons;
     private readonly Door[] doors = [.. Stage.Current.FindAll<Door>()];
+    private readonly CoinDoor? coinDoor = Stage.Current.Find<CoinDoor>();
     private readonly MovableBlock[] gates = [.. Stage.Current.FindAll<MovableBlock>().Where(block => !block.autoStart)];
     private readonly (Vector2, Vector2)[] portals;
     private readonly Component[] carriers;
@@ -30,6 +31,8 @@ internal sealed class Machinery
 
     /// <summary>A bit for each button that is down.</summary>
     public ulong ButtonsDown => buttons.Index().Aggregate(0ul, (bits, button) => IsDown(button.Item) ? bits | 1ul << button.Index : bits);
+
+    public bool IsAtCoinDoor => coinDoor is { isNearTuvik: true };
 
     /// <summary>The distances as they are now, round shut doors and through portals.</summary>
     public Distances Survey()

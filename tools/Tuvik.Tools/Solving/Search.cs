@@ -125,7 +125,7 @@ internal sealed class Search
     {
         for (var i = 0; i < MovesPerTry; i++)
         {
-            var mayTalk = goal.Kind == GoalKind.Fight && Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC;
+            var mayTalk = judge.WantsTalk && Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC;
             var move = i == 0 && dice.NextDouble() < PauseChance ? Move.Pause(dice) : Move.Random(dice, stop.Standing.Heading, mayTalk);
             if (!Play(move) || judge.IsLost)
             {

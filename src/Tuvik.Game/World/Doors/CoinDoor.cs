@@ -37,9 +37,12 @@ public sealed class CoinDoor : PersistentObject
     public Term priceText;
     public Color enoughColor;
 
-    private bool isNearTuvik;
+    public bool isNearTuvik { get; private set; }
 
     public bool doorIsOpened { get; private set; }
+
+    /// <summary>Where the hero is shown the price.</summary>
+    public Rect Approach => Hanging(currentHeight, ApproachWidth).Moved(Position);
 
     private bool HasEnough => Current.Save.totalCoins >= coinsNeeded;
 
