@@ -39,6 +39,15 @@ public static class Cutscene
         FreeHero();
     }
 
+    /// <summary>Begins the talk category as the hero reaches a speaker. A scene or screen that has taken the input keeps it.</summary>
+    public static void EnterTalkZone()
+    {
+        if (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI)
+        {
+            Current.Input.InteractNPCControl();
+        }
+    }
+
     /// <summary>Ends the talk category as the hero leaves a speaker. A scene or screen that has taken the input keeps it.</summary>
     public static void LeaveTalkZone()
     {

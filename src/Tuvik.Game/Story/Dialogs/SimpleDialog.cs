@@ -79,6 +79,16 @@ public sealed class SimpleDialog : Behaviour
     /// <summary>Hides the box. A running dialog goes on, and shows it again with its next phrase.</summary>
     public void Close() => panel.Close();
 
+    /// <summary>Ends a running dialog at once, without its callback.</summary>
+    public void Cancel()
+    {
+        if (IsShowing)
+        {
+            StopRoutines();
+            End();
+        }
+    }
+
     public void ConfirmButton() => clicked = true;
 
     protected override void Wake()

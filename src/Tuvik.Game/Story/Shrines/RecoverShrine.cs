@@ -90,7 +90,7 @@ public sealed class RecoverShrine : Behaviour
     {
         if (needInteract)
         {
-            Current.Input.InteractNPCControl();
+            Cutscene.EnterTalkZone();
             Become(Stay.Arrived);
         }
         else

@@ -40,8 +40,13 @@ public class NPCStore : Behaviour
         canvasActive = false;
         walkUp?.Stop();
         dialogCanvas?.SetActive(false);
-        Current.Hero?.canUseController = true;
-        Welcome();
+        Cutscene.GiveControl();
+        interactIcon.SetActive(isNearTuvik);
+        if (isNearTuvik)
+        {
+            Cutscene.EnterTalkZone();
+        }
+
         Current.Camera.ReturnToFollowTuvik();
     }
 
@@ -55,10 +60,9 @@ public class NPCStore : Behaviour
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!canvasActive)
-        {
-            Welcome();
-        }
+        isNearTuvik = true;
+        Cutscene.EnterTalkZone();
+        interactIcon.SetActive(Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC);
     }
 
     protected override void OnOverlapEnd(Collider other)
@@ -92,12 +96,5 @@ public class NPCStore : Behaviour
         }
 
         return screen;
-    }
-
-    private void Welcome()
-    {
-        isNearTuvik = true;
-        interactIcon.SetActive(true);
-        Current.Input.InteractNPCControl();
     }
 }
