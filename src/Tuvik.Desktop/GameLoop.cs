@@ -10,6 +10,7 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
 {
     private readonly FramePacer pacer = new();
     private readonly Device device = Device.Current;
+    private bool hasShown;
 
     public static void Run(LaunchOptions launch, string? dataFolder)
     {
@@ -54,10 +55,20 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
 
             if (!window.IsHidden)
             {
-                screen.Show(display, pacer.TickBlend);
+                Show(display);
             }
 
             pacer.Rest(device.FrameRateLimit > 0 ? Math.Min(device.FrameRateLimit, device.RefreshRate) : device.RefreshRate);
+        }
+    }
+
+    private void Show(Display display)
+    {
+        screen.Show(display, pacer.TickBlend);
+        if (!hasShown)
+        {
+            hasShown = true;
+            Log.Info("first picture");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tuvik.Tools.Benching;
 using Tuvik.Tools.Checks;
 using Tuvik.Tools.Listening;
 using Tuvik.Tools.Pictures;
@@ -16,6 +17,7 @@ var root = new RootCommand("Tools for making and checking Tuvik.")
     JourneyCommand.Create(),
     SoakCommand.Create(),
     ListenCommand.Create(),
+    BenchCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Tuvik.Desktop;
+namespace Tuvik.Engine.Platform;
 
 /// <summary>Tunes the C library's allocator, which holds the pixels of the art.</summary>
-internal static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     private const int MapThresholdOption = -3;
     private const int LargeBlock = 256 << 10;
