@@ -30,7 +30,8 @@ public sealed class Masonry : Behaviour
         }
     }
 
-    private static Sprite Recut(Sprite sprite, Regions region, ContentLibrary content) => region is Regions.NEUTRAL or Regions.CUSTOM
-        ? sprite
-        : Sprite.Load(content, Folder + region.ToString().ToLowerInvariant() + sprite.Name[sprite.Name.IndexOf('#')..]);
+    private static Sprite Recut(Sprite sprite, Regions region, ContentLibrary content) =>
+        region is Regions.NEUTRAL or Regions.CUSTOM
+            ? sprite
+            : Sprite.Load(content, Folder + region.ToString().ToLowerInvariant() + sprite.Name[sprite.Name.IndexOf('#')..]);
 }

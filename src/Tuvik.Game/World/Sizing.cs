@@ -17,5 +17,6 @@ internal static class Sizing
 
     public static void Resize(this SpriteRenderer picture, Vector2 size) => picture.size = size + new Vector2(Bleed);
 
-    public static void Widen(this SpriteRenderer picture, float width) => picture.size = new Vector2(width + Bleed, picture.sprite!.Size.Y);
+    public static void Widen(this SpriteRenderer picture, float width) =>
+        picture.size = new Vector2(width + Bleed, picture.sprite!.Size.Y);
 }

@@ -11,7 +11,8 @@ public sealed class BlockTests
 {
     private static Vector2 Feet => Trial.Form.Position;
 
-    private static int Standing => Stage.Current.FindAll<IDestructible>().Count(block => ((Component)block).Entity.Require<Collider>().Enabled);
+    private static int Standing =>
+        Stage.Current.FindAll<IDestructible>().Count(block => ((Component)block).Entity.Require<Collider>().Enabled);
 
     [Theory]
     [InlineData("Barrier", 0.5f, true)]
@@ -83,7 +84,8 @@ public sealed class BlockTests
     public void JellyThrowsHimBackFromEachFace(float x, float y, string key, int awayX, int awayY)
     {
         var bottom = awayY < 0 ? 2 : 4;
-        var trial = new Trial(objects: $"[{{ use: JellyBlock, at: [20, {bottom}], currentSize: 2, currentHeight: 3 }}]").Lift(x, y);
+        var trial = new Trial(
+            objects: $"[{{ use: JellyBlock, at: [20, {bottom}], currentSize: 2, currentHeight: 3 }}]").Lift(x, y);
         trial.Play($"2, 1 {key}".Trim()).Until(() => Sounds.Current.TimesPlayed("event:/SFX/SurfacesProps/JelloBounce") > 0);
         Assert.True(Vector2.Dot(Trial.Velocity, new Vector2(awayX, awayY)) >= 9);
         Assert.Equal(1, Standing);
@@ -103,7 +105,8 @@ public sealed class BlockTests
     [Fact]
     public void SandHoldsForAMomentAndAStompDigsThroughAStack()
     {
-        var stack = "[{ use: SandTile, at: [14.5, 0.5] }, { use: SandTile, at: [14.5, 1.5] }, { use: SandTile, at: [14.5, 2.5] }]";
+        var stack =
+            "[{ use: SandTile, at: [14.5, 0.5] }, { use: SandTile, at: [14.5, 1.5] }, { use: SandTile, at: [14.5, 2.5] }]";
         var trial = new Trial(objects: stack).Lift(14.5f, 3.05f).Play("28");
         Assert.Equal(3, Feet.Y, 0.05f);
         trial.Play("14");
@@ -116,7 +119,8 @@ public sealed class BlockTests
     [Fact]
     public void OnlyTheElectricFormBreaksCellsAndTheBreakSpreads()
     {
-        var cells = "[{ use: EnergyCell, at: [12.5, 0.5] }, { use: EnergyCell, at: [13.5, 1.5] }, { use: EnergyCell, at: [15.5, 1.5] }]";
+        var cells =
+            "[{ use: EnergyCell, at: [12.5, 0.5] }, { use: EnergyCell, at: [13.5, 1.5] }, { use: EnergyCell, at: [15.5, 1.5] }]";
         var trial = new Trial(EletricTuvik, objects: cells).Play("1 Right").Until(() => Standing == 2).Play("9");
         Assert.Equal(2, Standing);
         trial.Play("60");

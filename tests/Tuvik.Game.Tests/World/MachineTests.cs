@@ -49,7 +49,8 @@ public sealed class MachineTests
     public void EitherOfTwoTogglesMovesTheirBlock()
     {
         var button = "use: LabButton, moving: [Gate], auto: false, singlePress: false";
-        var trial = new Trial(objects: $"[{Gate}, {{ {button}, at: [10.5, 0] }}, {{ {button}, at: [15, 0] }}]").Play("1 Stomp, 100");
+        var trial = new Trial(
+            objects: $"[{Gate}, {{ {button}, at: [10.5, 0] }}, {{ {button}, at: [15, 0] }}]").Play("1 Stomp, 100");
         Assert.Equal(2, trial.Game.Find<MovingBlock>().Position.Y);
         trial.Lift(15, 2).Play("2 Stomp, 100");
         Assert.Equal(0, trial.Game.Find<MovingBlock>().Position.Y);

@@ -15,7 +15,8 @@ public sealed class PlatformTests
     [Fact]
     public void AMovingPlatformCarriesHimRoundItsStops()
     {
-        var trial = new Trial(objects: "[{ use: MovingPlatform, at: [20, 3.5], stops: [[4, 0], [4, 3]], time: 5, startDelay: 0.3 }]");
+        var trial = new Trial(
+            objects: "[{ use: MovingPlatform, at: [20, 3.5], stops: [[4, 0], [4, 3]], time: 5, startDelay: 0.3 }]");
         trial.Lift(20, 4);
         foreach (var stop in (Vector2[])[new(24, 4), new(24, 7), new(20, 4)])
         {
@@ -48,7 +49,8 @@ public sealed class PlatformTests
     [Fact]
     public void ABlastTurnsASpinningPlatformWithoutUpsettingItsRhythm()
     {
-        var trial = new Trial(objects: "[{ use: SpinningPlatform, at: [20, 4] }, { use: ExplosiveBox, at: [20, 2] }]").Play("138");
+        var trial = new Trial(
+            objects: "[{ use: SpinningPlatform, at: [20, 4] }, { use: ExplosiveBox, at: [20, 2] }]").Play("138");
         var spinner = trial.Game.Find<SpiningPlatform>();
         trial.Game.Find<ExplosiveBox>().Detonate();
         trial.Play("30");
@@ -60,7 +62,8 @@ public sealed class PlatformTests
     [Fact]
     public void ThePorterCarriesHimToAStepAndBack()
     {
-        var trial = new Trial(ground: (x, y) => (x, y) == (24, 0), objects: "[{ use: WalkingPlatform, at: [20, 0] }]").Lift(20, 2);
+        var trial = new Trial(
+            ground: (x, y) => (x, y) == (24, 0), objects: "[{ use: WalkingPlatform, at: [20, 0] }]").Lift(20, 2);
         trial.Until(() => Feet.X > 22.6f).Until(() => Feet.X < 19);
         Assert.Equal(2, Feet.Y, 0.05f);
     }
@@ -87,7 +90,8 @@ public sealed class PlatformTests
     [Fact]
     public void APortalSendsHimOnceAndBackWhenHeComesAgain()
     {
-        var trial = new Trial(objects: "[{ use: Portal, name: A, target: B, at: [13, 0] }, { use: Portal, name: B, target: A, at: [45, 0] }]");
+        var trial = new Trial(
+            objects: "[{ use: Portal, name: A, target: B, at: [13, 0] }, { use: Portal, name: B, target: A, at: [45, 0] }]");
         trial.Play("1 Right").Until(() => Current.Room.sceneChanging).Play("2");
         Assert.True(Clock.Scale < 0.1f && Feet.X < 14);
 

@@ -37,7 +37,8 @@ public class MachineryTests
         using var stage = new Stage(TuvikGame.DefaultOptions(Content));
         var copy = new ContentCheck(Content).Inspect(stage.Options.Scenes.Load(Room))!;
         var goal = Goal.AllOf(new SurveyedRoom(RoomFile.Find(Room, Content)!, copy, Content)).Single();
-        var start = new Route { Scene = Room, Save = Yaml.Parse(save, "save"), Inputs = [.. InputRun.ReadAll(Node.Of(new Place("test"), "10"))] };
+        InputRun[] wait = [.. InputRun.ReadAll(Node.Of(new Place("test"), "10"))];
+        var start = new Route { Scene = Room, Save = Yaml.Parse(save, "save"), Inputs = [.. wait] };
 
         Assert.True(new Search(goal, RoutePlayer.Play(start, Content), [], seed: 0).Run(TimeSpan.FromSeconds(20)));
     }

@@ -1,3 +1,4 @@
+using Tuvik.Game.Story.Quests;
 using Tuvik.Game.Story.Shrines;
 using Tuvik.Game.Story.Stores;
 using Tuvik.Game.Story.Tomes;
@@ -6,19 +7,23 @@ using Tuvik.Game.World.Doors;
 
 namespace Tuvik.Tools.Checks;
 
-/// <summary>No two things that answer the talk button share ground: one press would work both, and leaving one ends both.</summary>
+/// <summary>
+/// No two things that answer the talk button share ground: one press would work both, and leaving one ends both.
+/// </summary>
 internal sealed class TalkZoneRules(WorldSurvey world, ContentCheck check)
 {
     public void Check()
     {
         foreach (var room in world.Rooms.Values)
         {
-            var zones = room.All<Behaviour>().Select(thing => (thing.Entity, Area: ZoneOf(thing))).Where(zone => zone.Area is not null).ToArray();
+            var zones = room.All<Behaviour>().Select(thing => (thing.Entity, Area: ZoneOf(thing)))
+                .Where(zone => zone.Area is not null).ToArray();
             foreach (var (index, (entity, area)) in zones.Index())
             {
                 foreach (var (other, _) in zones.Take(index).Where(zone => zone.Area!.Value.Overlaps(area!.Value)))
                 {
-                    check.Report(room.Place, $"the talk zones of {other.Name} and {entity.Name} overlap near x = {entity.Position.X}");
+                    check.Report(room.Place,
+                        $"the talk zones of {other.Name} and {entity.Name} overlap near x = {entity.Position.X}");
                 }
             }
         }
@@ -27,7 +32,8 @@ internal sealed class TalkZoneRules(WorldSurvey world, ContentCheck check)
     private static Rect? ZoneOf(Behaviour thing) => thing switch
     {
         CoinDoor door => door.Approach,
-        NPCStore or HintTome or RecoverShrine or TuvikTotemSkin => thing.Entity.Get<Collider>()?.Bounds,
+        NPCStore or HintTome or RecoverShrine or TuvikTotemSkin or HouseQuest or VirgulinoQuestNPC =>
+            thing.Entity.Get<Collider>()?.Bounds,
         _ => null,
     };
 }

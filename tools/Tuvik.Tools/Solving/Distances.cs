@@ -38,7 +38,8 @@ internal sealed class Distances(RoomGrid grid, Rect[] bars, (Vector2 From, Vecto
         {
             foreach (var (x, y) in NextTo(cell))
             {
-                if ((uint)x < grid.Columns && (uint)y < grid.Rows && flood[x, y] == 0 && IsOpen(x + RoomGrid.Origin, y + RoomGrid.Origin))
+                if ((uint)x < grid.Columns && (uint)y < grid.Rows && flood[x, y] == 0
+                    && IsOpen(x + RoomGrid.Origin, y + RoomGrid.Origin))
                 {
                     flood[x, y] = flood[cell.X, cell.Y] + 1;
                     edge.Enqueue((x, y));

@@ -67,7 +67,8 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         };
     }
 
-    private static bool IsQuarry(BaseEnemy enemy) => enemy is { alive: true, life: > 0, projectile: false } and not (Chest or SandstormObject);
+    private static bool IsQuarry(BaseEnemy enemy) =>
+        enemy is { alive: true, life: > 0, projectile: false } and not (Chest or SandstormObject);
 
     private void GatherThings()
     {
@@ -111,7 +112,9 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
     private void AddButtons(Vector2 hero, ulong tried)
     {
         var isBarred = targets.Count > 0 && !targets.Exists(target => distances.Joins(hero, target));
-        targets.AddRange(isBarred ? machinery.ButtonsLeft(tried, spot => distances.Joins(hero, spot)) : machinery.UntriedLabButtons(tried));
+        targets.AddRange(isBarred
+            ? machinery.ButtonsLeft(tried, spot => distances.Joins(hero, spot))
+            : machinery.UntriedLabButtons(tried));
     }
 
     private int DistanceFrom(Vector2 point) => targets.Count == 0 ? 0 : targets.Min(target => distances.Between(point, target));

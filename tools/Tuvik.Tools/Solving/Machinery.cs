@@ -30,7 +30,8 @@ internal sealed class Machinery
     }
 
     /// <summary>A bit for each button that is down.</summary>
-    public ulong ButtonsDown => buttons.Index().Aggregate(0ul, (bits, button) => IsDown(button.Item) ? bits | 1ul << button.Index : bits);
+    public ulong ButtonsDown =>
+        buttons.Index().Aggregate(0ul, (bits, button) => IsDown(button.Item) ? bits | 1ul << button.Index : bits);
 
     public bool IsAtCoinDoor => coinDoor is { isNearTuvik: true };
 
@@ -40,7 +41,8 @@ internal sealed class Machinery
         Rect[] bars =
         [
             .. doors.Where(door => !door.doorIsOpened).Select(door => door.Doorway),
-            .. gates.Where(gate => gate is { IsWaiting: true, blockCollider.Enabled: true }).Select(gate => gate.blockCollider.Bounds),
+            .. gates.Where(gate => gate is { IsWaiting: true, blockCollider.Enabled: true })
+                .Select(gate => gate.blockCollider.Bounds),
         ];
         var key = bars.Aggregate(0, (hash, bar) => HashCode.Combine(hash, Vector2.Round(bar.Min), Vector2.Round(bar.Max)));
         if (!distancesByBars.TryGetValue(key, out var distances))

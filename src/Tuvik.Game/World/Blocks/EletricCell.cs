@@ -2,7 +2,9 @@ using Tuvik.Game.Hero.Forms;
 
 namespace Tuvik.Game.World.Blocks;
 
-/// <summary>A block that breaks, and its neighbours after it, at the electric form's touch, and throws back every other.</summary>
+/// <summary>
+/// A block that breaks, and its neighbours after it, at the electric form's touch, and throws back every other.
+/// </summary>
 public sealed class EletricCell : Behaviour, IDestructible
 {
     private const string Discharge = "EnergyCellDestroy";
@@ -55,7 +57,8 @@ public sealed class EletricCell : Behaviour, IDestructible
         }
     }
 
-    protected override void Wake() => (plainLayer, targetLayer) = (Layers.Named("Collectables"), Layers.Named("EletricTargetPhysic"));
+    protected override void Wake() =>
+        (plainLayer, targetLayer) = (Layers.Named("Collectables"), Layers.Named("EletricTargetPhysic"));
 
     protected override void Step()
     {

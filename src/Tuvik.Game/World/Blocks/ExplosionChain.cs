@@ -6,5 +6,6 @@ public sealed class ExplosionChain : Behaviour
     /// <summary>Whether boxes get their long fuse instead of the short one.</summary>
     public bool firstStateChain;
 
-    protected override void OnOverlapBegin(Collider other) => other.Entity.Get<ExplosiveBox>()?.ActivateBoxByExplosion(firstStateChain);
+    protected override void OnOverlapBegin(Collider other) =>
+        other.Entity.Get<ExplosiveBox>()?.ActivateBoxByExplosion(firstStateChain);
 }

@@ -112,6 +112,8 @@ public sealed class RubberBlock : Behaviour, IDestructible
     {
         var topRow = Position + new Vector2(currentSize / 2, currentHeight - 0.5f);
         var beyond = topRow + new Vector2(MathF.CopySign(currentSize / 2 + 0.5f, x - topRow.X), 0);
-        return MathF.Abs(x - topRow.X) > currentSize / 2 - EdgeReach ? Probe.Point(beyond, thisMask)?.Entity.Get<RubberBlock>() : null;
+        return MathF.Abs(x - topRow.X) > currentSize / 2 - EdgeReach
+            ? Probe.Point(beyond, thisMask)?.Entity.Get<RubberBlock>()
+            : null;
     }
 }

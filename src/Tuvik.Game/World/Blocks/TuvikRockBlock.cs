@@ -29,5 +29,6 @@ public sealed class TuvikRockBlock : Behaviour, IDestructible
 
     protected override void Wake() => picture.order += Math.Clamp((int)Position.Y, 0, OrderSpan);
 
-    protected override void Check(ContentCheck check) => Array.ForEach(animators, animator => animator.RequireStates(check, Crumble));
+    protected override void Check(ContentCheck check) =>
+        Array.ForEach(animators, animator => animator.RequireStates(check, Crumble));
 }

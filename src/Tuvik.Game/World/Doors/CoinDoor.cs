@@ -3,7 +3,9 @@ using Tuvik.Game.Story;
 
 namespace Tuvik.Game.World.Doors;
 
-/// <summary>A pillar that hangs from its origin, and withdraws for good for a hero who has enough coins. None are spent.</summary>
+/// <summary>
+/// A pillar that hangs from its origin, and withdraws for good for a hero who has enough coins. None are spent.
+/// </summary>
 public sealed class CoinDoor : PersistentObject
 {
     private const string PriceMark = "XX";
@@ -71,7 +73,8 @@ public sealed class CoinDoor : PersistentObject
 
     protected override void Update()
     {
-        if (isNearTuvik && HasEnough && Current.Hero is { grounded: true } && Current.Input.inputPlayer.Pressed(Actions.InteractNPC))
+        if (isNearTuvik && HasEnough && Current.Hero is { grounded: true }
+            && Current.Input.inputPlayer.Pressed(Actions.InteractNPC))
         {
             Run(DoorOpeningAnimation());
         }

@@ -59,7 +59,8 @@ public sealed class LabButton : Behaviour, IInteractableObject
     }
 
     protected override void Start() => syncButtons =
-        [.. Stage.Current.FindAll<LabButton>().Where(other => other != this && other.moving is [var first, ..] && moving.Contains(first))];
+        [.. Stage.Current.FindAll<LabButton>()
+            .Where(other => other != this && other.moving is [var first, ..] && moving.Contains(first))];
 
     protected override void Check(ContentCheck check) => _anim.RequireStates(check, GoingDown, ComingUp, Blinking);
 

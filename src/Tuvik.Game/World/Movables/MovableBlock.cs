@@ -39,7 +39,9 @@ public abstract class MovableBlock : Behaviour
 
     protected Vector2 initialPosition { get; private set; }
 
-    /// <summary>The first call starts it. Later ones pause and resume it, or turn back a one-step block that is on its way.</summary>
+    /// <summary>
+    /// The first call starts it. Later ones pause and resume it, or turn back a one-step block that is on its way.
+    /// </summary>
     public void StartMoveBlock()
     {
         if (!started)

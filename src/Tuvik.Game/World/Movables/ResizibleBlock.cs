@@ -37,6 +37,7 @@ public sealed class ResizibleBlock : MovableBlock
     protected override void Check(ContentCheck check)
     {
         base.Check(check);
-        check.Require(blockHeightTarget >= 0 && blockHeightTarget != blockHeight, this, "needs another length to go to, of 0 or more");
+        check.Require(blockHeightTarget >= 0 && blockHeightTarget != blockHeight, this,
+            "needs another length to go to, of 0 or more");
     }
 }

@@ -64,5 +64,6 @@ public sealed class MovingPlatform : Behaviour
         }
     }
 
-    protected override void Check(ContentCheck check) => check.Require(blockWidth >= 2 && time > 0, this, "needs a speed, and a width of 2");
+    protected override void Check(ContentCheck check) =>
+        check.Require(blockWidth >= 2 && time > 0, this, "needs a speed, and a width of 2");
 }

@@ -46,7 +46,9 @@ public sealed class QuanticPortal : Behaviour
         Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/Portal");
         yield return Wait.For(Current.Camera.GoToTuvik(destination.Position, cameraVel, timeToStayPaused, cameraDistance));
 
-        Current.Camera.cameraState = Current.Room.isCreditScene ? CameraFolow.CameraState.TuvikIntro : CameraFolow.CameraState.FollowTuvik;
+        Current.Camera.cameraState = Current.Room.isCreditScene
+            ? CameraFolow.CameraState.TuvikIntro
+            : CameraFolow.CameraState.FollowTuvik;
         traveller.Position = destination.Position;
         destination.anim.Restart(Surge);
         Current.Room.sceneChanging = false;

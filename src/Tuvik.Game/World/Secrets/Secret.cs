@@ -2,7 +2,9 @@ using Tuvik.Engine.Rendering.Scenery;
 
 namespace Tuvik.Game.World.Secrets;
 
-/// <summary>False ground over a hidden passage, which fades while the hero is behind it. It is placed by its lower left corner.</summary>
+/// <summary>
+/// False ground over a hidden passage, which fades while the hero is behind it. It is placed by its lower left corner.
+/// </summary>
 public sealed class Secret : Behaviour
 {
     private const int CoverOrder = 90;
@@ -25,12 +27,14 @@ public sealed class Secret : Behaviour
 
     public TileMap tilemap { get; private set; } = null!;
 
-    private string Shape => grid != "" ? grid : string.Join('\n', Enumerable.Repeat(new string(TileMap.Ground, (int)size.X), (int)size.Y));
+    private string Shape =>
+        grid != "" ? grid : string.Join('\n', Enumerable.Repeat(new string(TileMap.Ground, (int)size.X), (int)size.Y));
 
     protected override void Start()
     {
         blockForUpgrade = !neverUnhide && Current.Save.GetUpgrade(GameSaveData.UpgradeTye.ViewSecretAreas) > 0;
-        tilemap = Entity.Add(new TileMap { grid = Shape, trigger = true, tint = Color.White with { A = blockForUpgrade ? Faint : 1 } });
+        tilemap =
+            Entity.Add(new TileMap { grid = Shape, trigger = true, tint = Color.White with { A = blockForUpgrade ? Faint : 1 } });
         Entity.Add(Current.Room.tileMap.Entity.Require<TerrainRenderer>().CoverFor(tilemap, CoverOrder));
     }
 
