@@ -63,6 +63,29 @@ public class ArenaTests
         Win();
     }
 
+    [Theory]
+    [InlineData(0, "Walker HornBeetle Spitter Frog WarMushroom Plant Slug Salamander Worm PunchingPig LobbingPig Bomb")]
+    [InlineData(0, "FlameLizard DesertWorm SpikeTurtle Robot Mummy Scarab Warrior AtomEye")]
+    [InlineData(3, "DroppingFlyer Ladybug Bee Floater ArenaSpider MysticWheel Vulture Sword Airship StraightFlyer")]
+    public void Enemies_stay_between_the_seals_or_are_counted_dead(int height, string kinds)
+    {
+        foreach (var kind in kinds.Split(' '))
+        {
+            game = Playtest.Room($"arena: {{ portals: {{ Gate: [4, {height}] }}, waves: [{{ Gate: {kind} }}] }}\n{Layout("ArenaTotem")}");
+            WakeTotem();
+            game.Until(() => Enemies.Length > 0);
+            var (enemy, pen) = (Enemies[0], new Rect(new Vector2(-1.5f, -0.5f), new Vector2(20.5f, 7)));
+            for (var look = 0; look < 100 && enemy.Exists(); look++)
+            {
+                Assert.True(pen.Contains(enemy.Position), $"{kind} is at {enemy.Position}");
+                Current.Save.currentHP = 9;
+                game.Tick(12);
+            }
+
+            Assert.True(enemy.Exists() || Arena.deadEnemies == 1, kind);
+        }
+    }
+
     [Fact]
     public void Dying_in_the_fight_opens_the_room_and_saves_nothing()
     {
@@ -172,6 +195,9 @@ public class ArenaTests
         grid: |
           ##########################
           ##########################
+          ###                   ####
+          ###                   ####
+          ###                   ####
           ###                   ####
           ###                   ####
           <                        >

@@ -45,16 +45,16 @@ public class ZoneTests
     public void The_air_carries_those_whom_it_should(string zone, God.Tuviks form, float least, float most)
     {
         var trial = new Trial(form, objects: $"[{{ use: {zone}, at: [9, 0], extent: [3, 14] }}]");
-        trial.Play("25 Jump, 2, 25 Jump, 2, 160 Jump");
+        trial.Play("25 Jump, 2, 25 Jump, 2, 160 Dash");
 
         Assert.InRange(trial.Peak, least, most);
         trial.Lift(30, 0).AssertFree();
     }
 
     [Theory]
-    [InlineData("StickyRightWall", 14, "Right")]
-    [InlineData("StickyLeftWall", 7, "Left")]
-    public void A_sticky_wall_holds_the_hero_until_he_jumps(string goo, int x, string way)
+    [InlineData("StickyRightWall", 14, "Right", "Left")]
+    [InlineData("StickyLeftWall", 7, "Left", "Right")]
+    public void A_sticky_wall_holds_the_hero_until_he_jumps(string goo, int x, string way, string away)
     {
         var trial = new Trial(ground: (x, _) => x is 6 or 14, objects: $"[{{ use: {goo}, at: [{x}, 1], size: 4 }}]");
         var caught = trial.Play($"18 {way} Jump, 20 {way}, 5").Until(() => Trial.State == TuvikState.WallSliding).Peak;
@@ -62,8 +62,8 @@ public class ZoneTests
         Assert.InRange(Feet.Y, caught - 1.5f, caught);
         Assert.Equal((TuvikState.WallSliding, 0), (Trial.State, Trial.Velocity.Y));
 
-        trial.Play("20 Jump");
-        Assert.True(MathF.Abs(Feet.X - x) > 1.5f);
+        trial.Play($"20 {away} Jump");
+        Assert.InRange(MathF.Abs(Feet.X - x), 1.5f, 5);
     }
 
     [Fact]
