@@ -71,7 +71,8 @@ public class ArenaTests
     {
         foreach (var kind in kinds.Split(' '))
         {
-            game = Playtest.Room($"arena: {{ portals: {{ Gate: [4, {height}] }}, waves: [{{ Gate: {kind} }}] }}\n{Layout("ArenaTotem")}");
+            var fight = $"{{ portals: {{ Gate: [4, {height}] }}, waves: [{{ Gate: {kind} }}] }}";
+            game = Playtest.Room($"arena: {fight}\n{Layout("ArenaTotem")}");
             WakeTotem();
             game.Until(() => Enemies.Length > 0);
             var (enemy, pen) = (Enemies[0], new Rect(new Vector2(-1.5f, -0.5f), new Vector2(20.5f, 7)));

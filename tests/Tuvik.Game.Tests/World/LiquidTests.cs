@@ -26,7 +26,9 @@ public class LiquidTests
     [InlineData(130)]
     public void Tapping_jump_gets_the_hero_out_of_quicksand_before_or_after_it_hurts(int ticksSinking)
     {
-        var trial = new Trial(ground: (x, y) => y < 2 && x is (>= 16 and < 20) or (>= 24 and < 28), objects: "[{ use: QuickSand, at: [20, 1], currentSize: 4, depth: 1 }]");
+        var trial = new Trial(
+            ground: (x, y) => y < 2 && x is (>= 16 and < 20) or (>= 24 and < 28),
+            objects: "[{ use: QuickSand, at: [20, 1], currentSize: 4, depth: 1 }]");
         trial.Lift(22, 2).Until(() => Trial.State == TuvikState.QuickSand).Play($"{ticksSinking}");
         for (var taps = 0; taps < 20 && Trial.Form.Position.Y < 2; taps++)
         {

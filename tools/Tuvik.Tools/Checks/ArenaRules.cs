@@ -16,8 +16,8 @@ internal sealed class ArenaRules(SurveyedRoom room, ContentCheck check)
     public void Check()
     {
         var totems = room.All<ArenaTeleporte>().Where(totem => !totem.isClear).ToArray();
-        Require(!room.File.IsOnMap || !room.All<FormCrystal>().Any(), "a crystal that grants a form belongs in a development room");
-        Require(totems.Length == (room.Controller is Arena ? 1 : 0), "a room with an 'arena' has one arena totem, and no other room has any");
+        Require(!room.File.IsOnMap || !room.All<FormCrystal>().Any(), "a free form belongs in a development room");
+        Require(totems.Length == (room.Controller is Arena ? 1 : 0), "an arena has one arena totem, and other rooms none");
         if (room.Controller is Arena arena && totems is [var totem])
         {
             CheckFight(arena);
@@ -37,7 +37,8 @@ internal sealed class ArenaRules(SurveyedRoom room, ContentCheck check)
 
     private void CheckFight(Arena arena)
     {
-        var hasStrays = room.All<BaseEnemy>().Any(enemy => enemy is { life: > 0 } and not Chest) || room.All<SandstormObjectSpawner>().Any();
+        var hasStrays = room.All<BaseEnemy>().Any(enemy => enemy is { life: > 0 } and not Chest)
+            || room.All<SandstormObjectSpawner>().Any();
         Require(!hasStrays, "every death counts toward the waves, so whatever can be killed must come out of a portal");
         Require(!room.Contents.HasOwnCoin, "an arena's coin is its full combo: it holds no cage or placed coin");
         if (room.File.IsOnMap)
@@ -57,7 +58,8 @@ internal sealed class ArenaRules(SurveyedRoom room, ContentCheck check)
         Require(pen.All(IsInGrid), "the sealed arena is open to the outside: close the grid, or move the seals with doorOffset");
         foreach (var portal in arena._arenaDataObj.Portals)
         {
-            Require(pen.Contains(CellOf(portal.spawnPosition)), "this portal lies in the ground or beyond the hero's reach", portal.Place);
+            var cell = CellOf(portal.spawnPosition);
+            Require(pen.Contains(cell), "this portal lies in the ground or beyond the hero's reach", portal.Place);
         }
     }
 

@@ -88,7 +88,8 @@ public sealed class Arena : BaseSceneManager
     {
         foreach (var template in _arenaDataObj.enemyArray)
         {
-            if (check.Inspect(template) is { } copy && copy.Get<BaseEnemy>() is not ({ life: > 0, projectile: false } and not EnemySpike))
+            if (check.Inspect(template) is { } copy
+                && copy.Get<BaseEnemy>() is not ({ life: > 0, projectile: false } and not EnemySpike))
             {
                 check.Report(Place, $"{template.Name} cannot be killed, so the arena would stay sealed");
             }

@@ -3,7 +3,7 @@ namespace Tuvik.Game.World.Arenas;
 /// <summary>An arena's waves, read from the short form that docs/catalogue/arenas.md describes.</summary>
 public sealed class ArenaDataObj : IContentValue<ArenaDataObj>
 {
-    /// <summary>Seconds from one portal's opening to the next one's, and from one enemy to the next, unless a wave says.</summary>
+    /// <summary>Seconds between two portals, and between two enemies, unless a wave says otherwise.</summary>
     private const float PortalGap = 0.8f, SpawnGap = 1f;
 
     private readonly List<Template> enemies = [];

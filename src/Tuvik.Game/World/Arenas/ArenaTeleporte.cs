@@ -7,7 +7,7 @@ using Tuvik.Game.UI.Teleport;
 
 namespace Tuvik.Game.World.Arenas;
 
-/// <summary>The totem that starts an arena's fight and, once that is won, opens the teleport screen. The hub has one too.</summary>
+/// <summary>The totem that starts an arena's fight and, once that is won, opens the teleport screen.</summary>
 public sealed class ArenaTeleporte : NPCStore
 {
     private const float CameraSize = 3.5f;
@@ -40,7 +40,8 @@ public sealed class ArenaTeleporte : NPCStore
 
     private bool IsEmpty => oPouso && !keyEmpty.IsEmpty && !HasOtherTeleport();
 
-    public static bool HasOtherTeleport() => Current.Save.unlockedTeleport.Any(entry => entry is { Key: not RoomNames.Hub, Value: true });
+    public static bool HasOtherTeleport() =>
+        Current.Save.unlockedTeleport.Any(entry => entry is { Key: not RoomNames.Hub, Value: true });
 
     public void ActivateArena()
     {
@@ -170,7 +171,10 @@ public sealed class ArenaTeleporte : NPCStore
     private void CheckExclamation()
     {
         var save = Current.Save;
-        if (oPouso ? HasOtherTeleport() && !save.teleportPousoAlerted : isClear && !Arena.IsReplay && Arrivals.Any(save.stuffPouso.Contains))
+        var hasNews = oPouso
+            ? HasOtherTeleport() && !save.teleportPousoAlerted
+            : isClear && !Arena.IsReplay && Arrivals.Any(save.stuffPouso.Contains);
+        if (hasNews)
         {
             exclamation.SetActive(true);
         }

@@ -3,7 +3,7 @@ using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.World.Arenas;
 
-/// <summary>The Tome's lesson in the first arena: it lets the hero neither pass the totem unfought nor leave it untried.</summary>
+/// <summary>The Tome's lesson in the first arena: the hero may neither pass the totem unfought nor leave it untried.</summary>
 public sealed class FirstArenaTuto : Behaviour
 {
     /// <summary>Where the hero is greeted, turned back, and let go again, counted from the totem.</summary>

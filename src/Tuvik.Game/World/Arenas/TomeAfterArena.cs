@@ -61,11 +61,12 @@ public sealed class TomeAfterArena : Behaviour
     private string? FindHint()
     {
         var save = Current.Save;
+        var hasFormUpgrade = FormUpgrades.Any(upgrade => save.GetUpgrade(upgrade) > 0);
         (Term Hint, bool Applies)[] rules =
         [
             (muchCrystalKey, save.totalCrystals >= crystalCount),
             (dontHasItemKey, !save.alfredoItemsBool.ContainsValue(true)),
-            (hasFormButNoUpgradeKey, save.bossKilled.ContainsValue(true) && FormUpgrades.All(upgrade => save.GetUpgrade(upgrade) <= 0)),
+            (hasFormButNoUpgradeKey, save.bossKilled.ContainsValue(true) && !hasFormUpgrade),
             (only3LifesKey, Current.God.baseLifeAmount + save.GetUpgrade(ExtraLife) <= FewLives),
         ];
         return rules.Where(rule => rule.Applies && !rule.Hint.IsEmpty).Select(rule => rule.Hint.Name).FirstOrDefault();

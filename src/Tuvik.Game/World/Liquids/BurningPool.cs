@@ -40,5 +40,5 @@ public abstract class BurningPool : EnemySpike, ILiquid
     }
 
     protected override void Check(ContentCheck check) =>
-        check.Require(life == 0 && currentSize >= 1 && depth >= 0, this, "needs life 0, a width of 1 or more and no negative depth");
+        check.Require(life == 0 && currentSize >= 1 && depth >= 0, this, "needs life 0, a width and no negative depth");
 }

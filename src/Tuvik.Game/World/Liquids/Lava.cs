@@ -57,7 +57,7 @@ public sealed class Lava : BurningPool
     {
         base.Check(check);
         check.Require(!movingLava || (velocityUp > 0 && velocityDown > 0), this, "moving lava needs both of its speeds");
-        check.Require(!movingLava || lavaDirection > 0 || heightVariation <= depth, this, "it cannot fall further than its depth");
+        check.Require(!movingLava || lavaDirection > 0 || heightVariation <= depth, this, "falls further than it is deep");
     }
 
     private Routine LavaMoviment()

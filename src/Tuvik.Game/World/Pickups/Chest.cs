@@ -4,7 +4,7 @@ using Tuvik.Game.Services;
 
 namespace Tuvik.Game.World.Pickups;
 
-/// <summary>Pays crystals at every hit and more when it opens, and is gone on later visits. A bag opens at a touch instead.</summary>
+/// <summary>Pays crystals at every hit and more when it opens, and is gone on later visits. A bag opens at a touch.</summary>
 public sealed class Chest : EnemySpike
 {
     private static readonly Vector2 TextOffset = new(0.3f, 0);

@@ -15,7 +15,8 @@ public sealed class Leaf : Behaviour
 
     protected override void Update()
     {
-        if (Clock.Ticks % TicksBetweenLooks == 0 && Camera.Main?.View is { } view && (Position.Y < view.Min.Y || Position.X < view.Min.X - 1))
+        if (Clock.Ticks % TicksBetweenLooks == 0 && Camera.Main?.View is { } view
+            && (Position.Y < view.Min.Y || Position.X < view.Min.X - 1))
         {
             Respawn();
         }

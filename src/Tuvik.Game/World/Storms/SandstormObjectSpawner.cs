@@ -39,7 +39,7 @@ public sealed class SandstormObjectSpawner : Behaviour
 
     protected override void Check(ContentCheck check)
     {
-        check.Require(Math.Abs(dir) == 1 && baseVel > velVariation && delayBetweenSpwns > 0, this, "needs a dir, a speed and a period");
+        check.Require(Math.Abs(dir) == 1 && baseVel > velVariation && delayBetweenSpwns > 0, this, "needs dir, speed and period");
         check.Require(debris.All(piece => piece.Has<SandstormObject>()), this, "sends only storm debris");
     }
 
@@ -65,7 +65,8 @@ public sealed class SandstormObjectSpawner : Behaviour
         var count = (int)(width / baseVel);
         for (var i = 0; i < count; i++)
         {
-            var point = new Vector2(Position.X + width / count * i * dir, HeightOutside(hero.Y - FillFreeBelow, hero.Y + FillFreeAbove));
+            var y = HeightOutside(hero.Y - FillFreeBelow, hero.Y + FillFreeAbove);
+            var point = new Vector2(Position.X + width / count * i * dir, y);
             if (Vector2.Distance(point, hero) > ClearRadius)
             {
                 Send(point);

@@ -47,5 +47,5 @@ public abstract class StormZone : Behaviour
     }
 
     protected override void Check(ContentCheck check) =>
-        check.Require(Math.Abs(direction) == 1 && windWidth >= 2 && windHeight >= 2, this, "blows in direction 1 or -1, over 2 x 2 or more");
+        check.Require(Math.Abs(direction) == 1 && windWidth >= 2 && windHeight >= 2, this, "needs direction 1 or -1 and sides of 2");
 }

@@ -22,7 +22,8 @@ public abstract class AirZone : Behaviour
 
     // Leaving either of two zones that the hero is in at once would end both.
     protected override void Check(ContentCheck check) => check.Require(
-        !Entity.Root.GetAllInChildren<AirZone>().Any(other => other != this && other.GetType() == GetType() && other.Span.Grown(1).Overlaps(Span)),
+        !Entity.Root.GetAllInChildren<AirZone>()
+            .Any(other => other != this && other.GetType() == GetType() && other.Span.Grown(1).Overlaps(Span)),
         this,
         "lies within a tile of another of its kind");
 }

@@ -64,7 +64,7 @@ public sealed class SlipperyVines : Behaviour
     protected override void Check(ContentCheck check)
     {
         check.Require(MathF.Abs(_angle) <= SteepestSlope, this, $"slopes by {SteepestSlope} degrees at most");
-        check.Require(thornsPosition.All(distance => distance >= 0 && distance <= currentSize), this, "has a thorn beyond its end");
+        check.Require(thornsPosition.All(at => at >= 0 && at <= currentSize), this, "has a thorn beyond its end");
     }
 
     protected override void OnOverlap(Collider other)

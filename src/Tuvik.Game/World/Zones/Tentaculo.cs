@@ -1,6 +1,6 @@
 namespace Tuvik.Game.World.Zones;
 
-/// <summary>A platform that shrinks back to its root, at its right end, while the hero stands on it, and then grows again.</summary>
+/// <summary>A platform that shrinks back to its root, at its right end, while the hero stands on it, then regrows.</summary>
 public sealed class Tentaculo : Behaviour
 {
     /// <summary>Seconds for which it goes on shrinking after a touch.</summary>
