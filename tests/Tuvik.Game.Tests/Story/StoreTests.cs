@@ -1,0 +1,219 @@
+using Tuvik.Engine.Rendering;
+using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Rooms;
+using Tuvik.Game.Framework.Saves;
+using Tuvik.Game.Story.Stores.Screens;
+using Tuvik.Game.Story.Stores.Traders;
+using Tuvik.Game.Tests.UI;
+using static Tuvik.Game.Framework.Saves.GameSaveData;
+
+namespace Tuvik.Game.Tests.Story;
+
+public sealed class StoreTests
+{
+    private const string Confirm = Actions.UIConfirm, Back = Actions.UIBack;
+
+    private static GameSaveData Save => Current.Save;
+
+    private static StoreScreen? Screen => Stage.Current.FindAll<StoreScreen>().SingleOrDefault();
+
+    [Fact]
+    public void AnEmptyStallShowsItsNoteAndSellsNothing()
+    {
+        var game = Audience.Hall("{ use: UrsulaStall, at: [4, 0] }");
+        game.WalkUntil(Actions.Right, () => Audience.Bubble is not null);
+        game.Tap(Key.UpArrow);
+
+        Assert.Equal("emptyUrsulaShop", Audience.Bubble!.text.Term.Name);
+        Assert.False(game.Find<Ursula>().figure.Entity.IsActive);
+        Assert.Null(Screen);
+        game.WalkUntil(Actions.Left, () => Audience.Bubble is null);
+    }
+
+    [Fact]
+    public void EachHubEntryBringsOneArrivalTalkThatEndsInItsStore()
+    {
+        var game = Playtest.Scene(RoomNames.Hub, () =>
+        {
+            RescueAll();
+            Save.stuffPouso = ["Adamastor", "Alfredo", "Ursula", "Filomena"];
+        });
+
+        foreach (var name in (string[])["Filomena", "Ursula", "Alfredo", "Adamastor"])
+        {
+            var pending = Save.stuffPouso.Count;
+            game.Until(() => Audience.DialogBox.IsShowing);
+            Assert.Equal(pending - 1, game.Stage.FindAll<Trader>().Count(trader => trader.exclamation.IsActive));
+            for (var presses = 0; Screen is null && presses < 50; presses++)
+            {
+                game.Tap(Key.Enter, ticks: 10);
+            }
+
+            Assert.Equal(name, Screen!.npc!.GetType().Name);
+            Assert.Equal(pending - 1, Save.stuffPouso.Count);
+            game.Tap(Key.Escape);
+            game.Tick(2);
+            Assert.True(Audience.IsFree && Screen is null && !Current.Room.IsPaused);
+            game.Revisit();
+        }
+    }
+
+    [Fact]
+    public void UpgradesGrowDearerAreSavedAndStopAtTheirMaximum()
+    {
+        var game = Shop("Filomena", crystals: 5000, wait: false);
+        game.Press(Confirm);
+        Assert.False(Screen!.isBuying);
+        game.Wait(1);
+        Assert.Equal(-1.2, Current.Hero!.Position.X - Screen.npc!.Position.X, 0.35);
+
+        game.Press(Confirm, Back);
+        Assert.Equal(5000, Save.totalCrystals);
+        game.Press([.. Enumerable.Repeat(Confirm, 8)]);
+
+        var file = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot);
+        Assert.Equal((5000 - 600 - 1100 - 1600, 3, 6), (file.totalCrystals, file.GetUpgrade(UpgradeTye.ExtraLife), file.currentLives));
+    }
+
+    [Theory]
+    [InlineData(0, 599)]
+    [InlineData(1, 9000)]
+    [InlineData(8, 9000)]
+    public void WhatIsTooDearOrStillLockedIsNotSold(int cell, int crystals)
+    {
+        var game = Shop("Filomena", crystals, () => Save.rescuredAlfredo = false);
+        game.Click(Screen!.Cells[cell].frame);
+        game.Press(Confirm, Confirm);
+
+        Assert.Equal((cell, crystals, 0), (Screen.currentSelected, Save.totalCrystals, Save.upgradeLevels.Sum()));
+    }
+
+    [Fact]
+    public void TheQuestionHoldsTheSelectionAndItsAnswerTestsThePriceAgain()
+    {
+        var game = Shop("Alfredo", crystals: 1400);
+        game.Press(Confirm, Actions.Left);
+        game.Click(Screen!.Cells[11].frame);
+        Assert.Equal(0, Screen.currentSelected);
+
+        Save.totalCrystals = 1399;
+        game.Press(Confirm);
+        Assert.Equal((1399, false), (Save.totalCrystals, Save.alfredoItemsBool.ContainsValue(true)));
+    }
+
+    [Fact]
+    public void TheCursorWrapsInItsLineAndRepeatsWhenHeld()
+    {
+        var game = Shop("Alfredo", crystals: 0);
+        foreach (var (move, cell) in ((string, int)[])[(Actions.Left, 5), (Actions.Up, 11), (Actions.Right, 6), (Actions.Down, 0)])
+        {
+            game.Press(move);
+            Assert.Equal(cell, Screen!.currentSelected);
+        }
+
+        game.Tap(Actions.Right, ticks: 42);
+        Assert.Equal(3, Screen!.currentSelected);
+    }
+
+    [Fact]
+    public void ItemsFillTheSlotsThenReplaceTheChosenOneAndSurviveAReload()
+    {
+        var game = Shop("Alfredo", crystals: 5000, () => Save.upgradeLevels[(int)UpgradeTye.ItemSlot] = 1);
+        game.Press(Confirm, Confirm, Actions.Right, Confirm, Confirm, Actions.Right, Confirm, Confirm);
+        Assert.Equal([ItemType.escudoProvidencial, ItemType.OldClock], Save.equipedItems);
+
+        game.Press(Actions.Right, Confirm, Back);
+        game.Revisit();
+        Current.Slots.LoadSavedData(Current.Slots.currentSaveSlot, clear: false);
+        Assert.Equal([ItemType.escudoProvidencial, ItemType.amuletoRecomeco], Save.equipedItems);
+        Assert.Equal((800, 3), (Save.totalCrystals, Save.alfredoItemsBool.Count(item => item.Value)));
+    }
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1680)]
+    public void AFingerBuysSwapsAndLeaves(int windowWidth)
+    {
+        var game = Shop("Alfredo", crystals: 2800, touch: true);
+        Display.Current.PixelSize = new Vector2(windowWidth, 720);
+        game.Tick(2);
+        var store = (AlfredoStore)Screen!;
+        var (confirm, cells) = (store.confirmButton.Box, store.Cells);
+        game.Tap(new Vector2(0.05f, 0.5f));
+        Assert.False(store.isBuying);
+
+        Array.ForEach([confirm, confirm, cells[1].frame, confirm, confirm, confirm], game.Click);
+        Assert.Equal([ItemType.OldClock], Save.equipedItems);
+
+        // Selecting another item ends a slot choice, so the confirm that follows takes that item off.
+        Array.ForEach([cells[0].frame, store.slots[0].frame, cells[1].frame], game.Click);
+        Assert.Null(store.slotToOverride);
+        Array.ForEach([confirm, store.exitText], game.Click);
+        Assert.Empty(Save.equipedItems);
+        Assert.True(Audience.IsFree);
+    }
+
+    [Fact]
+    public void AReplayNeedsAListedRowAndIsPaidOnce()
+    {
+        var game = Shop("Adamastor", crystals: 250, () =>
+        {
+            Save.AddPlayedArenaData("dev_Arena", new SavedLevelData());
+            Save.AddPlayedArenaData("tdm_a_FirstArena", new SavedLevelData { comboStats = SavedLevelData.Done });
+            Save.AddBossaData("dev_Boss", new SavedLevelData());
+        });
+        Assert.True(Assert.Single(Screen!.Cells).mark!.IsActive);
+        game.Press(Actions.Right, Actions.Down, Confirm);
+        Assert.Equal(250, Save.totalCrystals);
+
+        game.Press(Actions.Left, Confirm, Confirm, Back);
+        game.Until(() => game.Stage.SceneName == "tdm_a_FirstArena");
+        Assert.Equal((150, God.EnterInSceneWays.NPC), (Save.totalCrystals, Current.God.enterInSceneWay));
+    }
+
+    [Theory]
+    [InlineData(0, 330)]
+    [InlineData(1, 200)]
+    public void TheChartCountsCoinsAndOnlyAnExactlyFullOneRaisesTheGoldTarget(int surplus, int target)
+    {
+        var game = Shop("Ursula", crystals: 9000);
+        var chart = (UrsulaCanvas)Screen!;
+        Assert.Equal("???", chart.maps[1].stats.Text);
+        var room = SaveLoadManager.ConvertSavedLevelDataToString(new SavedLevelData { tuvikCoinStats = SavedLevelData.Done });
+        foreach (var (region, coins) in UrsulaCanvas.RegionCoins)
+        {
+            Save.SetRegionString(region, string.Concat(Enumerable.Range(0, coins + surplus).Select(index => $"room{index}={room}\n")));
+        }
+
+        game.Press(Actions.Right, Confirm, Confirm);
+        Assert.EndsWith($": {54 + surplus}/{54 + surplus}", chart.maps[0].stats.Text);
+        Assert.Equal((target, 9000), (Current.God.totalCoins, Save.totalCrystals));
+    }
+
+    private static void RescueAll() =>
+        Save.completedTutorial = Save.rescuredAdamastor = Save.rescuredAlfredo = Save.rescuredFilomena = Save.recuredUrsula = true;
+
+    /// <summary>Opens a trader's store, beside whose stall the hero starts.</summary>
+    private static Playtest Shop(string trader, int crystals, Action? prepare = null, bool wait = true, bool touch = false)
+    {
+        var game = Audience.Hall($"{{ use: {trader}Stall, at: [1, 0] }}", save =>
+        {
+            RescueAll();
+            save.totalCrystals = crystals;
+            prepare?.Invoke();
+        }, touch: touch);
+        game.Tick(10);
+        if (touch)
+        {
+            game.Click(Current.Input.interactButton.Require<Box>());
+        }
+        else
+        {
+            game.Tap(Key.UpArrow);
+        }
+
+        game.Wait(wait ? 1.1f : 0.1f);
+        return game;
+    }
+}

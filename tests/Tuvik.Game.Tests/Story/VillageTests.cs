@@ -1,0 +1,133 @@
+using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Saves;
+using Tuvik.Game.Story.Creatures;
+using Tuvik.Game.Story.Quests;
+
+namespace Tuvik.Game.Tests.Story;
+
+/// <summary>Shrines, cages, houses and the coin collector.</summary>
+public sealed class VillageTests
+{
+    private static GameSaveData Save => Current.Save;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShrineHealsOnceAStayAndOnlyAnAskedOneGivesAShield(bool needInteract)
+    {
+        var game = Audience.Hall($"{{ use: Shrine, at: [4, 0], needInteract: {(needInteract ? "true" : "false")} }}");
+        (Save.currentHP, Save.currentLives) = (1, 1);
+        game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 3.5f);
+        Assert.Equal(needInteract ? 1 : 2, Save.currentHP);
+
+        game.Tap(Key.UpArrow);
+        Assert.Equal((2, 3, "TestRoom", false), (Save.currentHP, Save.currentLives, Save.checkPointScene, Current.Manager!.HasAdsShield));
+
+        Save.currentHP = 1;
+        game.Tap(Key.UpArrow);
+        Assert.Equal((1, needInteract), (Save.currentHP, Current.Manager.HasAdsShield));
+    }
+
+    [Fact]
+    public void ThreeStompsFreeTheCreatureForOneCoinAndForGood()
+    {
+        var game = Playtest.Scene("dev_Rescue");
+        game.Tick(3);
+        var cage = game.Find<Jail>();
+        Current.Hero!.Position = cage.Position + new Vector2(0, 3);
+        for (var left = 2; left >= 0; left--)
+        {
+            game.Tick(15);
+            game.Tap(Actions.Stomp);
+            game.Until(() => cage.life == left);
+        }
+
+        cage.OpenIt();
+        Assert.Equal(1, Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot).totalCoins);
+        Assert.Equal([":armadillo_miner"], game.HearOut());
+        Assert.Equal(Current.Room.Contents.Exits[0].Position.X + 2, Current.Hero.Position.X, 0.1);
+        Assert.False(Current.Room.sceneChanging || Current.Hero.invulnerable);
+
+        game.Revisit();
+        Assert.Equal((1, true, true), (Save.totalCoins, Save.unlockedAnimals["armadillo_miner"], game.Find<Jail>().saved));
+        Assert.Empty(game.Stage.FindAll<AnimaisPouso>());
+    }
+
+    [Theory]
+    [InlineData(God.Tuviks.BaseTuvik, 1)]
+    [InlineData(God.Tuviks.FireTuvik, 1)]
+    [InlineData(God.Tuviks.LeafTuvik, 0)]
+    public void ADashBreaksACageAlsoInARoomWithNoExit(God.Tuviks form, int coins)
+    {
+        var game = Audience.Hall("{ use: Cage, at: [3, 0], animaPrefab: wolf_kid }", save => save.activeTuvik = form);
+        game.Tick(10);
+        game.Tap(Actions.Dash);
+        game.Wait(0.5f);
+        game.HearOut();
+
+        Assert.Equal(coins, Save.totalCoins);
+    }
+
+    [Fact]
+    public void EveryCreatureLivesInTheHubAndHasItsLines()
+    {
+        var game = Playtest.Scene("OPouso", () => Free([.. Save.unlockedAnimals.Keys]));
+        game.Tick(3);
+
+        AnimaisPouso[] residents = [.. game.Stage.FindAll<AnimaisPouso>()];
+        Assert.Equal(Save.unlockedAnimals.Keys.Order(), residents.Select(resident => resident.animalName).Order());
+        Assert.All(residents, resident => Assert.True(Texts.Get(resident.animalName) != "" && resident.NextPhrase() is not null));
+    }
+
+    [Fact]
+    public void AResidentRepeatsItsPhrasesInTurnAndFallsSilentWhenLeft()
+    {
+        var game = Audience.Hall("{ use: FrogHouse, at: [3, 0] }", _ => Free("frog_old", "frog_redhat"));
+        Assert.Equal([":frog_old_pouso1", ":frog_old_pouso2", ":frog_old_pouso1"], [game.Ask()!, game.Ask()!, game.Ask()!]);
+        Assert.Equal(("2/4", 0), (game.Find<QuestBox>().rescuredAmount.Text, Save.totalCrystals));
+
+        game.Tap(Key.UpArrow);
+        Current.Hero!.Position = new Vector2(12, 0);
+        game.Tick(3);
+        Assert.True(Audience.IsFree && Audience.Bubble is null && Current.Hud.mainCanvas.Enabled);
+        Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
+    }
+
+    [Fact]
+    public void AFullHousePaysOnce()
+    {
+        var game = Audience.Hall("{ use: WolfHouse, at: [2, 0] }", _ => Free("wolf_male", "wolf_female", "wolf_kid"));
+        Assert.Null(game.Ask());
+        Assert.NotNull(game.Ask());
+        game.Revisit();
+        Current.Slots.LoadSavedData(Current.Slots.currentSaveSlot, clear: false);
+
+        Assert.NotNull(game.Ask());
+        Assert.Equal(1500, Save.totalCrystals);
+    }
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 200)]
+    [InlineData(35, 700)]
+    public void TheCollectorPaysEachTargetMetOnceAndLetsTheHeroGo(int coins, int paid)
+    {
+        const string Quests = "[{ coins: 10, reward: 200 }, { coins: 30, reward: 500 }]";
+        var game = Audience.Hall($"{{ use: CoinCollector, at: [1, 0], quests: {Quests} }}", save => save.totalCoins = coins);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Ask();
+        }
+
+        game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 4);
+        Assert.Equal((coins, paid), (Save.totalCoins, Save.totalCrystals));
+        Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
+    }
+
+    private static void Free(params string[] creatures)
+    {
+        Array.ForEach(creatures, creature => Save.unlockedAnimals[creature] = true);
+        Save.UpdateSavedAnimals();
+    }
+}
