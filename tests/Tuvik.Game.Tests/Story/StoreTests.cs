@@ -130,6 +130,19 @@ public sealed class StoreTests
         Assert.Equal((800, 3), (Save.totalCrystals, Save.alfredoItemsBool.Count(item => item.Value)));
     }
 
+    [Fact]
+    public void APadBuysAndLeavesWithoutJumpingOrDashing()
+    {
+        var game = Shop("Ursula", crystals: 1500);
+        game.PlugIn();
+        PadControl[] presses = [PadControl.DPadDown, PadControl.South, PadControl.South, PadControl.East];
+        Array.ForEach(presses, control => game.Tap(control));
+        game.Tick(3);
+
+        Assert.Equal(1, Save.GetUpgrade(UpgradeTye.ViewSecretAreas));
+        Assert.True(Audience.IsFree && Current.Hero is { grounded: true, isDashing: false });
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1680)]

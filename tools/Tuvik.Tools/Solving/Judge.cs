@@ -1,5 +1,6 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero;
+using Tuvik.Game.Story.Creatures;
 using Tuvik.Game.World.Arenas;
 using Tuvik.Game.World.Pickups;
 using Tuvik.Game.World.Storms;
@@ -102,7 +103,8 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
             GoalKind.Exit => [goal.Exit!.Foot - goal.Exit.Corner.Inward()],
             GoalKind.Spot => [goal.Spot],
             GoalKind.Crystals => things.OfType<CollectableCrystal>().Select(crystal => crystal.Position),
-            GoalKind.Coin when !NeedsCombo => things.OfType<SceneComboCoin>().Select(coin => coin.Position),
+            GoalKind.Coin when !NeedsCombo => things.OfType<Component>().Where(thing => thing is SceneComboCoin or Jail)
+                .Select(holder => holder.Position),
             _ when Current.Room is Arena { isActive: false } arena => [arena._teleporte.Position],
             _ => things.OfType<BaseEnemy>().Where(IsQuarry).Select(enemy => enemy.Position + new Vector2(0, enemy.size)),
         });
