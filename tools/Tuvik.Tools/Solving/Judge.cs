@@ -1,3 +1,4 @@
+using Tuvik.Game.Bosses.Deaths;
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero;
 using Tuvik.Game.Story.Creatures;
@@ -105,6 +106,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
             GoalKind.Crystals => things.OfType<CollectableCrystal>().Select(crystal => crystal.Position),
             GoalKind.Coin when !NeedsCombo => things.OfType<Component>().Where(thing => thing is SceneComboCoin or Jail)
                 .Select(holder => holder.Position),
+            _ when things.OfType<RegionBossDeath>().FirstOrDefault() is { } death => [death.crystal.Position],
             _ when Current.Room is Arena { isActive: false } arena => [arena._teleporte.Position],
             _ => things.OfType<BaseEnemy>().Where(IsQuarry).Select(enemy => enemy.Position + new Vector2(0, enemy.size)),
         });
