@@ -16,13 +16,13 @@ internal sealed unsafe class GpuScreen : Screen
 
     private readonly SDL_Renderer* renderer;
     private SDL_Vertex[] vertices = [];
+    private int syncInterval;
 
     private GpuScreen(GameWindow window, SDL_Renderer* renderer)
         : base(window)
     {
         this.renderer = renderer;
         List = new DrawList(new Atlas((width, height) => new SdlTexture(this.renderer, width, height)));
-        SDL_SetRenderVSync(renderer, 1);
         Log.Info($"drawing with {SDL_GetRendererName(renderer)}");
     }
 
@@ -62,6 +62,12 @@ internal sealed unsafe class GpuScreen : Screen
 
     protected override void Present()
     {
+        if (syncInterval != Device.Current.SyncInterval)
+        {
+            syncInterval = Device.Current.SyncInterval;
+            SDL_SetRenderVSync(renderer, syncInterval);
+        }
+
         Clear();
         var source = List.Vertices;
         if (vertices.Length < source.Length)

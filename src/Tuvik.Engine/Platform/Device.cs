@@ -33,6 +33,9 @@ public class Device(Storage storage)
     /// <summary>The most pictures a second to draw, or 0 to follow the display. The game's speed does not depend on it.</summary>
     public virtual int FrameRateLimit { get; set; }
 
+    /// <summary>Refreshes of the display to each picture; 0 does not wait for the display.</summary>
+    public int SyncInterval { get; set; } = 1;
+
     public virtual bool PointerVisible { get; set; } = true;
 
     public bool IsFullScreen { get; protected set; }

@@ -37,7 +37,11 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Posts a URL-encoded form with its fields in the order given.</summary>
     public static WebRequest PostForm(string address, params IEnumerable<(string Name, string Value)> fields) =>
-        new(address, [.. fields.Select(entry => KeyValuePair.Create(entry.Name, entry.Value))], null);
+        PostForm(address, timeout: null, fields);
+
+    /// <inheritdoc cref="PostForm(string, IEnumerable{ValueTuple{string, string}})"/>
+    public static WebRequest PostForm(string address, TimeSpan? timeout, IEnumerable<(string Name, string Value)> fields) =>
+        new(address, [.. fields.Select(entry => KeyValuePair.Create(entry.Name, entry.Value))], timeout);
 
     public void Dispose() => cancellation.Cancel();
 

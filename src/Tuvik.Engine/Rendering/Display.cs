@@ -38,6 +38,9 @@ public sealed class Display
     /// <summary>The game time of the picture being made, for motion that is a plain function of time.</summary>
     public double DrawnTime => Clock.Now - (1 - TickBlend) * Clock.Delta;
 
+    /// <summary>How many pictures have been made.</summary>
+    public long Frames { get; private set; }
+
     /// <summary>Notes where everything stands. A host that draws between ticks calls it before each one.</summary>
     public void BeforeTick()
     {
@@ -51,6 +54,7 @@ public sealed class Display
     /// <summary>Fills a list with what the player sees.</summary>
     public void Compose(DrawList list, float tickBlend = 1)
     {
+        Frames++;
         TickBlend = tickBlend;
         list.Begin(PixelSize);
         list.SetView(Camera.Main?.DrawnView ?? Rect.FromCentre(Vector2.Zero, Camera.SizeAt(Camera.NormalSize)));

@@ -9,6 +9,8 @@ namespace Tuvik.Game.Framework;
 /// <summary>The root object. It lasts for the whole run, holds the build's switches and creates the managers.</summary>
 public sealed class God : Behaviour
 {
+    public const string PlayerNameKey = "PlayerName";
+
     /// <summary>Creates the development panel, and shows room names and unfinished texts.</summary>
     public bool developmentBuild;
 
@@ -46,6 +48,9 @@ public sealed class God : Behaviour
 
     /// <summary>The managers to create, in order. They outlive scenes, and a later root object creates only the missing ones.</summary>
     public Template[] managers = [];
+
+    public Template debugPanelTemplate = null!;
+    public Template debugLogTemplate = null!;
 
     /// <summary>The hero's forms.</summary>
     public enum Tuviks
@@ -133,12 +138,22 @@ public sealed class God : Behaviour
         _god = this;
         Entity.KeepAcrossScenes();
         developmentBuild |= TuvikGame.Launch.Dev;
-        playerName = PlayerSettingsData.GetString("PlayerName");
+        playerName = PlayerSettingsData.GetString(PlayerNameKey);
         ResolutionPresets.ApplyStored();
         Run(Connectivity.ContinuousCheckConnectivity());
         foreach (var manager in managers)
         {
             CreateIfMissing(manager);
+        }
+
+        if (developmentBuild)
+        {
+            CreateIfMissing(debugPanelTemplate);
+        }
+
+        if (useDebugConsole)
+        {
+            CreateIfMissing(debugLogTemplate);
         }
     }
 

@@ -1,6 +1,6 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero.Manager;
-using Tuvik.Game.UI;
+using Tuvik.Game.UI.Development;
 using static Tuvik.Game.Hero.Movement.Acrobat;
 
 namespace Tuvik.Game.Hero;

@@ -36,11 +36,18 @@ internal static class CheckCommand
 
         UsageRules.CheckRemainingTemplates(check);
 
+        var whole = new WorldRules(world);
+        foreach (var problem in whole.Problems())
+        {
+            Console.WriteLine($"unfinished: {problem}");
+        }
+
         foreach (var problem in check.Problems)
         {
             Console.WriteLine(problem);
         }
 
+        Console.WriteLine(whole.Figures);
         Console.WriteLine($"{world.Rooms.Count} rooms, {world.Coins} coins, {world.Cages} cages, {world.Arenas} arenas, {check.Problems.Count} problems");
         return check.Problems.Count == 0 ? 0 : 1;
     }

@@ -29,6 +29,9 @@ internal sealed class SurveyedRoom
 
     public int FullCombo { get; }
 
+    /// <summary>The region whose counter its coins add to.</summary>
+    public Regions CountsIn => RoomNames.OwnerOfPassage(Name) ?? File.Region;
+
     public bool IsFight => Controller.isArena || Controller.bossScene || Controller.forceBossScene;
 
     /// <summary>Whether it pays the coin of a full combo, a placed coin, a cage or a fight.</summary>

@@ -418,8 +418,7 @@ public class BaseSceneManager : Behaviour
             return null;
         }
 
-        var exit = Contents.Exits.FirstOrDefault(exit => exit.sceneToLoad == from);
-        return exit?.Position + exit?._exitReference.Inward() * EntryInset ?? EntryWithoutExit;
+        return Contents.Exits.FirstOrDefault(exit => exit.sceneToLoad == from)?.Entrance ?? EntryWithoutExit;
     }
 
     private Routine HideQuestsOnceMoving()

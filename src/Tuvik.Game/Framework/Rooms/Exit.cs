@@ -28,6 +28,9 @@ public sealed class Exit : Behaviour
     /// <summary>The last exit of the evil world, which leads home once the double is beaten.</summary>
     public bool isForFinalBoss;
 
+    /// <summary>Where a hero who comes in by it stands.</summary>
+    public Vector2 Entrance => Position + _exitReference.Inward() * BaseSceneManager.EntryInset;
+
     protected override void Wake()
     {
         area.size = new Vector2(AreaDepth, height);

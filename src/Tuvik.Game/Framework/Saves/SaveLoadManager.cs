@@ -180,9 +180,12 @@ public sealed class SaveLoadManager : Behaviour
         return currentArearDataDictionary.ContainsKey(tag);
     }
 
-    /// <summary>The coins won in a region, as of its last stored room.</summary>
+    /// <summary>The coins won in a region, as of its last stored room. A passage is filed on both its sides, but counts once.</summary>
     public int GetRegionCoinsData(Regions region) => SaveText.RegionLines(loadedData.GetRegionString(region))
+        .Where(line => RoomNames.OwnerOfPassage(line.Name) is null)
         .Select(line => ConvertStringToSavedLevelData(line.Json, line.Name))
+        .Concat(new[] { loadedData.tdm_to_flinBoss, loadedData.dsi_to_OPousoBoss }.OfType<SavedLevelData>()
+            .Where(passage => RoomNames.OwnerOfPassage(passage.levelName) == region))
         .Sum(room => (room.tuvikCoinStats > SavedLevelData.Open ? 1 : 0) + (room.crystalsStats > SavedLevelData.Open ? 1 : 0));
 
     protected override void Wake()
