@@ -1,0 +1,265 @@
+using Tuvik.Game.Enemies;
+using Tuvik.Game.Services;
+using Tuvik.Game.Story;
+using Tuvik.Game.Story.Dialogs;
+
+namespace Tuvik.Game.Bosses.Minibosses;
+
+/// <summary>
+/// Runs a miniboss's room: the King's ambush, the sealing of the room, and the explosions that open it again. Its children,
+/// the King and the fighter, are set out for a hero who comes from the right.
+/// </summary>
+public abstract class MiniBossScene : Behaviour
+{
+    private const string Vanishing = "Teleporting";
+    private const float AmbushDistance = 12;
+
+    /// <summary>Seconds for which the King's figure outlasts the scene, to finish vanishing.</summary>
+    private const float KingLingers = 1.5f;
+
+    /// <summary>Real seconds between two explosions.</summary>
+    private const float ExplosionInterval = 0.35f;
+
+    /// <summary>An explosion lasts a second, so a smaller pool would cut it short.</summary>
+    private const int LeastExplosions = 3;
+
+    private const float ExplosionShake = 0.5f;
+    private static readonly Vector2 CameraPoint = new(11, 3.5f);
+
+    /// <summary>The fighter. It is his parent that is shown and hidden.</summary>
+    public MiniBoss miniBoss = null!;
+
+    /// <summary>His key among the beaten bosses of the save.</summary>
+    public string saveKey = null!;
+
+    public Animator nightmareKingAnimator = null!;
+    public Entity dialogPosition = null!;
+
+    /// <summary>The King's talk at a first visit.</summary>
+    public TermPrefix phrases;
+
+    /// <summary>His taunts, one for each retry. When they are used up he stays away.</summary>
+    public TermPrefix retryPhrases;
+
+    /// <summary>How near the hero is walked before the talk.</summary>
+    public float walkInDistance = 6;
+
+    public Entity[] wallBlocks = [];
+    public Entity tome = null!;
+    public RingPool<Entity> bossExplosions = null!;
+    public int numberOfExplosiions = 10;
+
+    /// <summary>Half the width of the square in which the explosions fall.</summary>
+    public float dieExplosionRange = 1;
+
+    protected Entity Lair => miniBoss.Entity.Parent!;
+
+    /// <summary>Whether the King comes to this fight. It is settled as the room opens.</summary>
+    protected bool KingIsPresent { get; private set; }
+
+    /// <summary>Whether the Tome arrives under the flash, and not after the save.</summary>
+    protected abstract bool TomeComesWithFlash { get; }
+
+    private int currentDalogWhenBattleAgain
+    {
+        get => Stage.Current.Shared<Taunts>().Said.GetValueOrDefault(saveKey);
+        set => Stage.Current.Shared<Taunts>().Said[saveKey] = value;
+    }
+
+    private string? NextTaunt => LocalizationExtension.GetKeys(retryPhrases).ElementAtOrDefault(currentDalogWhenBattleAgain);
+
+    /// <summary>Records the win, and blows the fighter up about a point.</summary>
+    public void BossKilled(Entity posiTrnas)
+    {
+        var (room, save) = (Current.Room, Current.Save);
+        room.sceneChanging = true;
+        save.bossKilled[saveKey] = true;
+        save.UpdateSavedBosses();
+        save.AddBossaData(room.GetSceneName(), room.thisSceneSavedData);
+        SteamController.Instance?.CheckMinibossKilled();
+        Run(Victory(posiTrnas));
+    }
+
+    protected static void StartBattleMusic() => Current.Audio.PlayerMusic("MINIBOSS");
+
+    protected override void Wake() => Current.Room.AddEnemyInScene(miniBoss.life);
+
+    protected override void Start()
+    {
+        Lair.SetActive(false);
+        SetWalls(BossScene.IsReplay);
+        if (BossScene.IsReplay)
+        {
+            // A replay never counts as a retry.
+            Current.God.bossTimer = Clock.Now - 1;
+        }
+        else if (Current.Save.bossKilled[saveKey])
+        {
+            nightmareKingAnimator.Entity.SetActive(false);
+            return;
+        }
+
+        Run(Ambush());
+    }
+
+    protected override void Update()
+    {
+        if (Current.Manager is { TuvikIsDead: true })
+        {
+            StopRoutines();
+        }
+    }
+
+    protected override void OnEnable() => Stage.Current.SceneUnloading += LeaveRoom;
+
+    protected override void OnDisable() => Stage.Current.SceneUnloading -= LeaveRoom;
+
+    /// <summary>Shows whatever stands in the room before the hero comes near.</summary>
+    protected virtual void SetStage()
+    {
+    }
+
+    /// <summary>From the hero's arrival before the King to his dash away from the fighter.</summary>
+    protected abstract Routine Confrontation();
+
+    protected Routine Say(string[] lines, Action<int>? onChangePhrase = null) =>
+        SimpleDialog.Instance!.Play(Speaker.King, lines, dialogPosition.Position, onChangePhrase);
+
+    protected Routine Taunt()
+    {
+        if (NextTaunt is { } line)
+        {
+            yield return Wait.For(Say([line]));
+            currentDalogWhenBattleAgain++;
+        }
+    }
+
+    protected void Summon()
+    {
+        Lair.SetActive(true);
+        Current.Audio.PlayGenericFx("event:/SFX/Bosses/MiniBoss/MiniBossAppear");
+    }
+
+    protected void SealRoom()
+    {
+        BossScene.NoteIntro();
+        SetWalls(true);
+        Current.Hero?.invulnerable = true;
+    }
+
+    protected void DismissKing()
+    {
+        nightmareKingAnimator.Restart(Vanishing);
+        Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/TeleportVanish");
+    }
+
+    protected override void Check(ContentCheck check)
+    {
+        nightmareKingAnimator.RequireStates(check, Vanishing);
+        check.Require(SaveDefaults.Bosses().ContainsKey(saveKey), this, $"the save has no boss '{saveKey}'");
+        check.Require(miniBoss.Entity.Parent is { IsActiveSelf: false }, this, "the fighter's parent must start switched off");
+        check.Require(bossExplosions.count >= LeastExplosions, this, $"needs a pool of {LeastExplosions} explosions or more");
+    }
+
+    private static void StartRegionMusic() => Current.Audio.PlayerMusic(Current.Save.currentRegion.ToString());
+
+    private static void EndRumble() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeathOff");
+
+    private static Routine ReturnToHub()
+    {
+        Cutscene.StopHero();
+        yield return Wait.NextFrame;
+        Current.Room.LoadSceneDirectly(RoomNames.Hub);
+    }
+
+    private void LeaveRoom()
+    {
+        if (miniBoss.alive)
+        {
+            StartRegionMusic();
+        }
+
+        EndRumble();
+    }
+
+    private void SetWalls(bool shut) => Array.ForEach(wallBlocks, block => block.SetActive(shut));
+
+    private Routine Ambush()
+    {
+        // By the end of the frame the room has put the hero at his entrance.
+        yield return Wait.Until(() => Current.Hero is not null);
+        yield return Wait.EndOfFrame;
+        FaceHero();
+        KingIsPresent = !BossScene.IsReplay && !Current.Save.EvilTuvikKilled && !(BossScene.IsRetry && NextTaunt is null);
+        nightmareKingAnimator.Entity.SetActive(KingIsPresent);
+        SetStage();
+        yield return Wait.Until(() => BossScene.IsReplay || HeroIsNear());
+        yield return Wait.For(WalkIn());
+        yield return Wait.For(Confrontation());
+        yield return Wait.For(Current.Hero!.Dash((int)Entity.LocalScale.X));
+        Current.Hero?.invulnerable = false;
+        Cutscene.End();
+        yield return Wait.Seconds(KingLingers);
+        nightmareKingAnimator.Entity.SetActive(false);
+    }
+
+    private bool HeroIsNear() => Current.Hero is { } hero && MathF.Abs(hero.Position.X - Position.X) <= AmbushDistance;
+
+    private void FaceHero()
+    {
+        if (Current.Hero!.Position.X < Position.X)
+        {
+            Entity.Mirror();
+            miniBoss.dir = -1;
+        }
+    }
+
+    private Routine WalkIn()
+    {
+        Current.Audio.StopMusic();
+        Cutscene.Begin(CameraPoint);
+        Current.Audio.PlayGenericFx("event:/SFX/Bosses/MiniBoss/MiniBossCutscene");
+        return BossScene.WalkIn(Position.X, walkInDistance);
+    }
+
+    private Routine Victory(Entity middle)
+    {
+        yield return Wait.For(Explode(middle));
+        tome.SetActive(TomeComesWithFlash && !BossScene.IsReplay);
+        yield return Wait.For(BossScene.Flash());
+        SetWalls(false);
+        Lair.SetActive(false);
+        EndRumble();
+        StartRegionMusic();
+        if (BossScene.IsReplay)
+        {
+            yield return Wait.For(ReturnToHub());
+            yield break;
+        }
+
+        Current.Room.SaveSceneData(true);
+        Current.Room.sceneChanging = false;
+        if (!TomeComesWithFlash)
+        {
+            tome.SetActive(true);
+        }
+    }
+
+    private Routine Explode(Entity middle)
+    {
+        Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeath");
+        for (var i = 0; i < numberOfExplosiions; i++)
+        {
+            var offset = (new Vector2(Rng.Value, Rng.Value) * 2 - Vector2.One) * dieExplosionRange;
+            Current.Shake.ShakeForce(ExplosionShake);
+            bossExplosions.Next(middle.Position + offset).SetActive(true);
+            yield return Wait.RealSeconds(ExplosionInterval);
+        }
+    }
+
+    /// <summary>How many taunts each room has used since the game was started.</summary>
+    private sealed class Taunts
+    {
+        public Dictionary<string, int> Said { get; } = [];
+    }
+}
