@@ -22,4 +22,6 @@ public sealed class BullBossDying : RegionBossDeath
         Current.Audio.MechBullEngineOn(0);
         base.RevealCrystal();
     }
+
+    protected override void OnDestroy() => Current.Audio.MechBullEngineOn(0);
 }
