@@ -1,4 +1,5 @@
 using Tuvik.Game.Enemies;
+using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Story;
 
 namespace Tuvik.Game.Bosses.Bull;
@@ -111,12 +112,12 @@ public sealed class BullBoss : Boss
 
     protected override void OnDestroy()
     {
-        Current.Audio.MechBullReverse(0);
+        AudioManager.Instance?.MechBullReverse(0);
 
         // His wreck keeps the engine running until it bursts.
         if (alive)
         {
-            Current.Audio.MechBullEngineOn(0);
+            AudioManager.Instance?.MechBullEngineOn(0);
         }
     }
 

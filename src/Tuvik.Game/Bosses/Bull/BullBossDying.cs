@@ -1,4 +1,5 @@
 using Tuvik.Game.Bosses.Deaths;
+using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Story;
 
 namespace Tuvik.Game.Bosses.Bull;
@@ -23,5 +24,5 @@ public sealed class BullBossDying : RegionBossDeath
         base.RevealCrystal();
     }
 
-    protected override void OnDestroy() => Current.Audio.MechBullEngineOn(0);
+    protected override void OnDestroy() => AudioManager.Instance?.MechBullEngineOn(0);
 }

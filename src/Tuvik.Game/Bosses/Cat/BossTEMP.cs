@@ -1,4 +1,5 @@
 using Tuvik.Game.Enemies;
+using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Story;
 
 namespace Tuvik.Game.Bosses.Cat;
@@ -91,7 +92,7 @@ public sealed class BossTEMP : Boss
         base.Damage(d);
     }
 
-    protected override void OnDestroy() => Current.Audio.LaserBeanOn(false);
+    protected override void OnDestroy() => AudioManager.Instance?.LaserBeanOn(false);
 
     protected override Routine BossIntro()
     {

@@ -1,4 +1,4 @@
-using Tuvik.Game.Hero;
+using Tuvik.Game.World;
 
 namespace Tuvik.Game.Bosses.Cat;
 

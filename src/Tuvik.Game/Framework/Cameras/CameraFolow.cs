@@ -24,6 +24,9 @@ public sealed class CameraFolow : Behaviour
     /// <summary>Shows this much more on the left.</summary>
     public float offSetX;
 
+    /// <summary>Shows this much less of the ground, to make room for something tall.</summary>
+    public float lift;
+
     /// <summary>The heights between which the centre moves. A room derives them; a runner scene authors them.</summary>
     public float minY, maxY;
 
@@ -185,7 +188,7 @@ public sealed class CameraFolow : Behaviour
         var (low, high) = (room.Min + LowMargin + half, room.Max - HighMargin - half);
         var narrow = 2 * half.X > room.Width - 3;
         (minX, maxX) = narrow ? (room.Centre.X, room.Centre.X) : (low.X - offSetX, high.X);
-        (minY, maxY) = (low.Y, high.Y);
+        (minY, maxY) = (low.Y + lift, high.Y);
     }
 
     private Vector2 KeptInRoom(Vector2 centre)
