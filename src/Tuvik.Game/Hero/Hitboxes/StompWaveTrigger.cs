@@ -9,14 +9,10 @@ namespace Tuvik.Game.Hero.Hitboxes;
 /// </summary>
 public sealed class StompWaveTrigger : Behaviour
 {
-    private const float GapProbeLength = 0.1f;
     private const int RingHitsOnBosses = 3;
 
     /// <summary>Against a boss the ring only feeds a combo meter that is emptier than this.</summary>
     private const float RingMeterLimit = 0.25f;
-
-    private static readonly Vector2 WallProbe = new(0, 0.25f);
-    private static readonly Vector2 GapProbe = new(0.5f, 0);
 
     private readonly HashSet<Collider> collideds = [];
 
@@ -47,17 +43,9 @@ public sealed class StompWaveTrigger : Behaviour
 
     protected override void Step()
     {
-        if (isEvilRing)
+        if (!isEvilRing)
         {
-            return;
-        }
-
-        var heading = new Vector2(Entity.LocalScale.X, 0);
-        var blocked = Probe.Ray(Position + WallProbe, heading, rayDistance, groundMask) is not null;
-        Position += heading * vel * Clock.StepLength;
-        if (blocked || Probe.Ray(Position + GapProbe, -Vector2.UnitY, GapProbeLength, groundMask) is null)
-        {
-            Entity.SetActive(false);
+            GroundWave.Roll(Entity, vel, rayDistance, groundMask);
         }
     }
 

@@ -103,6 +103,7 @@ public sealed class NewGameScreen : Behaviour
         Current.God.GameSavedConfig();
         Current.Input.UIControl();
         Current.Hud.HideAll();
+        Current.Audio.EvilTuvikAmbience(false);
         Current.Audio.PlayerMusic("THEME");
 
         versionText.Text = Current.God.gameVersion;
