@@ -1,0 +1,172 @@
+using Tuvik.Game.Story;
+
+namespace Tuvik.Game.Finale.NightmareKing;
+
+/// <summary>The King's stage: it changes the layout behind a curtain, and floods the floor with shadow under some.</summary>
+public sealed class KingArena : Behaviour
+{
+    /// <summary>How far above the shadow the King is kept.</summary>
+    private const float ShadowClearance = 2;
+
+    private static readonly Vector2 HeroMiddle = new(0, 0.45f);
+    private static readonly Vector2 HeroHalfSize = new(0.33f, 0.42f);
+
+    public NightmareKingBoss king = null!;
+
+    /// <summary>The layouts. The first opens the fight; each comes once before any comes again.</summary>
+    public Template[] contentsPrefabs = [];
+
+    /// <summary>What of a new layout the hero must not be left inside.</summary>
+    public LayerMask solids;
+
+    /// <summary>How far from the hero the King stands when the curtain lifts.</summary>
+    public Vector2 changeSceneDistanceToTeleport = new(5, 0);
+
+    /// <summary>The picture that covers the screen during a change.</summary>
+    public Picture flashImage = null!;
+
+    /// <summary>Seconds in which the cover fades in, holds, and fades out.</summary>
+    public float firstflashShowTime = 0.25f, firstflashDurationTime = 0.25f, firstflashHideTime = 0.25f;
+
+    public Entity shadow = null!;
+
+    /// <summary>How far the shadow rises.</summary>
+    public float shadowUp = 2.5f;
+
+    /// <summary>Seconds before it rises, of its rise, and of its descent.</summary>
+    public float shadowUpDelay = 1.5f, shadowTimeUp = 3, shadowTimeDown = 1;
+
+    private readonly List<Template> unusedContents = [];
+    private Vector2 initialShadowPosition;
+    private RunningRoutine? tide;
+
+    /// <summary>The layout that stands.</summary>
+    public SceneContent? sceneContent { get => field.Live(); private set; }
+
+    /// <summary>Where the hero is put at each change. Every layout leaves it free.</summary>
+    public Vector2 initialTuvikPosition { get; set; }
+
+    public Routine ChangeSceneContentBehaviour(bool isFirstCicle)
+    {
+        Cutscene.StopHero();
+        Current.Hero?.invulnerable = true;
+        MoveShadow(0, shadowTimeDown, delay: 0);
+        Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/CreateLevelElements");
+        var flash = Run(Flash());
+        yield return Wait.Seconds(firstflashShowTime);
+
+        Build(isFirstCicle);
+        for (var changeSide = true; !flash.IsDone; changeSide = false)
+        {
+            if (!isFirstCicle)
+            {
+                PlaceKing(changeSide);
+            }
+
+            yield return Wait.PhysicsStep;
+        }
+
+        Cutscene.FreeHero();
+        Current.Hero?.invulnerable = false;
+        MoveShadow(shadowUp, shadowTimeUp, shadowUpDelay);
+    }
+
+    /// <summary>Leaves the bare room, also in the middle of a change.</summary>
+    public void Clear()
+    {
+        StopRoutines();
+        Cover(0);
+        sceneContent?.Entity.Destroy();
+        shadow.Position = initialShadowPosition;
+    }
+
+    protected override void Wake()
+    {
+        initialShadowPosition = shadow.Position;
+        unusedContents.AddRange(contentsPrefabs.Skip(1));
+        Cover(0);
+    }
+
+    protected override void Check(ContentCheck check) =>
+        check.Require(contentsPrefabs.Length > 0 && contentsPrefabs.All(layout => layout.Has<SceneContent>()), this,
+            "needs layouts, each with a SceneContent");
+
+    private void Build(bool isFirstCicle)
+    {
+        sceneContent?.Entity.Destroy();
+        sceneContent = (isFirstCicle ? contentsPrefabs[0] : DrawLayout()).Create<SceneContent>();
+        if (!isFirstCicle || IsHeroWalledIn())
+        {
+            Cutscene.PlaceHero(initialTuvikPosition);
+        }
+    }
+
+    private bool IsHeroWalledIn() => Current.Hero?.Position + HeroMiddle is { } middle
+        && Probe.Area(new Rect(middle - HeroHalfSize, middle + HeroHalfSize), solids) is not null;
+
+    private Template DrawLayout()
+    {
+        if (unusedContents.Count == 0)
+        {
+            unusedContents.AddRange(contentsPrefabs);
+        }
+
+        var layout = Rng.Pick(unusedContents);
+        unusedContents.Remove(layout);
+        return layout;
+    }
+
+    private void PlaceKing(bool changeSide)
+    {
+        var point = king.placement.ReturnPositionRelative(changeSceneDistanceToTeleport, changeSide);
+        king.Position = point with { Y = MathF.Max(point.Y, initialShadowPosition.Y + ShadowClearance) };
+        king.FaceHero();
+    }
+
+    private void Cover(float alpha)
+    {
+        flashImage.color = flashImage.color with { A = alpha };
+        flashImage.Entity.SetActive(alpha > 0);
+    }
+
+    private Routine Flash()
+    {
+        yield return Wait.For(Fade(0, 1, firstflashShowTime));
+        yield return Wait.Seconds(firstflashDurationTime);
+        yield return Wait.For(Fade(1, 0, firstflashHideTime));
+    }
+
+    private Routine Fade(float alpha, float goal, float seconds)
+    {
+        while (alpha != goal)
+        {
+            alpha = Calc.MoveTowards(alpha, goal, Clock.StepLength / seconds);
+            Cover(alpha);
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    private void MoveShadow(float height, float seconds, float delay)
+    {
+        if (sceneContent is { upShadow: true })
+        {
+            tide?.Stop();
+            tide = Run(Tide(initialShadowPosition + new Vector2(0, height), shadowUp / seconds, delay));
+        }
+    }
+
+    private Routine Tide(Vector2 goal, float speed, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (goal.Y > shadow.Position.Y)
+        {
+            Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/ShadowRise");
+        }
+
+        while (Vector2.Distance(shadow.Position, goal) > 0.001f)
+        {
+            shadow.Position = Calc.MoveTowards(shadow.Position, goal, speed * Clock.Delta);
+            yield return Wait.NextFrame;
+        }
+    }
+}
