@@ -102,7 +102,7 @@ public sealed class KingArena : Behaviour
     }
 
     private bool IsHeroWalledIn() => Current.Hero?.Position + HeroMiddle is { } middle
-        && Probe.Area(new Rect(middle - HeroHalfSize, middle + HeroHalfSize), solids) is not null;
+        && Probe.Area(middle - HeroHalfSize, middle + HeroHalfSize, solids) is not null;
 
     private Template DrawLayout()
     {

@@ -91,10 +91,9 @@ public sealed class KingWeapons : Behaviour
     public void Clear()
     {
         missile?.DestroyIt();
+        NightmareMissile.StopHum();
         projeteis.ForEach(static bullet => bullet.Live()?.Entity.Destroy());
     }
-
-    protected override void OnDestroy() => NightmareMissile.StopHum();
 
     protected override void Check(ContentCheck check)
     {

@@ -1,5 +1,6 @@
 using Tuvik.Game.Bosses;
 using Tuvik.Game.Enemies;
+using Tuvik.Game.Finale.EvilDouble;
 using Tuvik.Game.Story;
 using Tuvik.Game.Story.Dialogs;
 using Tuvik.Game.World;
@@ -99,6 +100,7 @@ public sealed class NightmareKingBoss : Boss
 
     protected override void Start()
     {
+        EvilTuvikManager.playBossAgain = false;
         Current.Hud.EnterInAPlayableScene();
         Current.Audio.StopMusic();
         if (showIntroduction)

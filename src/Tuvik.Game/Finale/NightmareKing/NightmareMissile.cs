@@ -1,4 +1,4 @@
-using Tuvik.Game.Enemies.Projectiles;
+using Tuvik.Game.Enemies;
 using Tuvik.Game.World;
 
 namespace Tuvik.Game.Finale.NightmareKing;
