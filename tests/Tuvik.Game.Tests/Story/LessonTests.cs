@@ -1,3 +1,4 @@
+using Tuvik.Game.Hero.Movement;
 using Tuvik.Game.Story.Lessons;
 
 namespace Tuvik.Game.Tests.Story;
@@ -41,11 +42,11 @@ public sealed class LessonTests
     public void Doing_what_the_cards_say_climbs_the_chimney_and_breaks_the_attic_window()
     {
         var game = Beginner("Lair_Tuto3");
-        Climb(game, "Right", () => game.Stage.SceneName == "Lair_Tuto4");
+        Climb(game, "Right", () => Current.Hero!.Position is { X: > 23, Y: >= 15 });
 
         game = Beginner("Lair_Tuto5");
-        Run(game, "Right", () => Current.Hero!.Position.X > 12.5f);
-        Climb(game, "Left", () => Current.Hero is { Position.Y: > 4, _tuvikState: Game.Hero.Movement.Acrobat.TuvikState.WallSliding });
+        Run(game, "Right", () => Current.Hero!.Position.X > 14);
+        Climb(game, "Left", () => Current.Hero is { Position.Y: > 3 and < 6, _tuvikState: Acrobat.TuvikState.WallSliding });
         game.Tap("Dash");
         game.Release("Left");
         Run(game, "Right", () => Current.Hero!.Position.X > 18);
@@ -178,10 +179,11 @@ public sealed class LessonTests
     /// <summary>Holds a direction, and keeps tapping jump at an easy pace. The direction stays held.</summary>
     private static void Climb(Playtest game, string direction, Func<bool> until)
     {
+        var tick = 0;
         game.Hold(direction);
         game.Until(() =>
         {
-            Action<string[]> press = Clock.Ticks % 40 < 15 ? game.Hold : game.Release;
+            Action<string[]> press = tick++ % 40 < 15 ? game.Hold : game.Release;
             press(["Jump"]);
             return until();
         }, seconds: 20);
