@@ -29,7 +29,7 @@ internal sealed class WorldRules(WorldSurvey world)
         $"coins: {string.Join(", ", CoinsDue.Keys.Select(region => $"{region} {world.CoinsOf(region)}"))}; {BasicCoins} need no form";
 
     private int BasicCoins => goals.Count(goal =>
-        goal.Kind != GoalKind.Exit && CoinsDue.ContainsKey(goal.Room.CountsIn) && goal.Recorded is { Form: null });
+        goal.Pays && CoinsDue.ContainsKey(goal.Room.CountsIn) && goal.Recorded is { Form: null });
 
     public IEnumerable<string> Problems() => [.. Totals(), .. CutOff(), .. Twins(), .. Unproved()];
 

@@ -14,10 +14,16 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
     /// <summary>Whether the hero must also have landed, so that play can go on from there.</summary>
     public bool EndsStanding { get; init; }
 
+    /// <summary>Whether it is won by fighting: the fight itself, or its coin, which takes one unbroken combo.</summary>
+    public bool IsFought => Kind == GoalKind.Fight || (Kind == GoalKind.Coin && Room.IsFight);
+
     public string Name => Kind == GoalKind.Exit ? $"to-{Exit!.To}" : Kind.ToString().ToLowerInvariant();
 
     /// <summary>Where its route is kept.</summary>
     public string RoutePath => Path.Combine(Route.Folder, Room.File.Region.ToString().ToLowerInvariant(), $"{Room.Name}.{Name}.yaml");
+
+    /// <summary>Whether reaching it pays a coin.</summary>
+    public bool Pays => Kind is GoalKind.Crystals or GoalKind.Coin || (Kind == GoalKind.Fight && Room.Controller.forceBossScene);
 
     public Route? Recorded => File.Exists(RoutePath) ? Route.Load(RoutePath) : null;
 
@@ -40,7 +46,8 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
             GoalKind.Spot => Vector2.Distance(Current.Hero!.Position, Spot) <= SpotReach,
             GoalKind.Crystals => State.crystalsStats == SavedLevelData.Done,
             GoalKind.Fight when Room.Controller.isArena => State.clearedArena,
-            _ => !Room.Controller.bossScene && State.tuvikCoinStats == SavedLevelData.Done,
+            GoalKind.Fight when Room.Controller.bossScene => false,
+            _ => State.tuvikCoinStats == SavedLevelData.Done,
         };
 
     private static SavedLevelData State => Current.Room.thisSceneSavedData;
@@ -60,9 +67,15 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
             yield return new Goal(room, GoalKind.Crystals, ways.FirstOrDefault());
         }
 
-        if (room.IsFight || room.HasCoin)
+        if (room.IsFight)
         {
-            yield return new Goal(room, room.IsFight ? GoalKind.Fight : GoalKind.Coin, ways.FirstOrDefault());
+            yield return new Goal(room, GoalKind.Fight, ways.FirstOrDefault());
+        }
+
+        // A miniboss pays his coin for the win alone.
+        if (room.HasCoin && !room.Controller.forceBossScene)
+        {
+            yield return new Goal(room, GoalKind.Coin, ways.FirstOrDefault());
         }
     }
 

@@ -26,7 +26,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         || (!goal.IsReached && (Stage.Current.SceneName != goal.Room.Name || (NeedsCombo && TuvikManager.comboLost)));
 
     /// <summary>Whether the talk button could help: it starts fights and opens the coin door.</summary>
-    public bool WantsTalk => goal.Kind == GoalKind.Fight || machinery.IsAtCoinDoor;
+    public bool WantsTalk => goal.IsFought || machinery.IsAtCoinDoor;
 
     private bool NeedsCombo => goal.Kind == GoalKind.Coin && !goal.Room.Contents.HasOwnCoin;
 
@@ -46,7 +46,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         var progress = passed + BitOperations.PopCount(tried) + goal.Kind switch
         {
             GoalKind.Crystals => Current.Room.totalCrystalsCollected,
-            GoalKind.Fight => hits + (Current.Room is Arena { isActive: true } arena ? 1 + arena.deadEnemies : 0),
+            _ when goal.IsFought => hits + (Current.Room is Arena { isActive: true } arena ? 1 + arena.deadEnemies : 0),
             _ => NeedsCombo ? Current.Manager!.currentCombo : 0,
         };
         var progressedAt = progress == before.Progress ? before.ProgressedAt : Clock.Ticks;
@@ -136,11 +136,12 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         {
             targets.ForEach(target => situation.Add(Vector2.Round(target)));
         }
-        else if (goal.Kind == GoalKind.Fight)
+        else if (goal.IsFought)
         {
             situation.Add((Clock.Ticks - progressedAt) / Clock.TicksPerSecond);
         }
-        else if (NeedsCombo)
+
+        if (NeedsCombo)
         {
             situation.Add((int)(Current.Manager!.GetNormalizedComboTimer() * 3));
         }

@@ -24,7 +24,10 @@ internal readonly record struct Move(int Direction, string? Button, int Ticks)
             < 59 => Actions.Dash,
             _ => null,
         };
-        return new Move(direction, button, ShortestHold + 2 * dice.Next(button is null or Actions.Jump ? 9 : 4));
+
+        // The other forms' own moves go on for as long as the button is held.
+        var holdsOn = button == Actions.Dash && Current.Save.activeTuvik != God.Tuviks.BaseTuvik;
+        return new Move(direction, button, ShortestHold + 2 * dice.Next(holdsOn ? 45 : button is null or Actions.Jump ? 9 : 4));
     }
 
     /// <summary>Standing still for up to three seconds, as for a platform to come.</summary>

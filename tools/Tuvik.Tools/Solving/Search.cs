@@ -89,7 +89,7 @@ internal sealed class Search
     {
         // In a fight, outlasting an attack is a step forward; elsewhere time is only lost.
         var seconds = (float)(stop.Tick - stop.Standing.ProgressedAt) / Clock.TicksPerSecond;
-        return stop.Standing.Distance + VisitCost * stop.Visits + (goal.Kind == GoalKind.Fight ? -3 * seconds : 0.3f * seconds);
+        return stop.Standing.Distance + VisitCost * stop.Visits + (goal.IsFought ? -3 * seconds : 0.3f * seconds);
     }
 
     private Bookmark BookmarkAt(Stop stop)
