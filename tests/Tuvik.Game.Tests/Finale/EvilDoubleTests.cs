@@ -1,0 +1,142 @@
+using Tuvik.Game.Finale.EvilDouble;
+using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Rooms;
+using Tuvik.Game.Story;
+using Tuvik.Game.Tests.Story;
+using Tuvik.Game.UI.Hud;
+
+namespace Tuvik.Game.Tests.Finale;
+
+public class EvilDoubleTests
+{
+    private const string Room = "EvilTuvik";
+
+    private static EvilTuvik Rival => Stage.Current.Find<EvilTuvik>()!;
+
+    private static EvilTuvikManager Director => Stage.Current.Find<EvilTuvikManager>()!;
+
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(10f)]
+    [InlineData(19.6f)]
+    public void TheScriptGoesRoundWhereverTheHeroStands(float heroX)
+    {
+        var game = Begin();
+        for (var slots = 0; slots < 2 * Director.behaviourOrder.Length; slots++)
+        {
+            var slot = Director.behaviourOrderIndex;
+            game.Until(() => StandUnhurt(heroX) && Director.behaviourOrderIndex != slot, 15);
+            Assert.InRange(Rival.Position.X, 0, 20);
+            Assert.InRange(Rival.Position.Y, -0.05f, 6);
+        }
+
+        string[] moves = ["Jump", "DoubleJump", "Dash", "Stomp", "StompLanding", "SmallOrbAttack", "TeleportAppear", "ScreamFeet"];
+        Assert.All(moves, move => Assert.True(Sounds.Current.TimesPlayed($"event:/SFX/Bosses/EvilTuvik/{move}") > 0, move));
+    }
+
+    [Fact]
+    public void ALandingEndsHisTantrumAndThenHeIsSafeForAMoment()
+    {
+        var game = Begin();
+        var life = Rival.life;
+        Cutscene.PlaceHero(Rival.Position + new Vector2(0, 1.5f));
+        game.Until(() => Rival.life < life, 0.5f);
+        game.Until(() => Director.behaviourOrderIndex == 1, 0.4f);
+        Rival.TuvikHit(1, false);
+        Assert.Equal(life - 1, Rival.life);
+    }
+
+    [Fact]
+    public void HeCannotBeTouchedWhileHeIsAway()
+    {
+        var game = Begin();
+        var collider = Rival.Entity.Require<BoxCollider>();
+        game.Until(() => StandUnhurt(3) && Rival.invulnerable, 30);
+        game.Until(() => !collider.Enabled, 0.3f);
+        var from = Rival.Position.X;
+        while (Rival.Position.X == from)
+        {
+            Assert.False(collider.Enabled);
+            game.Tick();
+        }
+
+        Assert.False(collider.Enabled);
+        game.Until(() => collider.Enabled && !Rival.invulnerable, 1.5f);
+    }
+
+    [Fact]
+    public void AWinTakesHisAttacksAwayStopsTheClockAndReachesTheSaveFile()
+    {
+        var game = Begin();
+        TimeAtack.timeAtack!.StartTimer();
+        game.Until(() => StandUnhurt(1) && game.Stage.Find<EvilStompWaveTrigger>() is not null, 60);
+        Rival.Damage(Rival.life);
+        Assert.Null(game.Stage.Find<EvilStompWaveTrigger>());
+
+        game.Until(() => Audience.DialogBox.IsShowing);
+        Assert.Equal("nighmareKing:final_rei_derrotado_portal", game.HearOut()[^1]);
+        Assert.True(Current.Save.timeAttackFinished);
+        game.Until(() => game.Stage.SceneName == RoomNames.Hub);
+        game.Tick(3);
+
+        var saved = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot)!;
+        Assert.Equal((true, 1, RoomNames.Hub), (saved.EvilTuvikKilled, saved.bossKilledIndex, saved.currentScene));
+        Assert.Contains(Room, saved.playedBossRooms.Keys);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplayEndsInTheHubAndLeavesTheStoryAlone(bool wins)
+    {
+        var game = Begin(God.EnterInSceneWays.NPC);
+        if (wins)
+        {
+            Rival.Damage(Rival.life);
+        }
+        else
+        {
+            Current.Hero!.SetKilledByBlock();
+        }
+
+        game.Until(() => game.Stage.SceneName == RoomNames.Hub);
+        Assert.Equal((false, 0), (Current.Save.EvilTuvikKilled, Current.Save.bossKilledIndex));
+    }
+
+    [Fact]
+    public void ALossIsRetriedWithoutTheTalks()
+    {
+        var game = Begin();
+        var (first, life) = (Rival, Rival.life);
+        first.Damage(3);
+        Current.Hero!.SetKilledByBlock();
+        game.Until(() => Rival != first && Rival is { IntroEnded: true } && Audience.IsFree, 15);
+        Assert.Equal((Room, life), (game.Stage.SceneName, Rival.life));
+    }
+
+    [Fact]
+    public void TheStormStopsAtTheTitle()
+    {
+        const string Storm = "event:/SFX/Cutscenes/StormAmbience";
+        var game = Begin();
+        Assert.True(Sounds.Current.IsLooping(Storm));
+        Current.Room.ExitGame();
+        game.Tick(3);
+        Assert.False(Sounds.Current.IsLooping(Storm));
+    }
+
+    private static Playtest Begin(God.EnterInSceneWays way = God.EnterInSceneWays.Exit)
+    {
+        var game = Playtest.Scene(Room, () => Current.God.enterInSceneWay = way);
+        game.Tick(3);
+        Assert.Equal("nighmareKing:evil_dinosaur", game.HearOut()[^1]);
+        return game;
+    }
+
+    private static bool StandUnhurt(float x)
+    {
+        Cutscene.PlaceHero(new Vector2(x, 0));
+        Current.Hero!.invulnerable = true;
+        return true;
+    }
+}
