@@ -380,41 +380,7 @@ public abstract class BaseTuvik : Acrobat
     protected override void Announce(MoveCue cue)
     {
         MoveSounds.Play(cue, this);
-        var effects = Manager.effects;
-        switch (cue)
-        {
-            case MoveCue.Footstep:
-                effects.SetWalkFx();
-                break;
-            case MoveCue.Jump:
-                effects.JumpFx();
-                break;
-            case MoveCue.DoubleJump:
-                effects.DoubleJumpFx();
-                break;
-            case MoveCue.Landing:
-                effects.LandingFx();
-                break;
-            case MoveCue.WallSlide:
-                effects.SetSlidingFx();
-                break;
-            case MoveCue.WallJump:
-                effects.WallJumpFx(wallSlideDirection);
-                break;
-            case MoveCue.WallDash:
-                effects.WallStompFx(wallSlideDirection);
-                break;
-            case MoveCue.Dash:
-                effects.LandingImpactFx();
-                break;
-            case MoveCue.AirStomp:
-                effects.DashFx();
-                break;
-            case MoveCue.StompImpact:
-                effects.LandingImpactFx();
-                effects.ShakeFx();
-                break;
-        }
+        Manager.effects.Show(cue);
     }
 
     private static void TouchSand(Collider? touched)

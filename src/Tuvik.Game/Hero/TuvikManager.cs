@@ -216,28 +216,6 @@ public sealed class TuvikManager : Behaviour
         endScriptedZone = endBehaviour;
     }
 
-    /// <summary>A scripted press.</summary>
-    public void Jump() => _baseTuvik.PressedJumpButton();
-
-    /// <inheritdoc cref="Jump"/>
-    public void Stomp()
-    {
-        if (!_baseTuvik.stomped)
-        {
-            _baseTuvik.PressStompButton();
-        }
-    }
-
-    /// <inheritdoc cref="Jump"/>
-    public void Dash()
-    {
-        if (!_baseTuvik.isDashing)
-        {
-            _baseTuvik.pressingDashButton = false;
-            _baseTuvik.PressedDashButton();
-        }
-    }
-
     protected override void Wake()
     {
         if (Instance is not null)

@@ -35,6 +35,9 @@ public sealed class CameraFolow : Behaviour
 
     public Vector2 offsetIntroScene = new(0, 0.1f);
 
+    /// <summary>Half the view's height in a runner scene.</summary>
+    public float sizeIntroScene = Camera.NormalSize;
+
     /// <summary>The room's grid; null in a runner scene, which has no end.</summary>
     private TileMap? tileMap;
 
@@ -132,6 +135,10 @@ public sealed class CameraFolow : Behaviour
             Measure();
             Position = KeptInRoom(target = cameraStartPosition);
             SetCameraPosition();
+        }
+        else
+        {
+            lens.size = zoom = wantedZoom = sizeIntroScene;
         }
     }
 

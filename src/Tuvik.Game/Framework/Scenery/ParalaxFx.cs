@@ -28,6 +28,9 @@ public sealed class ParalaxFx : Behaviour
 
     protected override void OnEnable() => (startPosition, startCameraPosition) = (Position + offset, CameraPosition);
 
+    // Left where the camera took it, a layer would stray further each time it is shown.
+    protected override void OnDisable() => Position = startPosition - offset;
+
     protected override void Start() => startCameraPosition = CameraPosition;
 
     protected override void LateUpdate()

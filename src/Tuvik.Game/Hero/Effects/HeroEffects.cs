@@ -1,5 +1,6 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Cameras;
+using Tuvik.Game.Hero.Movement;
 
 namespace Tuvik.Game.Hero.Effects;
 
@@ -41,6 +42,9 @@ public sealed class HeroEffects : Behaviour
     /// <summary>Where the hero's paws touch the wall that he slides down, when he faces right.</summary>
     public Vector2 pointSaliva;
 
+    /// <summary>A copy of the hero whose moves these are; by default the hero himself.</summary>
+    public Acrobat? owner;
+
     private WallStreak? streak;
     private int lastWalkFxAnimationRnd;
     private double rewardFxTimer;
@@ -48,7 +52,46 @@ public sealed class HeroEffects : Behaviour
     /// <summary>Just after the manager, so that the pools are there for every script's start.</summary>
     protected override int Order => ScriptOrder.HeroManager + 1;
 
-    private static BaseTuvik Hero => Current.Hero!;
+    private Acrobat Hero => owner ?? Current.Hero!;
+
+    /// <summary>Shows a moment of movement.</summary>
+    public void Show(MoveCue cue)
+    {
+        switch (cue)
+        {
+            case MoveCue.Footstep:
+                SetWalkFx();
+                break;
+            case MoveCue.Jump:
+                JumpFx();
+                break;
+            case MoveCue.DoubleJump:
+                DoubleJumpFx();
+                break;
+            case MoveCue.Landing:
+                LandingFx();
+                break;
+            case MoveCue.WallSlide:
+                SetSlidingFx();
+                break;
+            case MoveCue.WallJump:
+                WallJumpFx(Hero.wallSlideDirection);
+                break;
+            case MoveCue.WallDash:
+                WallStompFx(Hero.wallSlideDirection);
+                break;
+            case MoveCue.Dash:
+                LandingImpactFx();
+                break;
+            case MoveCue.AirStomp:
+                DashFx();
+                break;
+            case MoveCue.StompImpact:
+                LandingImpactFx();
+                ShakeFx();
+                break;
+        }
+    }
 
     public void JumpFx() => jumpFx.Show(Hero.Position);
 

@@ -135,6 +135,25 @@ public abstract class Acrobat : GroundMover
         }
     }
 
+    /// <summary>A scripted press of stomp, which leaves a stomp under way alone.</summary>
+    public void StompOnCue()
+    {
+        if (!stomped)
+        {
+            PressStompButton();
+        }
+    }
+
+    /// <summary>A scripted press of dash, which needs no release before it and leaves a dash under way alone.</summary>
+    public void DashOnCue()
+    {
+        if (!isDashing)
+        {
+            pressingDashButton = false;
+            PressedDashButton();
+        }
+    }
+
     /// <summary>A ground dash for a scripted scene to wait for.</summary>
     public Routine Dash(int direction)
     {

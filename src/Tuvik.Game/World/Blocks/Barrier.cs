@@ -1,3 +1,5 @@
+using Tuvik.Game.Runner;
+
 namespace Tuvik.Game.World.Blocks;
 
 /// <summary>A stone block, with its origin at its centre, that a dash breaks, and a stomp if nothing lies on it.</summary>
@@ -20,6 +22,7 @@ public class Barrier : Behaviour, IDestructible
         else if (stompState == ContactCode.Stomp)
         {
             Current.Hero?.BrakeBoxJump();
+            TuvikManagerIntro.Instance?.tuvik.BrakeBoxJump();
             if (IsTopFree)
             {
                 DestroyIt();
@@ -29,7 +32,15 @@ public class Barrier : Behaviour, IDestructible
 
     public virtual void DestroyIt()
     {
-        Current.Manager?.effects.BrakeStoneFx(Position);
-        Entity.Destroy();
+        (Current.Manager?.effects ?? TuvikManagerIntro.Instance?.effects)?.BrakeStoneFx(Position);
+        if (Entity.GetInParents<SceneObjectIntro>() is null)
+        {
+            Entity.Destroy();
+        }
+        else
+        {
+            // A runner's chunk comes round again, and brings its blocks back.
+            Entity.SetActive(false);
+        }
     }
 }

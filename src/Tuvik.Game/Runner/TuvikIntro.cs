@@ -1,0 +1,18 @@
+using Tuvik.Game.Hero.Movement;
+
+namespace Tuvik.Game.Runner;
+
+/// <summary>A copy of Tuvik that has his moves and nothing else: no input, no forms and no harm. Zones steer it.</summary>
+public sealed class TuvikIntro : Acrobat
+{
+    public TuvikManagerIntro tuvikMnager = null!;
+
+    protected override void Announce(MoveCue cue)
+    {
+        MoveSounds.Play(cue, this);
+        if (cue != MoveCue.WallSlide)
+        {
+            tuvikMnager.effects.Show(cue);
+        }
+    }
+}
