@@ -1,3 +1,4 @@
+using Tuvik.Engine.Audio;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Rooms;
@@ -14,8 +15,9 @@ public class CreditsTests
     [MemberData(nameof(Forms))]
     public void TheHeroRunsThroughEveryRegionAndFormAndComesHome(God.Tuviks form)
     {
-        var game = Playtest.Scene(RoomNames.Credits, () => (Current.Save.activeTuvik, Current.Save.wallJump) = (form, true));
+        var game = Playtest.Scene(RoomNames.Credits, () => FinishStory(form, upgradeLevel: (int)form % 2));
         var (credits, track) = (game.Find<CreditsScroll>(), game.Find<SceneControllerIntro>());
+        game.Tap(Actions.Map);
         game.Until(() => credits.dialogShowed, 7);
         game.Tap(Actions.UIConfirm);
         Assert.False(credits.creditPanel.IsActiveSelf);
@@ -44,7 +46,12 @@ public class CreditsTests
 
         game.Tap(Actions.UIConfirm);
         game.Until(() => game.Stage.SceneName == RoomNames.Hub && Current.Hero is not null);
-        Assert.False(Current.Hero!.moveRight);
+        Assert.True(Sounds.Current.IsLooping("event:/Music/LandingArea"));
+        game.Wait(10);
+        Assert.Equal(God.Tuviks.EvilTuvik, Current.Save.activeTuvik);
+        var arrival = Current.Hero!.Position.X;
+        game.Tap(Actions.Right, 20);
+        Assert.InRange(Current.Hero.Position.X - arrival, 1, 4);
         Assert.True(Current.Hud.mainCanvas.Enabled);
     }
 
@@ -57,5 +64,14 @@ public class CreditsTests
         game.Wait(7.5f);
         Assert.False(game.Find<CreditsScroll>().dialogShowed);
         game.Until(() => game.Find<CreditsScroll>().dialogShowed, 2);
+    }
+
+    private static void FinishStory(God.Tuviks form, int upgradeLevel)
+    {
+        var save = Current.Save;
+        save.activeTuvik = form;
+        save.wallJump = save.completedTutorial = save.EvilTuvikKilled = true;
+        save.npcGroupPousoTalked = save.EvilCrystalPicked = save.finalHistoryShowed = true;
+        Array.Fill(save.upgradeLevels, upgradeLevel);
     }
 }
