@@ -14,6 +14,9 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
     /// <summary>Whether the hero must also have landed, so that play can go on from there.</summary>
     public bool EndsStanding { get; init; }
 
+    /// <summary>Whether a boss's fight ends at the lesson on the form switch, whose key no search presses.</summary>
+    public bool EndsAtLesson { get; init; }
+
     /// <summary>Whether it is won by fighting: the fight itself, or its coin, which takes one unbroken combo.</summary>
     public bool IsFought => Kind == GoalKind.Fight || (Kind == GoalKind.Coin && Room.IsFight);
 
@@ -46,7 +49,7 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
             GoalKind.Spot => Vector2.Distance(Current.Hero!.Position, Spot) <= SpotReach,
             GoalKind.Crystals => State.crystalsStats == SavedLevelData.Done,
             GoalKind.Fight when Room.Controller.isArena => State.clearedArena,
-            GoalKind.Fight when Room.Controller.bossScene => false,
+            GoalKind.Fight when Room.Controller.bossScene => EndsAtLesson && Current.Save.changeTuvikTutorialShowed,
             _ => State.tuvikCoinStats == SavedLevelData.Done,
         };
 

@@ -27,7 +27,8 @@ internal sealed class Traveller(RoutePlayer player, WorldSurvey world, TimeSpan 
         }
         else if (step["win"] is { } kind)
         {
-            Insist(new Goal(Here, kind.AsEnum<GoalKind>(), null), step.Place);
+            var isFirstWin = !Current.Save.changeTuvikTutorialShowed;
+            Insist(new Goal(Here, kind.AsEnum<GoalKind>(), null) { EndsAtLesson = isFirstWin }, step.Place);
         }
         else if (step["go"] is { } target)
         {
