@@ -1,0 +1,162 @@
+using Tuvik.Game.Bosses;
+using Tuvik.Game.Bosses.Deaths;
+using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Rooms;
+using Tuvik.Game.Tests.Story;
+
+namespace Tuvik.Game.Tests.Bosses;
+
+public sealed class PigAndEyeTests
+{
+    private const string Pig = "atvc_Boss", Eye = "ap_Boss";
+
+    [Theory]
+    [InlineData(Pig, -1f, "BossRunning BossAtacking BossJumping BossFallImpact BossFireAtack")]
+    [InlineData(Eye, 0.5f, "BossAPSplash BossAPStomp Spin")]
+    public void ALongFightShowsEveryAttackAtEveryPace(string room, float lowest, string attacks)
+    {
+        var game = Fight(room);
+        var boss = game.Find<Boss>();
+        Current.Hero!.invulnerable = true;
+        foreach (var life in new[] { boss.life, boss.life / 2, 1 })
+        {
+            boss.life = life;
+            var seen = new HashSet<string>();
+            for (var tick = 0; tick < 60 * Clock.TicksPerSecond; tick++)
+            {
+                game.Tick();
+                seen.Add(boss.Anim.State());
+                Assert.InRange(boss.Position.X, -0.5f, 16.5f);
+                Assert.InRange(boss.Position.Y, lowest, 7.5f);
+            }
+
+            Assert.Superset(attacks.Split(' ').ToHashSet(), seen);
+        }
+    }
+
+    [Theory]
+    [InlineData(Pig, 1f)]
+    [InlineData(Eye, 0.75f)]
+    public void AHitInTheSafeWindowOnlyBounces(string room, float window)
+    {
+        var game = Fight(room);
+        var boss = game.Find<Boss>();
+        boss.TuvikHit(1, false);
+        game.Wait(window - 0.1f);
+        boss.TuvikHit(1, false);
+        boss.TuvikHit(1, false);
+        Assert.Equal(1, Sounds.Current.TimesPlayed("event:/SFX/Bosses/NoDamageHit"));
+        game.Wait(0.15f);
+        boss.TuvikHit(1, false);
+        Assert.Equal((boss.initalLife - 2) / boss.initalLife, boss.lifeBar.fill);
+    }
+
+    [Theory]
+    [InlineData(Pig, God.Tuviks.FireTuvik, false)]
+    [InlineData(Eye, God.Tuviks.LeafTuvik, true)]
+    public void TheFirstWinTeachesTheFormSwitchAndIsSaved(string room, God.Tuviks form, bool byPad)
+    {
+        var game = Fight(room);
+        var (death, totemRoom) = (game.Find<RegionBossDeath>(), Current.Room.bossTotemRoomName);
+        Kill(game);
+        game.Until(() => death.crystal.IsActive);
+        Current.Hero!.Position = death.crystal.Position;
+        game.Until(() => death.tutorialPanel.IsActive);
+        game.Wait(5);
+        Assert.Equal((room, God.Tuviks.BaseTuvik), (game.Stage.SceneName, Current.Save.activeTuvik));
+
+        SwitchForm(game, byPad);
+        game.Until(() => game.Stage.SceneName == totemRoom);
+        game.Wait(1);
+        Assert.NotEmpty(game.HearOut());
+        var reloaded = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot);
+        Assert.True(reloaded.TuvikIsUnlocked(form));
+        Assert.Equal((form, 1, totemRoom), (reloaded.activeTuvik, reloaded.bossKilledIndex, reloaded.currentScene));
+    }
+
+    [Theory]
+    [InlineData(Pig)]
+    [InlineData(Eye)]
+    public void ALossLeadsToTheGateAndTheRetryHasAShortIntro(string room)
+    {
+        var game = Fight(room);
+        var (fullIntro, totemRoom) = (Clock.Now, Current.Room.bossTotemRoomName);
+        game.Until(() => game.Stage.SceneName == totemRoom, seconds: 60);
+        game.Tick(5);
+        Assert.True(Audience.IsFree);
+
+        var retriedAt = Clock.Now;
+        Current.Room.LoadSceneDirectly(room);
+        game.Tick(5);
+        game.Until(() => Audience.IsFree);
+        Assert.InRange(Clock.Now - retriedAt, 1, fullIntro - 1);
+    }
+
+    [Theory]
+    [InlineData(Pig)]
+    [InlineData(Eye)]
+    public void AReplayReturnsToTheHubWithNoReward(string room)
+    {
+        var game = Fight(room, () => Current.God.enterInSceneWay = God.EnterInSceneWays.NPC);
+        Kill(game);
+        game.Until(() => game.Stage.SceneName == RoomNames.Hub);
+        Assert.Equal((0, false), (Current.Save.bossKilledIndex, Current.Save.changeTuvik));
+        Assert.Contains(room, Current.Save.playedBossRooms.Keys);
+    }
+
+    [Theory]
+    [InlineData(Pig, false)]
+    [InlineData(Pig, true)]
+    [InlineData(Eye, false)]
+    [InlineData(Eye, true)]
+    public void DyingInASceneEndsItQuietly(string room, bool afterLastHit)
+    {
+        var game = afterLastHit ? Fight(room) : Playtest.Scene(room);
+        if (afterLastHit)
+        {
+            Kill(game);
+        }
+
+        game.Tick(afterLastHit ? 150 : 10);
+        Current.Manager!.LooseLife(2);
+        game.Until(() => game.Stage.SceneName.EndsWith("TotemRoom"));
+        game.Wait(1);
+        Assert.True(Audience.IsFree);
+        Assert.Equal(0, Current.Save.bossKilledIndex);
+        Assert.False(Sounds.Current.IsLooping("event:/SFX/Bosses/BossDeath"));
+    }
+
+    private static Playtest Fight(string room, Action? prepare = null)
+    {
+        var game = Playtest.Scene(room, prepare);
+        game.Tick(5);
+        game.Until(() => Audience.IsFree);
+        return game;
+    }
+
+    private static void Kill(Playtest game)
+    {
+        var boss = game.Find<Boss>();
+        boss.Damage(boss.life);
+    }
+
+    private static void SwitchForm(Playtest game, bool byPad)
+    {
+        if (byPad)
+        {
+            game.PlugIn();
+            game.Hold(PadControl.LeftShoulder);
+            game.Tick(5);
+            game.Tap(PadControl.DPadRight, 5);
+            game.Release(PadControl.LeftShoulder);
+        }
+        else
+        {
+            game.Hold(Actions.STuvik);
+            game.Tick(5);
+            game.Tap(Actions.Right, 5);
+            game.Release(Actions.STuvik);
+        }
+    }
+}
