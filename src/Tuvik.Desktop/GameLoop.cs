@@ -18,7 +18,7 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         var content = new ContentLibrary(ContentLibrary.FindRoot());
         using var window = new GameWindow();
         using var screen = Screen.Open(window);
-        window.Show(Sprite.Load(content, "icon"));
+        window.Show(Sprite.Load(content, TuvikGame.Icon));
         using var audio = new AudioOutput();
         Storage storage =
             launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();

@@ -7,6 +7,9 @@ public static class TuvikGame
 {
     public const string FirstScene = "Logo";
 
+    /// <summary>The art of the window's icon.</summary>
+    public const string Icon = "icon";
+
     static TuvikGame() => ComponentTypes.Register(typeof(TuvikGame).Assembly);
 
     /// <summary>The options of the running game.</summary>

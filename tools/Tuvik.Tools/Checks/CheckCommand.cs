@@ -29,6 +29,9 @@ internal static class CheckCommand
 
         var sounds = new SoundUsage(check, typeof(TuvikGame).Assembly);
         sounds.Check();
+
+        // Only the window reads its icon.
+        check.Try(() => Sprite.Load(content, TuvikGame.Icon));
         foreach (var unused in UsageRules.Unused(check).Concat(sounds.Unused))
         {
             Console.WriteLine($"warning: {unused}");
@@ -37,18 +40,10 @@ internal static class CheckCommand
         UsageRules.CheckRemainingTemplates(check);
 
         var whole = new WorldRules(world);
-        foreach (var problem in whole.Problems())
-        {
-            Console.WriteLine($"unfinished: {problem}");
-        }
-
-        foreach (var problem in check.Problems)
-        {
-            Console.WriteLine(problem);
-        }
-
+        string[] problems = [.. check.Problems.Select(problem => $"{problem}"), .. whole.Problems()];
+        Array.ForEach(problems, Console.WriteLine);
         Console.WriteLine(whole.Figures);
-        Console.WriteLine($"{world.Rooms.Count} rooms, {world.Coins} coins, {world.Cages} cages, {world.Arenas} arenas, {check.Problems.Count} problems");
-        return check.Problems.Count == 0 ? 0 : 1;
+        Console.WriteLine($"{world.Rooms.Count} rooms, {world.Coins} coins, {world.Cages} cages, {world.Arenas} arenas, {problems.Length} problems");
+        return problems.Length == 0 ? 0 : 1;
     }
 }

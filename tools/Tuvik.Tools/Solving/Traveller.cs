@@ -1,3 +1,5 @@
+using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Input;
 using Tuvik.Tools.Checks;
 using Tuvik.Tools.Routes;
 
@@ -16,7 +18,7 @@ internal sealed class Traveller(RoutePlayer player, WorldSurvey world, TimeSpan 
     /// <summary>Carries out one step of a plan. docs/routes.md lists them.</summary>
     public void Take(Node step)
     {
-        step.AllowOnly("play", "reach", "win", "go", "collect", "coins");
+        step.AllowOnly("play", "reach", "win", "form", "go", "collect", "coins");
         if (step["play"] is { } inputs)
         {
             InputRun.ReadAll(inputs).ToList().ForEach(player.Play);
@@ -30,6 +32,10 @@ internal sealed class Traveller(RoutePlayer player, WorldSurvey world, TimeSpan 
             var isFirstWin = !Current.Save.changeTuvikTutorialShowed;
             Insist(new Goal(Here, kind.AsEnum<GoalKind>(), null) { EndsAtLesson = isFirstWin }, step.Place);
         }
+        else if (step["form"] is { } form)
+        {
+            PutOn(form.AsEnum<God.Tuviks>(), step.Place);
+        }
         else if (step["go"] is { } target)
         {
             Walk(WayTo(room => room.Name == target.Text) ?? throw target.Error($"no way leads there from {Here.Name}"), step.Place);
@@ -41,6 +47,22 @@ internal sealed class Traveller(RoutePlayer player, WorldSurvey world, TimeSpan 
     }
 
     private static bool NeedsNoForm(Goal goal) => goal.Recorded is { Form: null };
+
+    /// <summary>Steps the form selector to the right until he wears the form.</summary>
+    private void PutOn(God.Tuviks form, Place place)
+    {
+        for (var steps = 0; Current.Save.activeTuvik != form; steps++)
+        {
+            if (steps == Enum.GetValues<God.Tuviks>().Length)
+            {
+                throw place.Error($"the selector does not offer {form}");
+            }
+
+            player.Play(10, Actions.STuvik);
+            player.Play(4, Actions.STuvik, Actions.Right);
+            player.Play(60);
+        }
+    }
 
     /// <summary>Goes from each room of a region to the nearest that is left, until the hero has enough coins.</summary>
     private void Collect(Regions region, int enough, Place place)
