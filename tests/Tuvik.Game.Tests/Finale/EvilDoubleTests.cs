@@ -114,6 +114,28 @@ public class EvilDoubleTests
         Assert.Equal((Room, life), (game.Stage.SceneName, Rival.life));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DyingInASceneEndsItQuietly(bool afterLastHit)
+    {
+        var game = afterLastHit ? Begin() : Playtest.Scene(Room);
+        game.Tick(3);
+        var first = Director;
+        if (afterLastHit)
+        {
+            Rival.Damage(Rival.life);
+        }
+
+        game.Tick(afterLastHit ? 150 : 10);
+        Current.Manager!.LooseLife(2);
+        game.Until(() => Director != first);
+        game.Tick(3);
+        game.HearOut();
+        Assert.Equal((Room, false), (game.Stage.SceneName, Current.Save.EvilTuvikKilled));
+        Assert.False(Sounds.Current.IsLooping("event:/SFX/Bosses/BossDeath"));
+    }
+
     [Fact]
     public void TheStormStopsAtTheTitle()
     {

@@ -2,6 +2,7 @@ using Tuvik.Game.Finale;
 using Tuvik.Game.Finale.EvilWorld;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Rooms;
+using Tuvik.Game.Story;
 using Tuvik.Game.Tests.Story;
 
 namespace Tuvik.Game.Tests.Finale;
@@ -24,6 +25,19 @@ public class EvilGateTests
         game.Tap(Key.UpArrow);
         game.Tick(3);
         Assert.Equal(isOpen, Stage.Current.SceneName == RoomNames.FirstEvilRoom);
+    }
+
+    [Fact]
+    public void TheGateInTheHubCanBeEnteredFromItsLedge()
+    {
+        var game = Playtest.Scene(RoomNames.Hub, () =>
+            Current.Save.completedTutorial = Current.Save.allBossKilledDialogTomeUsed = true);
+        game.Wait(1);
+        game.HearOut();
+        Cutscene.PlaceHero(game.Find<EvilGate>().Position);
+        game.Tick(20);
+        game.Tap(Key.UpArrow, 2);
+        game.Until(() => game.Stage.SceneName == RoomNames.FirstEvilRoom, 1);
     }
 
     [Fact]
