@@ -96,8 +96,6 @@ public abstract class Boss : BaseEnemy
     /// <summary>Throws the hero back to the left, out of the boss's way.</summary>
     public void TuvikJump() => Run(BossScene.PushHeroBack());
 
-    public void PlayerBossSoundFx(string soundPath) => Current.Audio.PlayGenericFx(soundPath);
-
     protected static void ShakeGround() => Current.Shake.ShakeForce(ImpactShake);
 
     protected override void Appear()

@@ -1,3 +1,4 @@
+using Tuvik.Game.Enemies;
 using Tuvik.Game.Story;
 
 namespace Tuvik.Game.Bosses;
@@ -5,14 +6,14 @@ namespace Tuvik.Game.Bosses;
 /// <summary>The steps that the scenes before and after a fight share, beside those of <see cref="Cutscene"/>.</summary>
 public static class BossScene
 {
-    /// <summary>Seconds that a flash takes to cover the screen.</summary>
-    public const float FlashTime = 0.2f;
+    /// <summary>Real seconds between two explosions.</summary>
+    private const float ExplosionInterval = 0.35f;
+
+    /// <summary>An explosion lasts a second, so a smaller pool would cut it short.</summary>
+    private const int LeastExplosions = 3;
 
     /// <summary>Whether the hero is dead or missing. A scene that needs him then ends where it is.</summary>
     public static bool HeroIsGone => Current.Hero is null || Current.Manager!.TuvikIsDead;
-
-    /// <summary>Whether the fight was bought at the hub's store.</summary>
-    public static bool IsReplay => Current.God.enterInSceneWay == God.EnterInSceneWays.NPC;
 
     /// <summary>Whether an intro was shown so recently that the short one will do.</summary>
     public static bool IsRetry => Current.God.bossTimer > Clock.Now;
@@ -50,6 +51,28 @@ public static class BossScene
     public static Routine Flash()
     {
         Cutscene.Flash();
-        yield return Wait.Seconds(FlashTime);
+        yield return Wait.Seconds(Cutscene.FlashPeak);
+    }
+
+    public static void StartRumble() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeath");
+
+    public static void EndRumble() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeathOff");
+
+    /// <summary>Sets off the next explosion of a chain, and gives the wait for the one after it.</summary>
+    public static Wait Explode(RingPool<Entity> explosions, Vector2 point)
+    {
+        explosions.Next(point).SetActive(true);
+        return Wait.RealSeconds(ExplosionInterval);
+    }
+
+    public static void CheckExplosions(ContentCheck check, Behaviour owner, RingPool<Entity> explosions) =>
+        check.Require(explosions.count >= LeastExplosions, owner, $"needs a pool of {LeastExplosions} explosions or more");
+
+    /// <summary>Ends a fight that was bought at the hub's store.</summary>
+    public static Routine ReturnToHub()
+    {
+        Cutscene.StopHero();
+        yield return Wait.NextFrame;
+        Current.Room.LoadSceneDirectly(RoomNames.Hub);
     }
 }

@@ -88,6 +88,9 @@ public sealed class God : Behaviour
 
     public EnterInSceneWays enterInSceneWay { get; set; }
 
+    /// <summary>In an arena or a boss's room: whether the fight was bought again in the hub, and so leads back there.</summary>
+    public bool IsReplay => enterInSceneWay == EnterInSceneWays.NPC;
+
     /// <summary>The game time until which bosses play their short introduction.</summary>
     public double bossTimer { get; set; }
 

@@ -1,6 +1,6 @@
 namespace Tuvik.Game.World;
 
-/// <summary>Lays out the colliders and tiled pictures of objects whose size a room chooses.</summary>
+/// <summary>Lays out the colliders, tiled pictures and emitters of objects whose size a room chooses.</summary>
 internal static class Sizing
 {
     /// <summary>What a tiled sprite is larger than its shape, for the outline: four pixels on each side.</summary>
@@ -13,6 +13,14 @@ internal static class Sizing
     {
         picture.Entity.LocalPosition = area.Centre;
         picture.Resize(area.Size);
+    }
+
+    /// <summary>Spreads an emitter on a child over an area. Its authored rate is taken to be for one tile.</summary>
+    public static void Cover(this ParticleEmitter emitter, Rect area)
+    {
+        emitter.Entity.LocalPosition = area.Centre;
+        emitter.area = area.Size;
+        emitter.rate *= MathF.Max(1, area.Width) * MathF.Max(1, area.Height);
     }
 
     public static void Resize(this SpriteRenderer picture, Vector2 size) => picture.size = size + new Vector2(Bleed);

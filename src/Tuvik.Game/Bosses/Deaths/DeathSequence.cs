@@ -18,12 +18,6 @@ public abstract class DeathSequence : Behaviour
 
     protected const float CinematicTime = 3;
 
-    /// <summary>Real seconds between two explosions.</summary>
-    private const float ExplosionInterval = 0.35f;
-
-    /// <summary>An explosion lasts a second, so a smaller pool would cut it short.</summary>
-    private const int LeastExplosions = 3;
-
     public RingPool<Entity> bossExplosions = null!;
     public int numberOfExplosions = 9;
 
@@ -60,10 +54,6 @@ public abstract class DeathSequence : Behaviour
         Cutscene.TakeControl();
         Cutscene.ShowBars();
     }
-
-    protected static void StartRumble() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeath");
-
-    protected static void EndRumble() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeathOff");
 
     protected static void CheckAchievements()
     {
@@ -106,11 +96,11 @@ public abstract class DeathSequence : Behaviour
     protected virtual Routine Cinematic()
     {
         BeginCinematic();
-        StartRumble();
+        BossScene.StartRumble();
         yield return Wait.For(Throes());
         Current.Hud.ShowMainCanvas();
         yield return Wait.For(BossScene.Flash());
-        EndRumble();
+        BossScene.EndRumble();
     }
 
     /// <summary>What is shown between the bars and the flash.</summary>
@@ -122,24 +112,21 @@ public abstract class DeathSequence : Behaviour
     /// <summary>What a win in the story brings. It begins under the flash, and loads the next scene.</summary>
     protected abstract Routine Reward();
 
-    protected override void Check(ContentCheck check) =>
-        check.Require(bossExplosions.count >= LeastExplosions, this, $"needs a pool of {LeastExplosions} explosions or more");
+    protected override void Check(ContentCheck check) => BossScene.CheckExplosions(check, this, bossExplosions);
 
     private static void RecordRoom() => Current.Save.AddBossaData(Stage.Current.SceneName, Current.Room.thisSceneSavedData);
 
     private static Routine TeleportRotine()
     {
         RecordRoom();
-        Cutscene.StopHero();
-        yield return Wait.NextFrame;
-        Current.Room.LoadSceneDirectly(RoomNames.Hub);
+        return BossScene.ReturnToHub();
     }
 
     private Routine FinishBoss()
     {
         yield return Wait.For(Cinematic());
         StopBlink();
-        yield return Wait.For(BossScene.IsReplay ? TeleportRotine() : Reward());
+        yield return Wait.For(Current.God.IsReplay ? TeleportRotine() : Reward());
     }
 
     private Routine Blink()
@@ -159,8 +146,7 @@ public abstract class DeathSequence : Behaviour
         for (var i = 0; i < numberOfExplosions && bossSprite.IsActive; i++)
         {
             var offset = explosionArea.Min + explosionArea.Size * new Vector2(Rng.Value, Rng.Value);
-            bossExplosions.Next(bossCenter.Position + offset).SetActive(true);
-            yield return Wait.RealSeconds(ExplosionInterval);
+            yield return BossScene.Explode(bossExplosions, bossCenter.Position + offset);
         }
     }
 }

@@ -4,26 +4,17 @@ using Tuvik.Game.Story.Dialogs;
 namespace Tuvik.Game.Bosses.Gates;
 
 /// <summary>The King at a gate: he announces each new boss, and gloats now and then when a fight has been lost.</summary>
-public sealed class NightmareBossTotem : Behaviour
+public sealed class NightmareBossTotem : KingVisit
 {
-    private const string TeleportIn = "TeleportingInvert";
     private const string GloatSuffix = "_death";
 
     /// <summary>How far to his left the hero stands to listen.</summary>
     private const float ListenerDistance = 2;
 
-    private const float ArrivalPause = 0.1f;
-
     /// <summary>Extra seconds for which a gloat is held, as a player who is retrying presses on at once.</summary>
     private const float GloatHold = 0.5f;
 
     public BossTotem totem = null!;
-    public Animator anim = null!;
-    public Entity dialogPosition = null!;
-    public Entity camPosition = null!;
-
-    /// <summary>Seconds from his arrival to his first line.</summary>
-    public float animationTime = 3;
 
     /// <summary>He gloats on every this-many-th retry.</summary>
     public int deathInterval = 3;
@@ -35,8 +26,6 @@ public sealed class NightmareBossTotem : Behaviour
 
     /// <summary>Says whatever is due, and lets the hero through.</summary>
     public void Play() => Run(Show(TakeLines()));
-
-    protected override void Check(ContentCheck check) => anim.RequireStates(check, TeleportIn);
 
     private string[] TakeLines()
     {
@@ -81,11 +70,7 @@ public sealed class NightmareBossTotem : Behaviour
     {
         Cutscene.TakeControl();
         yield return Wait.For(Cutscene.WalkTo(Position.X - ListenerDistance, faceX: Position.X));
-        yield return Wait.Seconds(ArrivalPause);
-        anim.Restart(TeleportIn);
-        Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/TeleportAppear");
-        Cutscene.Begin(camPosition.Position);
-        yield return Wait.Seconds(animationTime);
+        yield return Wait.For(Enter());
     }
 
     /// <summary>The bars stay up afterwards, until the boss's intro is over.</summary>

@@ -11,17 +11,10 @@ namespace Tuvik.Game.Bosses.Minibosses;
 /// </summary>
 public abstract class MiniBossScene : Behaviour
 {
-    private const string Vanishing = "Teleporting";
     private const float AmbushDistance = 12;
 
     /// <summary>Seconds for which the King's figure outlasts the scene, to finish vanishing.</summary>
     private const float KingLingers = 1.5f;
-
-    /// <summary>Real seconds between two explosions.</summary>
-    private const float ExplosionInterval = 0.35f;
-
-    /// <summary>An explosion lasts a second, so a smaller pool would cut it short.</summary>
-    private const int LeastExplosions = 3;
 
     private const float ExplosionShake = 0.5f;
     private static readonly Vector2 CameraPoint = new(11, 3.5f);
@@ -87,8 +80,8 @@ public abstract class MiniBossScene : Behaviour
     protected override void Start()
     {
         Lair.SetActive(false);
-        SetWalls(BossScene.IsReplay);
-        if (BossScene.IsReplay)
+        SetWalls(Current.God.IsReplay);
+        if (Current.God.IsReplay)
         {
             // A replay never counts as a retry.
             Current.God.bossTimer = Clock.Now - 1;
@@ -147,30 +140,17 @@ public abstract class MiniBossScene : Behaviour
         Current.Hero?.invulnerable = true;
     }
 
-    protected void DismissKing()
-    {
-        nightmareKingAnimator.Restart(Vanishing);
-        Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/TeleportVanish");
-    }
+    protected void DismissKing() => KingVisit.Vanish(nightmareKingAnimator);
 
     protected override void Check(ContentCheck check)
     {
-        nightmareKingAnimator.RequireStates(check, Vanishing);
+        nightmareKingAnimator.RequireStates(check, KingVisit.Vanishing);
         check.Require(SaveDefaults.Bosses().ContainsKey(saveKey), this, $"the save has no boss '{saveKey}'");
         check.Require(miniBoss.Entity.Parent is { IsActiveSelf: false }, this, "the fighter's parent must start switched off");
-        check.Require(bossExplosions.count >= LeastExplosions, this, $"needs a pool of {LeastExplosions} explosions or more");
+        BossScene.CheckExplosions(check, this, bossExplosions);
     }
 
     private static void StartRegionMusic() => Current.Audio.PlayerMusic(Current.Save.currentRegion.ToString());
-
-    private static void EndRumble() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeathOff");
-
-    private static Routine ReturnToHub()
-    {
-        Cutscene.StopHero();
-        yield return Wait.NextFrame;
-        Current.Room.LoadSceneDirectly(RoomNames.Hub);
-    }
 
     private void LeaveRoom()
     {
@@ -179,7 +159,7 @@ public abstract class MiniBossScene : Behaviour
             StartRegionMusic();
         }
 
-        EndRumble();
+        BossScene.EndRumble();
     }
 
     private void SetWalls(bool shut) => Array.ForEach(wallBlocks, block => block.SetActive(shut));
@@ -190,10 +170,10 @@ public abstract class MiniBossScene : Behaviour
         yield return Wait.Until(() => Current.Hero is not null);
         yield return Wait.EndOfFrame;
         FaceHero();
-        KingIsPresent = !BossScene.IsReplay && !Current.Save.EvilTuvikKilled && !(BossScene.IsRetry && NextTaunt is null);
+        KingIsPresent = !Current.God.IsReplay && !Current.Save.EvilTuvikKilled && !(BossScene.IsRetry && NextTaunt is null);
         nightmareKingAnimator.Entity.SetActive(KingIsPresent);
         SetStage();
-        yield return Wait.Until(() => BossScene.IsReplay || HeroIsNear());
+        yield return Wait.Until(() => Current.God.IsReplay || HeroIsNear());
         yield return Wait.For(WalkIn());
         yield return Wait.For(Confrontation());
         yield return Wait.For(Current.Hero!.Dash((int)Entity.LocalScale.X));
@@ -225,15 +205,15 @@ public abstract class MiniBossScene : Behaviour
     private Routine Victory(Entity middle)
     {
         yield return Wait.For(Explode(middle));
-        tome.SetActive(TomeComesWithFlash && !BossScene.IsReplay);
+        tome.SetActive(TomeComesWithFlash && !Current.God.IsReplay);
         yield return Wait.For(BossScene.Flash());
         SetWalls(false);
         Lair.SetActive(false);
-        EndRumble();
+        BossScene.EndRumble();
         StartRegionMusic();
-        if (BossScene.IsReplay)
+        if (Current.God.IsReplay)
         {
-            yield return Wait.For(ReturnToHub());
+            yield return Wait.For(BossScene.ReturnToHub());
             yield break;
         }
 
@@ -247,13 +227,12 @@ public abstract class MiniBossScene : Behaviour
 
     private Routine Explode(Entity middle)
     {
-        Current.Audio.PlayGenericFx("event:/SFX/Bosses/BossDeath");
+        BossScene.StartRumble();
         for (var i = 0; i < numberOfExplosiions; i++)
         {
             var offset = (new Vector2(Rng.Value, Rng.Value) * 2 - Vector2.One) * dieExplosionRange;
             Current.Shake.ShakeForce(ExplosionShake);
-            bossExplosions.Next(middle.Position + offset).SetActive(true);
-            yield return Wait.RealSeconds(ExplosionInterval);
+            yield return BossScene.Explode(bossExplosions, middle.Position + offset);
         }
     }
 

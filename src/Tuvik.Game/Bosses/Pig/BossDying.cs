@@ -48,7 +48,7 @@ public sealed class BossDying : RegionBossDeath
         Cutscene.GiveControl();
         Current.Hud.ShowMainCanvas();
         Current.Hud.Flash(1);
-        yield return Wait.Seconds(BossScene.FlashTime);
+        yield return Wait.Seconds(Cutscene.FlashPeak);
     }
 
     protected override void RevealCrystal()

@@ -40,11 +40,11 @@ public sealed class EvilTuvikBossDying : DeathSequence
     protected override Routine Cinematic()
     {
         BeginCinematic();
-        StartRumble();
+        BossScene.StartRumble();
         yield return Wait.For(Throes());
         yield return Wait.For(BossScene.Flash());
         StopExplosions();
-        EndRumble();
+        BossScene.EndRumble();
     }
 
     protected override Routine Reward()

@@ -24,8 +24,7 @@ public sealed class NightmareDialogSystem : PassingRemark
         if (HasSpoken && !hided && Current.Hero is { } hero && MathF.Abs(hero.Position.X - Position.X) <= distanceToHide)
         {
             hided = true;
-            nightmareKingAnimator.Restart("Teleporting");
-            Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/TeleportVanish");
+            KingVisit.Vanish(nightmareKingAnimator);
             dialogPanel.Close();
         }
     }

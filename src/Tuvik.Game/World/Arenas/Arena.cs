@@ -12,7 +12,6 @@ public sealed class Arena : BaseSceneManager
     private const float Breath = 1;
 
     private const float WavePoll = 0.5f, EndPoll = 0.1f;
-    private const float ReturnDelay = 0.2f;
 
     public ArenaDataObj _arenaDataObj = null!;
     public Template portal = null!;
@@ -23,9 +22,6 @@ public sealed class Arena : BaseSceneManager
 
     private readonly List<EvilBlock> createdEvilBlocks = [];
     private bool hasBegun;
-
-    /// <summary>Whether the arena was bought again in the hub: it starts at once, and leads back there.</summary>
-    public static bool IsReplay => Current.God.enterInSceneWay == God.EnterInSceneWays.NPC;
 
     public ArenaTeleporte _teleporte => field ??= Stage.Current.Find<ArenaTeleporte>()!;
 
@@ -55,7 +51,7 @@ public sealed class Arena : BaseSceneManager
 
     public void DeleteEvilBlocks()
     {
-        if (IsReplay)
+        if (Current.God.IsReplay)
         {
             Run(TeleportRotine());
         }
@@ -74,7 +70,7 @@ public sealed class Arena : BaseSceneManager
     protected override void Start()
     {
         base.Start();
-        if (IsReplay)
+        if (Current.God.IsReplay)
         {
             _teleporte.ActivateArena();
         }
@@ -170,7 +166,7 @@ public sealed class Arena : BaseSceneManager
     {
         Current.Hero?.canUseController = false;
         Story.Cutscene.Flash();
-        yield return Wait.Seconds(ReturnDelay);
+        yield return Wait.Seconds(Story.Cutscene.FlashPeak);
         LoadSceneDirectly(RoomNames.Hub);
     }
 }

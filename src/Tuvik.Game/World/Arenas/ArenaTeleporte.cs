@@ -95,7 +95,7 @@ public sealed class ArenaTeleporte : NPCStore
 
     protected override void Update()
     {
-        if (!isNearTuvik || canvasActive || !InteractPressed || Arena.IsReplay)
+        if (!isNearTuvik || canvasActive || !InteractPressed || Current.God.IsReplay)
         {
             return;
         }
@@ -173,7 +173,7 @@ public sealed class ArenaTeleporte : NPCStore
         var save = Current.Save;
         var hasNews = oPouso
             ? HasOtherTeleport() && !save.teleportPousoAlerted
-            : isClear && !Arena.IsReplay && Arrivals.Any(save.stuffPouso.Contains);
+            : isClear && !Current.God.IsReplay && Arrivals.Any(save.stuffPouso.Contains);
         if (hasNews)
         {
             exclamation.SetActive(true);

@@ -33,8 +33,8 @@ public sealed class EvilBlock : Behaviour
         (Position, height) = (Position with { Y = floor }, roof - floor);
 
         var column = new Rect(new Vector2(-0.5f, 0), new Vector2(0.5f, height));
-        solid.Fit(column);
-        wisps.Fit(column);
+        solid.Cover(column);
+        wisps.Cover(column);
         picture.size.Y = height;
         solid.Enabled = true;
     }

@@ -31,7 +31,7 @@ public sealed class TomeAfterArena : Behaviour
     public void Initialize()
     {
         var arenaCleared = Current.Save.playedArenas.GetValueOrDefault(Current.Room.GetSceneName()) is { clearedArena: true };
-        Entity.SetActive(arenaCleared && !Arena.IsReplay && FindHint() is not null);
+        Entity.SetActive(arenaCleared && !Current.God.IsReplay && FindHint() is not null);
         if (Entity.IsActive)
         {
             tomeAnim.Restart("NpcTomeTeleportInverse1");

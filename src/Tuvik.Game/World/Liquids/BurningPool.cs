@@ -27,12 +27,12 @@ public abstract class BurningPool : EnemySpike, ILiquid
     protected void FillTo(float rows)
     {
         picture.SetDepth(rows);
-        body.Fit(new Rect(new Vector2(0, -rows), new Vector2(currentSize, SurfaceHeight)));
+        body.Cover(new Rect(new Vector2(0, -rows), new Vector2(currentSize, SurfaceHeight)));
     }
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (other.Entity == Current.Hero?.Entity)
+        if (other.IsHero())
         {
             splash.Create(new Vector2(other.Position.X, Position.Y + SurfaceHeight));
             Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/Scald");

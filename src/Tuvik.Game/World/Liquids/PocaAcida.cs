@@ -18,7 +18,7 @@ public sealed class PocaAcida : EnemySpike
     {
         picture.size.X = _size;
         (_collider.size.X, _collider.offset.X) = (_size - Rims, _size / 2);
-        fumes.Fit(Rect.FromCentre(_collider.offset, _collider.size));
+        fumes.Cover(Rect.FromCentre(_collider.offset, _collider.size));
     }
 
     protected override void Check(ContentCheck check) => check.Require(_size >= 2, this, "is at least 2 wide");

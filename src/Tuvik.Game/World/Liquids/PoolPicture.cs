@@ -22,7 +22,7 @@ public sealed class PoolPicture : Component
             sprite.Entity.LocalPosition = sprite.Entity.LocalPosition with { X = -Bleed };
         }
 
-        fumes.Fit(new Rect(new Vector2(0, FumeHeight), new Vector2(width, FumeHeight)));
+        fumes.Cover(new Rect(new Vector2(0, FumeHeight), new Vector2(width, FumeHeight)));
     }
 
     public void SetDepth(float depth) => depthSprite.size.Y = depth + Bleed;

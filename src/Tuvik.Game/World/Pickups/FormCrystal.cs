@@ -15,8 +15,7 @@ public abstract class FormCrystal(string boss) : Behaviour
             return;
         }
 
-        Current.Hud.Flash(1);
-        Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/ScreenFlash");
+        Story.Cutscene.Flash();
         Current.Save.bossKilled[boss] = true;
         Current.Save.UpdateSavedBosses();
         Entity.SetActive(false);

@@ -22,6 +22,10 @@ public sealed class Leaf : Behaviour
         }
     }
 
+    protected override void OnBecameVisible() => _anim.Enabled = true;
+
+    protected override void OnBecameInvisible() => _anim.Enabled = false;
+
     protected override void Check(ContentCheck check) => _anim.RequireStates(check, Tumbles);
 
     private void Respawn()

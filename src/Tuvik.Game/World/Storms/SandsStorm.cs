@@ -14,6 +14,6 @@ public sealed class SandsStorm : StormZone
         leftWind.size.Y = righttWind.size.Y = windHeight;
         leftWind.flipX = righttWind.flipX = direction < 0;
         righttWind.Entity.LocalPosition = new Vector2(windWidth, 0);
-        area.Fit(new Rect(new Vector2(-Overhang, 0), new Vector2(windWidth + Overhang, windHeight)));
+        area.Cover(new Rect(new Vector2(-Overhang, 0), new Vector2(windWidth + Overhang, windHeight)));
     }
 }

@@ -10,6 +10,6 @@ public sealed class SandsStormNew : StormZone
     protected override void SetSize()
     {
         _rend.size = Extent.Size;
-        area.Fit(Extent.Grown(-Rim));
+        area.Cover(Extent.Grown(-Rim));
     }
 }

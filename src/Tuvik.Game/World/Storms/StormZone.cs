@@ -22,7 +22,7 @@ public abstract class StormZone : Behaviour
     protected override void Wake()
     {
         SetSize();
-        grains.Fit(Extent.Moved(new Vector2(-direction, 0)));
+        grains.Cover(Extent.Moved(new Vector2(-direction, 0)));
         grains.direction = direction < 0 ? 180 : 0;
     }
 

@@ -16,8 +16,8 @@ public abstract class AirZone : Behaviour
     {
         var whole = new Rect(Vector2.Zero, extent);
         picture.size = extent;
-        area.Fit(whole);
-        motes.Fit(whole);
+        area.Cover(whole);
+        motes.Cover(whole);
     }
 
     // Leaving either of two zones that the hero is in at once would end both.
