@@ -1,3 +1,4 @@
+using Tuvik.Game.Bosses.Gates;
 using Tuvik.Game.Finale;
 using Tuvik.Game.Story.Quests;
 using Tuvik.Game.Story.Shrines;
@@ -33,7 +34,7 @@ internal sealed class TalkZoneRules(WorldSurvey world, ContentCheck check)
     private static Rect? ZoneOf(Behaviour thing) => thing switch
     {
         CoinDoor door => door.Approach,
-        NPCStore or EvilGate or HintTome or RecoverShrine or TuvikTotemSkin or HouseQuest or VirgulinoQuestNPC =>
+        NPCStore or BossTotem or EvilGate or HintTome or RecoverShrine or TuvikTotemSkin or HouseQuest or VirgulinoQuestNPC =>
             thing.Entity.Get<Collider>()?.Bounds,
         _ => null,
     };
