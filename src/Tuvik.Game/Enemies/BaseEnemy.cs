@@ -169,7 +169,8 @@ public class BaseEnemy : Behaviour
     {
         if (_canBlink && (_renderer ??= Entity.GetInChildren<SpriteRenderer>()) is { } figure)
         {
-            Run(BlinkCoroutine(figure));
+            figure.flashColor = _color;
+            Run(figure.Flash(_amount, _duration, _interval));
         }
     }
 
@@ -212,17 +213,22 @@ public class BaseEnemy : Behaviour
     /// <summary>The patrol, which runs for as long as the enemy lives.</summary>
     protected virtual Routine WallCheck()
     {
-        wasGrounded = FeelsGround();
-        if (!wasGrounded)
-        {
-            Flip();
-        }
-
+        TurnIfFacingADrop();
         var pause = Wait.Seconds(verifyPositionRate);
         while (alive)
         {
             PatrolOnce();
             yield return pause;
+        }
+    }
+
+    /// <summary>A patrol's first look.</summary>
+    protected void TurnIfFacingADrop()
+    {
+        wasGrounded = FeelsGround();
+        if (!wasGrounded)
+        {
+            Flip();
         }
     }
 
@@ -289,25 +295,6 @@ public class BaseEnemy : Behaviour
         while (marks?.Remove(operation) != true)
         {
             yield return Wait.NextFrame;
-        }
-    }
-
-    private Routine BlinkCoroutine(SpriteRenderer figure)
-    {
-        figure.flashColor = _color;
-        try
-        {
-            for (var i = 0; i < _amount; i++)
-            {
-                figure.flashAmount = 1;
-                yield return Wait.Seconds(_duration);
-                figure.flashAmount = 0;
-                yield return Wait.Seconds(_interval);
-            }
-        }
-        finally
-        {
-            figure.flashAmount = 0;
         }
     }
 }

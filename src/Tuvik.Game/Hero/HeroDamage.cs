@@ -98,8 +98,7 @@ public sealed class HeroDamage : Behaviour
             return false;
         }
 
-        manager.cuecaFx.SetActive(false);
-        manager.cuecaFx.SetActive(true);
+        manager.cuecaFx.Reactivate();
         manager.ScreenColorEffect(manager.gatunoShortColorFx);
         return true;
     }

@@ -131,6 +131,16 @@ public class FireAndRockTests
     }
 
     [Fact]
+    public void A_wave_over_a_practice_flyer_counts_no_hit()
+    {
+        var trial = new Trial(FireTuvik, null, "[{ use: PracticeFlyer, at: [15, 0] }]", UpgradeTye.StompExplosion_TFire);
+
+        trial.Lift(StartX, 3).Play("1 Stomp, 60");
+
+        Assert.Equal(0, Current.Manager!.currentCombo);
+    }
+
+    [Fact]
     public void An_uppercut_caught_by_sand_or_a_sticky_wall_gives_running_back()
     {
         var trial = new Trial(RockTuvik, objects: $"[{TerrainTests.Sand}]").Lift(40, 3).Play("1 Dash");

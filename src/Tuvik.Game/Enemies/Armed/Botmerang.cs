@@ -70,12 +70,7 @@ public sealed class Botmerang : WatchfulEnemy
 
     protected override Routine WallCheck()
     {
-        wasGrounded = FeelsGround();
-        if (!wasGrounded)
-        {
-            Flip();
-        }
-
+        TurnIfFacingADrop();
         while (alive)
         {
             FeelWayOnce(busy: atacking);

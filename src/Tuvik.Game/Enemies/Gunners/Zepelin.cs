@@ -110,10 +110,7 @@ public sealed class Zepelin : WatchfulEnemy
     private void HeadFor(Vector2 offset)
     {
         targetPoint = initialPostion + offset;
-        if ((targetPoint.X - Position.X) * dir < 0)
-        {
-            Flip();
-        }
+        TurnToward(targetPoint);
     }
 
     private void MoveAt(float speed) => Position = Calc.MoveTowards(Position, targetPoint, speed * Clock.StepLength);

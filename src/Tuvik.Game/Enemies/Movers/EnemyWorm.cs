@@ -5,15 +5,10 @@ public class EnemyWorm : BaseEnemy
 {
     protected override Routine WallCheck()
     {
+        wasGrounded = FeelsGround();
         while (alive)
         {
-            var onGround = FeelsGround();
-            if (FeelsWall() || (wasGrounded && !onGround))
-            {
-                Flip();
-            }
-
-            wasGrounded |= onGround;
+            FeelWayOnce(busy: false);
             SetVelocity();
             yield return Wait.Seconds(verifyPositionRate);
         }

@@ -9,6 +9,17 @@ public class BulletBase : EnemySpike
     /// <summary>An effect that is left where it ends.</summary>
     public Template? explosion;
 
+    /// <summary>Launches it, facing the way that it flies.</summary>
+    public void ShootBullet(Vector2 velocity)
+    {
+        if (velocity.X * Entity.LocalScale.X < 0)
+        {
+            Entity.Mirror();
+        }
+
+        Launch(velocity);
+    }
+
     protected override void OnOverlapBegin(Collider other)
     {
         explosion?.Create(Position);

@@ -36,28 +36,11 @@ public sealed class EnemySpitter : BaseEnemy
 
     protected override Routine WallCheck()
     {
-        if (!FeelsGround())
-        {
-            Flip();
-        }
-
+        TurnIfFacingADrop();
         while (alive)
         {
-            wasGrounded |= atacking || FeelsGround();
-            if (!atacking)
-            {
-                TurnAtWallOrLedge();
-            }
-
+            FeelWayOnce(busy: atacking);
             yield return Wait.Seconds(verifyPositionRate);
-        }
-    }
-
-    private void TurnAtWallOrLedge()
-    {
-        if (FeelsWall() || (wasGrounded && !FeelsGround()))
-        {
-            Flip();
         }
     }
 
@@ -86,6 +69,6 @@ public sealed class EnemySpitter : BaseEnemy
 
         atacking = false;
         SetVelocity();
-        TurnAtWallOrLedge();
+        FeelWayOnce(busy: false);
     }
 }

@@ -1,3 +1,5 @@
+using Tuvik.Game.Enemies;
+
 namespace Tuvik.Game.Hero.Effects;
 
 /// <summary>
@@ -40,19 +42,8 @@ public sealed class EnemyDeath : Behaviour
         _rigidbody.Velocity = new Vector2((Rng.Range(2f, 5f) + combo) * side, Rng.Range(3f, 6f) + combo);
         _rigidbody.AngularVelocity = side * (combo * SpinPerCombo + LeastSpin);
         _anim.speed = combo * AnimationSpeedPerCombo * animaFactorCombo + LeastAnimationSpeed;
-        Run(Blink());
+        Run(_renderer.Flash(_amount, _duration, _interval));
         Run(Expire());
-    }
-
-    private Routine Blink()
-    {
-        for (var i = 0; i < _amount; i++)
-        {
-            _renderer.flashAmount = 1;
-            yield return Wait.Seconds(_duration);
-            _renderer.flashAmount = 0;
-            yield return Wait.Seconds(_interval);
-        }
     }
 
     private Routine Expire()

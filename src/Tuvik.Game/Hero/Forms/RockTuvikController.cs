@@ -25,8 +25,6 @@ public sealed class RockTuvikController : ChargingTuvik
 
     public Entity upercutObjectTrigger = null!;
 
-    public bool isUsingUpercut => IsCharging;
-
     protected override float Pause => pauseBeforeUpercut;
 
     protected override float LeastDuration => minimunUprcutDuratiion;

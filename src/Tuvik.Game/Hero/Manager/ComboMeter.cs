@@ -105,10 +105,7 @@ public sealed class ComboMeter : ManagerPart
 
         freezeTimer = Clock.Now + manager.equipment.manicCrystalFreezeFactor;
         AddComboTimer(Parameters.crystalTimeValue * manager.equipment.manicCrystalFactor, isEnemy: false);
-        if (!IsFull)
-        {
-            manager.effects.CrystalTrailFx(position);
-        }
+        manager.effects.CrystalTrailFx(position);
     }
 
     private static Routine FreezeForHit()

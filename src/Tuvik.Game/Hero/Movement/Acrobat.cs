@@ -37,7 +37,6 @@ public abstract class Acrobat : GroundMover
 
         /// <summary>A form's special move drives the body.</summary>
         SecondAbility,
-        Gliding,
         QuickSand,
     }
 
