@@ -70,6 +70,22 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void A_death_in_the_middle_of_the_combo_starts_the_room_again()
+    {
+        var game = ComboExplained();
+        var lesson = game.Find<TutorialCombo>();
+        game.Tap("UIConfirm");
+        game.Tick(40);
+        (Save.currentHP, Current.Hero!.invulnerable) = (1, false);
+        Current.Hero.Damage(Vector2.Zero, 1, null);
+        Assert.True(Current.Manager!.TuvikIsDead);
+
+        game.Until(() => !lesson.Exists(), seconds: 15);
+        game.Tick(5);
+        Assert.Equal((ComboRoom, 1f), (game.Stage.SceneName, Clock.Scale));
+    }
+
+    [Fact]
     public void A_combo_that_overshoots_opens_the_wall_and_leaving_is_no_failure()
     {
         var game = ComboExplained();

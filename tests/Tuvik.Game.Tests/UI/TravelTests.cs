@@ -69,6 +69,21 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void TheArenaInWhichTheHeroStandsIsNoDestination()
+    {
+        var game = Playtest.Room(Yard("{}"));
+        var (here, other) = (Current.Save.tdmTeleports[0] = game.Stage.SceneName, Current.Save.tdmTeleports[1]);
+        Current.Save.unlockedTeleport[here] = Current.Save.unlockedTeleport[other] = true;
+        var screen = Template.Named(nameof(TeleportCanvas)).Create<TeleportCanvas>();
+        game.Tick(2);
+
+        game.Press(Actions.Right, Actions.UIConfirm, Actions.UIConfirm);
+        Assert.True(screen.confirmHint.alpha < 1 && !screen.flashFx.IsActive);
+        game.Press(Actions.Down);
+        Assert.Equal(1, screen.confirmHint.alpha);
+    }
+
+    [Fact]
     public void TheClockResumesItsTotalAndNeverRestartsOnceFinished()
     {
         var game = Playtest.Room(Yard("{ a: TimeAttackEnd, b: TimeAttackStart }", "a @ b"), () => Current.Save.timeAttack = 75.5f);

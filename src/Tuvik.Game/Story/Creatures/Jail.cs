@@ -136,7 +136,7 @@ public sealed class Jail : Behaviour, IInteractableObject
         if (Current.Hero is { } hero && Current.Room.Contents.Exits is [var exit, ..])
         {
             hero.StopMoves();
-            hero.Position = exit.Position + exit._exitReference.Inward() * BaseSceneManager.EntryInset;
+            hero.Position = exit.Entrance;
         }
     }
 

@@ -25,7 +25,6 @@ public sealed class FinalSceneController : Behaviour
     protected override void Start()
     {
         Current.Hud.HideAll();
-        Current.Hud.HideMainCanvas();
         Current.Hud.FadeOut();
         Current.Input.UIControl();
         Current.Audio.PlayerMusic("INTROLAIR");

@@ -89,14 +89,13 @@ public abstract class HintTome : TomePlacement
             return;
         }
 
-        // A cutscene that walks the hero past keeps its input.
-        if (!isNear)
+        if (isNear)
+        {
+            Cutscene.EnterTalkZone();
+        }
+        else
         {
             Cutscene.LeaveTalkZone();
-        }
-        else if (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI)
-        {
-            Current.Input.InteractNPCControl();
         }
     }
 }

@@ -52,13 +52,9 @@ public sealed class DebugPanel : Behaviour
             mapBeforeOpening = Current.Input.currentControllerMap;
             Current.Input.UIControl();
         }
-        else if (mapBeforeOpening == GameInputManager.ControllerMapType.InteractNPC)
+        else
         {
-            Current.Input.InteractNPCControl();
-        }
-        else if (mapBeforeOpening == GameInputManager.ControllerMapType.Default)
-        {
-            Current.Input.DefaultController();
+            Current.Input.SwitchTo(mapBeforeOpening);
         }
     }
 

@@ -147,7 +147,7 @@ public sealed class CanvasManager : Behaviour
     public void EnterInAPlayableScene()
     {
         var room = Current.Room;
-        var coinTaken = room.thisSceneSavedData.tuvikCoinStats == SavedLevelData.Done;
+        var state = room.thisSceneSavedData;
         FadeOut();
         DesactiveComboHud();
         quests.BeginVisit();
@@ -155,8 +155,8 @@ public sealed class CanvasManager : Behaviour
         levelNameText.Text = MapManager.Instance?.currentLevelData.levelName ?? "";
         SetLife();
         SetCollectedComboCoins(false);
-        SetJailQuest(room.HasCage, coinTaken);
-        SetComboCoinQuest(room.HasPlacedCoin, coinTaken);
+        SetJailQuest(room.HasCage, state.openedJail);
+        SetComboCoinQuest(room.HasPlacedCoin, state.tuvikCoinStats == SavedLevelData.Done);
         CheckPlatinedSprites();
     }
 
@@ -283,7 +283,7 @@ public sealed class CanvasManager : Behaviour
     public void ResetGame()
     {
         Current.Input.DefaultController();
-        Stage.Current.LoadScene("ResetScene");
+        Stage.Current.LoadScene(RoomNames.Reset);
     }
 
     protected override void Wake()

@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Story;
 
 namespace Tuvik.Game.UI.Skins;
 
@@ -48,7 +49,7 @@ public sealed class TuvikTotemSkin : Behaviour
         if (Works)
         {
             SetNear(true);
-            Current.Input.InteractNPCControl();
+            Cutscene.EnterTalkZone();
         }
     }
 
@@ -57,7 +58,7 @@ public sealed class TuvikTotemSkin : Behaviour
         if (isNearTuvik)
         {
             SetNear(false);
-            Current.Input.DefaultController();
+            Cutscene.LeaveTalkZone();
         }
     }
 
@@ -71,8 +72,7 @@ public sealed class TuvikTotemSkin : Behaviour
 
     private void ChangeSkin()
     {
-        Current.Hud.Flash(1);
-        Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/ScreenFlash");
+        Cutscene.Flash();
         Current.Manager?.ChangeTuvik(tuvik, ignoreIfSame: true);
         Current.Manager?.ChangeTuvikSkin();
         ShowState();

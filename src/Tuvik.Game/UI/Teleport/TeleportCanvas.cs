@@ -35,6 +35,9 @@ public sealed class TeleportCanvas : BaseStoreCanvas
     public Label backButtonText = null!;
     public Label confirmButtonText = null!;
 
+    /// <summary>Dimmed while the selected arena is the one in which the hero stands.</summary>
+    public Box confirmHint = null!;
+
     /// <summary>Shown when news wait at the hub.</summary>
     public Entity exclamationPoint = null!;
 
@@ -88,7 +91,7 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     public void TeleportToLevel(int arena)
     {
-        if (!teleporting && Arenas[arena] != Stage.Current.SceneName)
+        if (!teleporting && !IsHere(Arenas[arena]))
         {
             teleporting = regionMenu.Locked = arenaMenu.Locked = true;
             Run(Teleport(Arenas[arena]));
@@ -121,8 +124,13 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         Current.Hud.HideMainCanvas();
     }
 
+    protected override void LateUpdate() =>
+        confirmHint.alpha = arenaMenu.Enabled && IsHere(Arenas.ElementAtOrDefault(arenaMenu.Index)) ? DimmedAlpha : 1;
+
     protected override void Check(ContentCheck check) =>
         check.Require(regionBlocks.Length == Blocks.Length && regionImages.Length == Blocks.Length, this, "it needs nine blocks and pictures");
+
+    private static bool IsHere(string? arena) => arena == Stage.Current.SceneName;
 
     private static bool IsUnlocked(string arena) => arena == RoomNames.Hub || Current.Save.unlockedTeleport.GetValueOrDefault(arena);
 
@@ -134,7 +142,7 @@ public sealed class TeleportCanvas : BaseStoreCanvas
             return;
         }
 
-        var isHere = arena == Stage.Current.SceneName;
+        var isHere = IsHere(arena);
         slot.usable = IsUnlocked(arena);
         slot.Box.alpha = slot.usable ? 1 : DimmedAlpha;
         slot.Entity.Find(HereMark)!.SetActive(isHere);
