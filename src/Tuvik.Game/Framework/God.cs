@@ -105,6 +105,15 @@ public sealed class God : Behaviour
     /// <summary>Lets game time run as its two factors say.</summary>
     public void RestoreTimeScale() => Clock.Scale = timeMultiplyer * gameFrameRate;
 
+    /// <summary>Applies the time scale's factors, unless the player has stopped the game in the meantime.</summary>
+    public void ResumeTime()
+    {
+        if (BaseSceneManager._baseSceneManager is not { IsStopped: true })
+        {
+            RestoreTimeScale();
+        }
+    }
+
     /// <summary>Applies the stored volumes, language and vibration. With no stored language the system's is tried.</summary>
     public void GameSavedConfig()
     {

@@ -42,13 +42,11 @@ public sealed class AudioManager : Behaviour
 
     public static AudioManager? Instance { get => field.Live(); private set; }
 
-    public float musicVolume => Sounds.Current.Music.Volume;
-
-    public float sfxVolume => Sounds.Current.Effects.Volume;
-
     private SoundInstance crystalSpawn => InstanceOf("event:/SFX/SurfacesProps/CrystalSpawn");
 
     private SoundInstance hitSoundFx => InstanceOf("event:/SFX/Enemies/EnemyHit");
+
+    private SoundInstance stormAmbience => InstanceOf("event:/SFX/Cutscenes/StormAmbience");
 
     /// <summary>Plays an event and forgets it; several of one path overlap.</summary>
     public void PlayGenericFx(string soundFxPath) => Sounds.Current.Play(soundFxPath);
@@ -161,9 +159,17 @@ public sealed class AudioManager : Behaviour
         }
     }
 
-    public void EvilTuvikAmbience(bool on) => Switch("event:/SFX/Cutscenes/StormAmbience", on);
-
-    public void NightmareKingOrb(bool on) => Switch("event:/SFX/Bosses/NightmareKing/BigOrbAttack", on);
+    public void EvilTuvikAmbience(bool on)
+    {
+        if (on)
+        {
+            stormAmbience.Start();
+        }
+        else
+        {
+            stormAmbience.StopNow();
+        }
+    }
 
     protected override void Wake()
     {
@@ -178,18 +184,6 @@ public sealed class AudioManager : Behaviour
         instances.TryGetValue(path, out var instance) ? instance : instances[path] = Sounds.Current.Create(path);
 
     private void Restart(string path) => InstanceOf(path).Start();
-
-    private void Switch(string path, bool on)
-    {
-        if (on)
-        {
-            Restart(path);
-        }
-        else
-        {
-            InstanceOf(path).StopNow();
-        }
-    }
 
     private void SetVolume(SoundBus bus, string setting, float volume)
     {

@@ -272,10 +272,12 @@ public sealed class CameraFolow : Behaviour
     private void SlowTime(float share)
     {
         slowsTime = share < 1;
-        God._god?.timeMultiplyer = share;
-        if (BaseSceneManager._baseSceneManager is not { IsPaused: true })
+
+        // At 0 the factor belongs to an open form selector, which gives it back when it closes.
+        if (God._god is { timeMultiplyer: > 0 } god)
         {
-            God._god?.RestoreTimeScale();
+            god.timeMultiplyer = share;
+            god.ResumeTime();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Services;
+using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Map;
 using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
 
@@ -108,6 +109,9 @@ public class BaseSceneManager : Behaviour
     public bool isFirstTime { get; private set; }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Whether the player holds time still, with the pause menu or the map.</summary>
+    public bool IsStopped => IsPaused || CanvasManager._canvasManager is { mapCanvas.IsActiveSelf: true };
 
     /// <summary>Whether a scene change has begun.</summary>
     public bool sceneChanging { get; set; }
@@ -251,12 +255,8 @@ public class BaseSceneManager : Behaviour
         }
         else if (Current.Hud.mapCanvas.IsActiveSelf)
         {
-            if (!IsPaused)
-            {
-                Current.God.RestoreTimeScale();
-            }
-
             Current.Hud.HideMapCanvas();
+            Current.God.ResumeTime();
         }
     }
 

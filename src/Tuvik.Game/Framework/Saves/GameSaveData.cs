@@ -7,8 +7,6 @@ namespace Tuvik.Game.Framework.Saves;
 /// </summary>
 public sealed class GameSaveData
 {
-    public const string FirstRoom = "Lair_Tuto1";
-
     /// <summary>Hit points of a hero who is whole.</summary>
     public const int FullHP = 2;
 
@@ -49,10 +47,10 @@ public sealed class GameSaveData
 
     /// <summary>The room that the hero came from by an exit; otherwise empty.</summary>
     public string lastLoadedScene = "";
-    public string currentScene = FirstRoom;
+    public string currentScene = RoomNames.FirstRoom;
 
     /// <summary>Where the hero restarts after his last life.</summary>
-    public string checkPointScene = FirstRoom;
+    public string checkPointScene = RoomNames.FirstRoom;
     public int currentNpcDialog;
     public int currentVirgulinoQuest;
     public God.Tuviks activeTuvik;
@@ -328,11 +326,6 @@ public sealed class GameSaveData
     public bool DialogUsed(string key) => dialogs.Contains(key);
 
     public void AddDialogUsed(string key) => dialogs.Add(key);
-
-    public DialogProgress? GetCurrentTomeDialogProgress(int dialogId) => tomeDialogs.FindLast(dialog => dialog.id == dialogId);
-
-    public DialogProgress? GetCurrentNightmareDialogProgress(int dialogId) =>
-        nightmareDialogs.FindLast(dialog => dialog.id == dialogId);
 
     /// <summary>
     /// Brings back into range whatever the game uses as an index or a key, since a damaged file can still decode.

@@ -119,7 +119,8 @@ public sealed class SaveLoadManager : Behaviour
             RoomNames.DesertPassage => loadedData.dsi_to_OPousoBoss,
             _ => null,
         };
-        if ((passage is null ? currentArearDataDictionary.GetValueOrDefault(tag) : PlainJson.Write(passage)) is { } json)
+        var json = passage is null ? currentArearDataDictionary.GetValueOrDefault(tag) : ConvertSavedLevelDataToString(passage);
+        if (json is not null)
         {
             return ConvertStringToSavedLevelData(json, tag);
         }
@@ -131,7 +132,7 @@ public sealed class SaveLoadManager : Behaviour
     /// <summary>Stores a room's state, as it is now, in the live table.</summary>
     public void SaveSceneData(string sceneName, SavedLevelData room)
     {
-        var json = currentArearDataDictionary[sceneName] = PlainJson.Write(room);
+        var json = currentArearDataDictionary[sceneName] = ConvertSavedLevelDataToString(room);
         if (sceneName == RoomNames.ForestPassage)
         {
             loadedData.tdm_to_flinBoss = ConvertStringToSavedLevelData(json, sceneName);
@@ -168,16 +169,6 @@ public sealed class SaveLoadManager : Behaviour
             var lines = currentArearDataDictionary.Select(room => $"{room.Key}={room.Value}\n");
             loadedData.SetRegionString(loadedRegion, string.Concat(lines));
         }
-    }
-
-    public bool CheckSceneExist(string tag)
-    {
-        if (currentArearDataDictionary.Count == 0)
-        {
-            LoadRegionData();
-        }
-
-        return currentArearDataDictionary.ContainsKey(tag);
     }
 
     /// <summary>The coins won in a region, as of its last stored room. A passage is filed on both its sides, but counts once.</summary>
@@ -225,7 +216,7 @@ public sealed class SaveLoadManager : Behaviour
         var lines =
             from room in SaveText.RegionLines(MapManager.Instance?.mapDataFile)
             let state = new SavedLevelData { wasDiscovered = room.Name == loadedData.lastLoadedScene }
-            select $"{room.Name}={PlainJson.Write(state)}";
+            select $"{room.Name}={ConvertSavedLevelDataToString(state)}";
         loadedData.SetRegionString(loadedRegion, string.Join('\n', lines));
     }
 }

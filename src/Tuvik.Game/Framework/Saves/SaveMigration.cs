@@ -29,7 +29,7 @@ internal static class SaveMigration
         var rooms = Stage.Current.Options.Scenes.Names.ToHashSet();
         if (!rooms.Contains(save.checkPointScene))
         {
-            save.checkPointScene = GameSaveData.FirstRoom;
+            save.checkPointScene = RoomNames.FirstRoom;
         }
 
         if (!rooms.Contains(save.currentScene) || (save.currentSceneIsBoss && !rooms.Contains(save.lastTotemRoom ?? "")))

@@ -30,7 +30,7 @@ public sealed class Celebration : ManagerPart
     private static void SetSpeed(float factor)
     {
         Current.God.gameFrameRate = factor;
-        ResumeTime();
+        Current.God.ResumeTime();
     }
 
     private Routine Show(God.Tuviks form, bool isCombo)

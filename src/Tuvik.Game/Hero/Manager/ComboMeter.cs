@@ -112,7 +112,7 @@ public sealed class ComboMeter : ManagerPart
     {
         Clock.Scale = 0;
         yield return Wait.RealSeconds(HitStop);
-        ResumeTime();
+        Current.God.ResumeTime();
     }
 
     private Routine KeepCombos()

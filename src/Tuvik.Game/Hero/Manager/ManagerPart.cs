@@ -11,13 +11,4 @@ public abstract class ManagerPart : Behaviour
     protected static SavedLevelData RoomState => Current.Room.thisSceneSavedData;
 
     protected BaseTuvik Hero => manager._baseTuvik;
-
-    /// <summary>Applies the time scale's factors, unless the player has stopped the game in the meantime.</summary>
-    protected static void ResumeTime()
-    {
-        if (BaseSceneManager._baseSceneManager is not { IsPaused: true } && !Current.Hud.mapCanvas.IsActiveSelf)
-        {
-            Current.God.RestoreTimeScale();
-        }
-    }
 }

@@ -50,7 +50,7 @@ public sealed class TutorialCombo : Behaviour
     private int combo;
 
     /// <summary>The pause menu and the map stop time themselves, and the lesson must not set it going under them.</summary>
-    private static Wait UntilResumed => Wait.Until(static () => !Current.Room.IsPaused && !Current.Hud.mapCanvas.IsActiveSelf);
+    private static Wait UntilResumed => Wait.Until(static () => !Current.Room.IsStopped);
 
     public void Confirm() => confirmed = true;
 

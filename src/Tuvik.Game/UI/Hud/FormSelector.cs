@@ -52,11 +52,7 @@ public abstract class FormSelector : Behaviour
         }
 
         god.timeMultiplyer = 1;
-        if (BaseSceneManager._baseSceneManager is not { IsPaused: true })
-        {
-            god.RestoreTimeScale();
-        }
-
+        god.ResumeTime();
         if (changeOnClose && TuvikManager.Instance is { } manager && MayChange)
         {
             manager.ChangeTuvik(currentTuvik, ignoreIfSame: true);

@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Cameras;
+using Tuvik.Game.Framework.Input;
 
 namespace Tuvik.Game.Tests.Framework.Cameras;
 
@@ -94,6 +95,23 @@ public sealed class CameraTests
         game.Tick(2);
 
         Assert.Equal((1, 1), (Current.God.timeMultiplyer, Clock.Scale));
+    }
+
+    [Theory]
+    [InlineData(Actions.Map)]
+    [InlineData(Actions.STuvik)]
+    public void TheEndOfAGlideLeavesTimeStoppedUnderAHeldPanel(string panel)
+    {
+        var game = Hall(80, 13);
+        Current.Room.Run(Current.Camera.GoToTuvik(new(50, 0), vel: 8, timeToStayPaused: 0.5f, distance: 0.5f));
+        game.Until(() => Clock.Scale > 0.1f, seconds: 1.5f);
+        game.Hold(panel);
+        game.Tick(60);
+        Assert.Equal(0, Clock.Scale);
+
+        game.Release(panel);
+        game.Tick(2);
+        Assert.Equal(1, Clock.Scale);
     }
 
     [Fact]

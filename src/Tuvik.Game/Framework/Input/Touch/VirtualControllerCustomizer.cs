@@ -23,8 +23,6 @@ public sealed class VirtualControllerCustomizer : Behaviour
 
     public static VirtualControllerCustomizer? Instance { get => field.Live(); private set; }
 
-    public bool IsOpenned => panel.IsActiveSelf;
-
     public void OpenCustomizer(Action? onClose)
     {
         callbackClose = onClose;
