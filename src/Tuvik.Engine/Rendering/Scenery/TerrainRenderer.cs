@@ -47,6 +47,12 @@ public sealed class TerrainRenderer : Renderer
 
     internal Vector2 Origin => DrawnMatrix.Translation;
 
+    /// <summary>
+    /// Where its cells are counted from when they choose their looks: by the world, so that maps which overlap agree, except
+    /// for a lone island, which looks the same wherever it is moved.
+    /// </summary>
+    private Vector2 FirstCell => endless || Joins is not null ? Vector2.Round(Position) : default;
+
     /// <summary>A renderer that draws another map as more of this ground. Both are shaded as if the hollow were not there.</summary>
     public TerrainRenderer CoverFor(TileMap cover, int coverOrder)
     {
@@ -89,8 +95,8 @@ public sealed class TerrainRenderer : Renderer
         return endless ? cells : cells.Within(new CellRange(-1, -1, map.Columns, map.Rows));
     }
 
-    /// <summary>Chance for a cell that goes by its place in the world, so that maps which overlap agree.</summary>
-    internal Lot LotAt(int x, int y, int seed) => new(x + (int)MathF.Round(Position.X), y + (int)MathF.Round(Position.Y), seed);
+    /// <summary>Chance for a cell.</summary>
+    internal Lot LotAt(int x, int y, int seed) => new(x + (int)FirstCell.X, y + (int)FirstCell.Y, seed);
 
     /// <summary>The tint at the lower left corner of a cell.</summary>
     internal Color ShadeAt(int x, int y)
@@ -134,7 +140,7 @@ public sealed class TerrainRenderer : Renderer
     private void DrawFill(DrawList list, CellRange cells)
     {
         var image = list.ImageOf(fill);
-        var (origin, world) = (Origin, Vector2.Round(Position));
+        var (origin, world) = (Origin, FirstCell);
         Span<Vector2> outline = stackalloc Vector2[4 * (CornerSegments + 1)];
         Span<Vertex> fan = stackalloc Vertex[outline.Length];
         foreach (var (x, y) in cells)

@@ -9,6 +9,15 @@ public sealed class SpeechBubble : Behaviour
     /// <summary>Canvas units of the body's width that the tail never leaves: its two round corners.</summary>
     private const float Corners = 44;
 
+    /// <summary>Canvas units between a speaker and a bubble that has stepped aside.</summary>
+    private const float Elbowroom = 44;
+
+    /// <summary>Canvas units by which a bubble on a leash may sink before its tail points at nobody.</summary>
+    private const float TailSlack = 16;
+
+    /// <summary>The corner of the view, from its top left, in which the HUD lists the room's quests.</summary>
+    private static readonly Vector2 QuestCorner = new(70, 92);
+
     private const float LettersPerSecond = 40;
 
     public Box body = null!;
@@ -20,6 +29,9 @@ public sealed class SpeechBubble : Behaviour
 
     /// <summary>Keeps the whole bubble in view, even if that parts it from its speaker.</summary>
     public bool staysInView;
+
+    /// <summary>Otherwise, the tiles by which it may leave its speaker, sideways and downwards, to stay in view.</summary>
+    public Vector2 leash;
 
     private double quietAt;
 
@@ -75,9 +87,28 @@ public sealed class SpeechBubble : Behaviour
         var (size, lift) = (body.Bounds.Size, body.Entity.LocalPosition.Y);
         var low = (camera.View.Min - Position) * Canvas.UnitsPerTile + Margin + new Vector2(size.X / 2, -lift);
         var high = (camera.View.Max - Position) * Canvas.UnitsPerTile - Margin - new Vector2(size.X / 2, size.Y + lift);
-        var shift = Vector2.Max(low, Vector2.Min(default, high));
         var reach = MathF.Max(0, size.X - Corners) / 2;
-        body.Shift = staysInView ? shift : new Vector2(Math.Clamp(shift.X, -reach, reach), 0);
+        body.Shift = staysInView ? Within(default, low, high) : ShiftOnLeash(low, high, reach);
         tail.LocalPosition = tail.LocalPosition with { X = Math.Clamp(-body.Shift.X, -reach, reach) };
+        tail.SetActive(staysInView || (body.Shift.Y >= -TailSlack && MathF.Abs(body.Shift.X) <= reach + TailSlack));
     }
+
+    /// <summary>Pressed down by the top of the view, the bubble would hide its speaker, so it steps towards the middle.</summary>
+    private Vector2 ShiftOnLeash(Vector2 low, Vector2 high, float reach)
+    {
+        var slack = leash * Canvas.UnitsPerTile;
+        var sunk = Math.Clamp(-high.Y, 0, slack.Y);
+        var side = Math.Clamp((low.X + high.X) / Canvas.UnitsPerTile, -1, 1);
+        var aside = side * Math.Clamp((sunk - TailSlack) * 6, 0, body.Bounds.Width / 2 + Elbowroom);
+        if (leash != default)
+        {
+            low.X += Math.Clamp(2 * (QuestCorner.Y - Margin.Y - high.Y), 0, QuestCorner.X);
+        }
+
+        var across = Within(new Vector2(aside, 0), low, high).X;
+        return new Vector2(Math.Clamp(across, -reach - slack.X, reach + slack.X), -sunk);
+    }
+
+    /// <summary>Unlike a clamp, this allows a bubble that is larger than the view.</summary>
+    private static Vector2 Within(Vector2 shift, Vector2 low, Vector2 high) => Vector2.Max(low, Vector2.Min(shift, high));
 }
