@@ -1,3 +1,4 @@
+using Tuvik.Engine.Rendering;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story;
@@ -104,5 +105,16 @@ public class DialogTests
         Assert.Equal(1, Current.Save.nightmareDialogs.Single().currentIndex);
         game.Revisit();
         Assert.Null(game.Stage.Find<PassingRemark>());
+    }
+
+    [Fact]
+    public void ATauntFromAboveTheViewIsShownInsideIt()
+    {
+        var game = Hall("{ use: KingTaunt, at: [20, 4] }");
+        game.WalkUntil(Actions.Right, () => Bubble is not null);
+        game.Wait(0.5f);
+
+        var (body, view) = (Bubble!.body, Camera.Main!.View);
+        Assert.True(view.Contains(body.Canvas!.ToWorld(body.Bounds.Min)) && view.Contains(body.Canvas.ToWorld(body.Bounds.Max)));
     }
 }

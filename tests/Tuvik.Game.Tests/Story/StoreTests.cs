@@ -1,3 +1,5 @@
+using Tuvik.Engine.Localization;
+using Tuvik.Engine.Localization;
 using Tuvik.Engine.Rendering;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Input;
@@ -202,6 +204,32 @@ public sealed class StoreTests
         game.Press(Actions.Right, Confirm, Confirm);
         Assert.EndsWith($": {54 + surplus}/{54 + surplus}", chart.maps[0].stats.Text);
         Assert.Equal((target, 9000), (Current.God.totalCoins, Save.totalCrystals));
+    }
+
+    /// <summary>These lines are put together as the game runs, so `check` cannot try them.</summary>
+    [Theory]
+    [InlineData("Adamastor")]
+    [InlineData("Ursula")]
+    public void ComposedLinesFitInEveryLanguage(string trader)
+    {
+        var game = Shop(trader, crystals: 0);
+        if (Screen is AdamastorStore store)
+        {
+            store.arenaRoomArea.Keys.ToList().ForEach(arena => Save.AddPlayedArenaData(arena, new SavedLevelData()));
+            Array.ForEach(store.bossRoomArea, boss => Save.AddBossaData(boss, new SavedLevelData()));
+        }
+
+        var room = SaveLoadManager.ConvertSavedLevelDataToString(new SavedLevelData());
+        UrsulaCanvas.RegionCoins.Keys.ToList().ForEach(region => Save.SetRegionString(region, $"room={room}\n"));
+        foreach (var language in Texts.Languages)
+        {
+            Texts.SetLanguage(language.Name);
+            foreach (var toOtherTab in (string[])[Actions.Right, Actions.Left])
+            {
+                game.Press(toOtherTab);
+                Assert.All(Screen!.Entity.GetAllInChildren<Label>(), label => Assert.False(label.Overflows, label.Text));
+            }
+        }
     }
 
     private static void RescueAll() =>
