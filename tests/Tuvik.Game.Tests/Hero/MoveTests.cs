@@ -24,6 +24,16 @@ public class MoveTests
         Assert.Equal(spendsDoubleJump, Form.doubleJumped);
     }
 
+    [Fact]
+    public void A_stomp_onto_the_very_brink_of_a_ledge_lands()
+    {
+        new Trial(ground: (x, y) => x < 5 && y < 6).Lift(5.33f, 10).Play("15, 1 Stomp, 40");
+
+        Assert.Equal(6, Form.Position.Y, 0.05f);
+        Assert.True(Form.grounded);
+        Assert.False(Form.stomped);
+    }
+
     [Theory]
     [InlineData("Jump", 0.8f, true)]
     [InlineData("Jump", 3f, false)]

@@ -36,7 +36,12 @@ public sealed class BodyRig : Behaviour
     private Vector2 lastWalkPosition;
     private double lastWalkTime;
 
-    public Collider? FindGround(Vector2 extent) => Probe.Area(groundCheck.Position, groundCheck.Position + extent, whatIsGround);
+    /// <param name="margin">Widens the probe on both sides.</param>
+    public Collider? FindGround(Vector2 extent, float margin = 0)
+    {
+        var forward = new Vector2(MathF.CopySign(margin, extent.X), 0);
+        return Probe.Area(groundCheck.Position - forward, groundCheck.Position + extent + forward, whatIsGround);
+    }
 
     public Collider? FindWall(int direction) =>
         Probe.Area(wallChecker.Position, wallChecker.Position + new Vector2(direction, -1) * WallProbeSize, whatIsWall);

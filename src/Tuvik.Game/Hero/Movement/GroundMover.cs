@@ -9,8 +9,18 @@ public abstract class GroundMover : Behaviour
     /// <summary>The share of the wind that still pushes while no direction is held.</summary>
     private const float IdleDrift = 0.5f;
 
+    /// <summary>How much further the ground probe reaches on each side for a body that something is holding up.</summary>
+    private const float BrinkReach = 0.05f;
+
+    /// <summary>Steps that it must be held up for, so that running over a brink or topping a jump does not count.</summary>
+    private const int BrinkSteps = 6;
+
+    private const float RestingSpeed = 0.001f;
+
     public TuvikVariables _tuvikVariables = null!;
     public BodyRig rig = null!;
+
+    private int stepsHeldUp;
 
     public Body _rigidbody => rig.body;
 
@@ -91,7 +101,7 @@ public abstract class GroundMover : Behaviour
     protected void ProbeSurroundings()
     {
         wasGrounded = grounded;
-        groundCol = rig.FindGround(new Vector2(GroundProbeWidth * lookingDirection, _tuvikVariables.groundRadius.Y));
+        groundCol = FindGround();
         grounded = groundCol is not null && _rigidbody.VelocityY < TakeOffSpeed;
         wallCol = rig.FindWall(lookingDirection);
     }
@@ -130,4 +140,14 @@ public abstract class GroundMover : Behaviour
 
     private void EaseSpeed(float target, float rate) => _rigidbody.VelocityX =
         Calc.Lerp(_rigidbody.VelocityX, target * velMultiplyer * _tuvikVariables.maxSpeed, rate * Clock.StepLength);
+
+    /// <summary>The probe is narrower than the body, which can come to rest on the very brink of a ledge, beyond it.</summary>
+    private Collider? FindGround()
+    {
+        var extent = new Vector2(GroundProbeWidth * lookingDirection, _tuvikVariables.groundRadius.Y);
+        var underfoot = rig.FindGround(extent);
+        var isHeldUp = underfoot is null && _rigidbody.gravityScale > 0 && MathF.Abs(_rigidbody.VelocityY) < RestingSpeed;
+        stepsHeldUp = isHeldUp ? stepsHeldUp + 1 : 0;
+        return stepsHeldUp >= BrinkSteps ? rig.FindGround(extent, BrinkReach) : underfoot;
+    }
 }
