@@ -171,7 +171,15 @@ internal sealed class ArtFile
     {
         try
         {
-            return new ArtFile(path, XElement.Parse(content.ReadText(path), LoadOptions.SetLineInfo));
+            var root = XElement.Parse(content.ReadText(path), LoadOptions.SetLineInfo);
+
+            // Mistakes are reported by element, and a line number for each attribute would be kept for the whole game.
+            foreach (var attribute in root.DescendantsAndSelf().Attributes())
+            {
+                attribute.RemoveAnnotations<object>();
+            }
+
+            return new ArtFile(path, root);
         }
         catch (XmlException mistake)
         {

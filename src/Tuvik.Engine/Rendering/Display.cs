@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tuvik.Engine.Rendering.Scenery;
 
 namespace Tuvik.Engine.Rendering;
 
@@ -15,6 +16,7 @@ public sealed class Display
     private readonly List<long> sortKeys = [];
     private int wakeCount;
     private string? preloadedScene;
+    private Sprite? farthestBackdrop;
 
     public static Display Current => Stage.Current.Shared<Display>();
 
@@ -102,11 +104,24 @@ public sealed class Display
         if (preloadedScene != Stage.Current.SceneName)
         {
             preloadedScene = Stage.Current.SceneName;
+            DropOldLandscape(list.Atlas);
             foreach (var renderer in renderers)
             {
                 renderer.Preload(list);
             }
         }
+    }
+
+    /// <summary>A landscape's art goes before the next one's is painted, so that the two are never in memory together.</summary>
+    private void DropOldLandscape(Atlas atlas)
+    {
+        var backdrop = renderers.OfType<Backdrop>().MinBy(layer => layer.order)?.sprite ?? farthestBackdrop;
+        if (farthestBackdrop is not null && backdrop != farthestBackdrop)
+        {
+            atlas.Clear();
+        }
+
+        farthestBackdrop = backdrop;
     }
 
     private void DrawPass(DrawList list, bool overlay)
