@@ -49,9 +49,16 @@ internal static class JourneyCommand
     private static Route Record(RoutePlayer player, Node steps, WorldSurvey world, TimeSpan patience)
     {
         var traveller = new Traveller(player, world, patience);
-        foreach (var step in steps.Items)
+        try
         {
-            traveller.Take(step);
+            steps.Items.ToList().ForEach(traveller.Take);
+        }
+        catch (ContentException)
+        {
+            var draft = Path.Combine(Path.GetTempPath(), "tuvik-unfinished-leg.yaml");
+            player.Recording.Write(draft);
+            Console.WriteLine($"To see where it stopped: shot {draft}");
+            throw;
         }
 
         var save = Current.Save;
