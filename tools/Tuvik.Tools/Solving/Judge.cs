@@ -26,7 +26,7 @@ internal sealed class Judge(Goal goal, IReadOnlyList<Vector2> waypoints)
         || (!goal.IsReached && (Stage.Current.SceneName != goal.Room.Name || (NeedsCombo && TuvikManager.comboLost)));
 
     /// <summary>Whether the talk button could help: it starts fights and opens the coin door.</summary>
-    public bool WantsTalk => goal.IsFought || machinery.IsAtCoinDoor;
+    public bool WantsTalk => (goal.IsFought && Current.Room is not Arena { isActive: true }) || machinery.IsAtCoinDoor;
 
     private bool NeedsCombo => goal.Kind == GoalKind.Coin && !goal.Room.Contents.HasOwnCoin;
 
