@@ -188,6 +188,25 @@ public sealed class StoreTests
     }
 
     [Theory]
+    [InlineData("ap_Boss")]
+    [InlineData("atvc_Boss")]
+    [InlineData("lab_Boss")]
+    [InlineData("temp_Boss")]
+    [InlineData("tdm_to_flin")]
+    [InlineData("dsi_to_OPouso")]
+    [InlineData("FinalBoss")]
+    [InlineData("EvilTuvik")]
+    public void EveryBeatenBossIsOnSale(string room)
+    {
+        var game = Shop("Adamastor", crystals: 9000, () => Save.AddBossaData(room, new SavedLevelData()));
+
+        game.Press(Actions.Right, Confirm, Confirm);
+        game.Until(() => game.Stage.SceneName == room);
+
+        Assert.Equal(God.EnterInSceneWays.NPC, Current.God.enterInSceneWay);
+    }
+
+    [Theory]
     [InlineData(0, 330)]
     [InlineData(1, 200)]
     public void TheChartCountsCoinsAndOnlyAnExactlyFullOneRaisesTheGoldTarget(int surplus, int target)
