@@ -4,6 +4,8 @@ namespace Tuvik.Engine.Localization;
 public sealed class TermTable
 {
     private const string LanguageList = "texts/languages.yaml";
+    private const string NumberMark = "XX";
+    private const char StressMark = '*';
 
     private readonly Dictionary<string, Node> terms = [];
 
@@ -38,20 +40,39 @@ public sealed class TermTable
             ? [.. content.ReadYaml(path).Entries.Select(entry => new Language(entry.Key, entry.Value.Text))]
             : [new Language("en", "English")]);
 
-    /// <summary>Reads every language, and lists the translated terms that the fall-back language lacks.</summary>
-    public static IEnumerable<ContentException> Problems(ContentLibrary content)
-    {
-        var fallback = FallbackOf(content);
-        return LanguagesOf(content).SelectMany(language => Of(content, language).terms)
-            .Where(entry => fallback[entry.Key] is null)
-            .Select(entry => entry.Value.Place.Unknown("term", entry.Key, fallback.Terms));
-    }
+    /// <summary>Reads every language, and lists where it parts from the fall-back language.</summary>
+    public static IEnumerable<ContentException> Problems(ContentLibrary content) =>
+        LanguagesOf(content).SelectMany(language => Of(content, language).Differences(FallbackOf(content), language));
 
     internal void Require(string term, Place place)
     {
         if (!terms.ContainsKey(term))
         {
             throw place.Unknown("term", term, Terms);
+        }
+    }
+
+    private IEnumerable<ContentException> Differences(TermTable fallback, Language language)
+    {
+        foreach (var (term, text) in terms.Where(entry => fallback[entry.Key] is null))
+        {
+            yield return text.Place.Unknown("term", term, fallback.Terms);
+        }
+
+        foreach (var (term, original) in fallback.terms)
+        {
+            if (!terms.TryGetValue(term, out var text) || text.Text.Length == 0)
+            {
+                yield return original.Error($"the term '{term}' is missing in {language.Name}");
+            }
+            else if (text.Text.Contains(NumberMark) != original.Text.Contains(NumberMark))
+            {
+                yield return text.Error($"the term '{term}' must have {NumberMark} in every language or in none");
+            }
+            else if (text.Text.Count(letter => letter == StressMark) % 2 != 0)
+            {
+                yield return text.Error($"the term '{term}' has a {StressMark} without its partner");
+            }
         }
     }
 }

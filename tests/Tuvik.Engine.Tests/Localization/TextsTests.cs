@@ -30,6 +30,18 @@ public sealed class TextsTests
 
         Assert.Equal("sign.yaml:3: unknown term 'plya' (did you mean 'play'?)", authored.Message);
         Assert.StartsWith(
-            "content/texts/de/menu.yaml:2: unknown term 'qiut'", Assert.Single(TermTable.Problems(content)).Message);
+            "content/texts/de/menu.yaml:2: unknown term 'qiut'", TermTable.Problems(content).First().Message);
+    }
+
+    [Theory]
+    [InlineData("{}", "en/door.yaml:1: the term 'price' is missing in German")]
+    [InlineData("price: ''", "is missing in German")]
+    [InlineData("price: Nur *100*", "de/door.yaml:1: the term 'price' must have XX")]
+    [InlineData("price: Nur *XX", "has a * without its partner")]
+    public void A_translation_that_is_missing_or_has_lost_a_mark_is_reported(string german, string expected)
+    {
+        var stage = TestStage.Open("[]", Files[0], ("texts/en/door.yaml", "price: Only *XX*"), ("texts/de/door.yaml", german));
+
+        Assert.Contains(expected, Assert.Single(TermTable.Problems(stage.Content)).Message);
     }
 }

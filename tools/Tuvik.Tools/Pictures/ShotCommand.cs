@@ -26,12 +26,13 @@ internal static class ShotCommand
     private static readonly Option<Vector2?> Size = Pair("--size", 'x', "The window's size in pixels, such as 1680x720.");
     private static readonly Option<Vector2?> At = Pair("--at", ',', "The world point to look at, such as 12,2.");
     private static readonly Option<string> On = new("--on") { Description = "The name of an object to look at." };
+    private static readonly Option<string> Language = new("--language") { Description = "A language's code, such as de." };
 
     public static Command Create()
     {
         var command = new Command("shot", "Saves a picture of a scene as the player sees it.")
         {
-            Scene, Out, Whole, Ticks, Inputs, Size, Zoom, At, On, Frames, Every, Hold, Touch,
+            Scene, Out, Whole, Ticks, Inputs, Size, Zoom, At, On, Frames, Every, Hold, Touch, Language,
         };
         command.SetAction(given => Studio.Report(() => Run(given)));
         return command;
@@ -41,6 +42,7 @@ internal static class ShotCommand
     {
         using var studio = new Studio();
         var player = studio.Open(given.GetRequiredValue(Scene), given.GetValue(Size), given.GetValue(Touch));
+        Texts.SetLanguageByCode(given.GetValue(Language) ?? "");
         Studio.Play(given.GetValue(Ticks) ?? (Clock.Ticks == 0 ? SettlingTicks : 0));
         foreach (var run in InputRun.ReadAll(Node.Of(new Place(Inputs.Name), given.GetValue(Inputs) ?? "")))
         {

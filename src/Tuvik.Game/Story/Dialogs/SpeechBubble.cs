@@ -69,6 +69,31 @@ public sealed class SpeechBubble : Behaviour
 
     protected override void LateUpdate() => Lean();
 
+    /// <summary>Code may hand a bubble any term, so each shape of bubble is tried with them all, in every language.</summary>
+    protected override void Check(ContentCheck check)
+    {
+        if (!Stage.Current.Shared<TriedShapes>().Add((text.maxWidth, text.fontSize)))
+        {
+            return;
+        }
+
+        var (ownTerm, ownLanguage) = (text.Term, Texts.Language);
+        var tallest = Display.CanvasHeight - 2 * Margin.Y;
+        foreach (var language in Texts.Languages)
+        {
+            Texts.SetLanguage(language.Name);
+            foreach (var term in TermTable.FallbackOf(check.Content).Terms)
+            {
+                text.Term = term;
+                var fits = !text.Overflows && body.Bounds.Height <= tallest;
+                check.Require(fits, this, $"the term '{term}' does not fit in {language.Name}");
+            }
+        }
+
+        Texts.SetLanguage(ownLanguage);
+        text.Term = ownTerm;
+    }
+
     private void Open()
     {
         Latest = this;
@@ -111,4 +136,6 @@ public sealed class SpeechBubble : Behaviour
 
     /// <summary>Unlike a clamp, this allows a bubble that is larger than the view.</summary>
     private static Vector2 Within(Vector2 shift, Vector2 low, Vector2 high) => Vector2.Max(low, Vector2.Min(shift, high));
+
+    private sealed class TriedShapes : HashSet<(float Width, float FontSize)>;
 }
