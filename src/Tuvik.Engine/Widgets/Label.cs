@@ -167,7 +167,9 @@ public sealed class Label : Box
     protected override Vector2 ContentSize(Vector2 given)
     {
         Break((given.X > 0 ? given.X : maxWidth) / fontSize);
-        return Extent * fontSize;
+
+        // A word wider than the limit cannot wrap, so it has to shrink.
+        return new Vector2(MathF.Min(Extent.X * fontSize, maxWidth), Extent.Y * fontSize);
     }
 
     private void DrawLetters(in Pen pen, float points, Color plain, Color accented, float rim, float drop = 0)
