@@ -36,6 +36,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void VibrationStaysOffAfterARestart()
+    {
+        var storage = new MemoryStorage();
+        new PausedRoom(ControllerKind.Pad, storage).Pause().Choose("Options", "Vibration").Back();
+
+        _ = new PausedRoom(ControllerKind.Pad, storage, () => Current.God.GameSavedConfig());
+        Assert.False(Current.Input.vibrate);
+    }
+
+    [Fact]
     public void TheResolutionWrapsAndIsAppliedAtTheNextStart()
     {
         var storage = new MemoryStorage();
