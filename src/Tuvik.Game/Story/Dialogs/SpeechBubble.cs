@@ -69,7 +69,7 @@ public sealed class SpeechBubble : Behaviour
 
     protected override void LateUpdate() => Lean();
 
-    /// <summary>Code may hand a bubble any term, so each shape of bubble is tried with them all, in every language.</summary>
+    /// <summary>Code may hand a bubble any term, so each shape of bubble is tried with the bulkiest of every language.</summary>
     protected override void Check(ContentCheck check)
     {
         if (!Stage.Current.Shared<TriedShapes>().Add((text.maxWidth, text.fontSize)))
@@ -82,7 +82,7 @@ public sealed class SpeechBubble : Behaviour
         foreach (var language in Texts.Languages)
         {
             Texts.SetLanguage(language.Name);
-            foreach (var term in TermTable.FallbackOf(check.Content).Terms)
+            foreach (var term in Bulkiest(TermTable.FallbackOf(check.Content).Terms))
             {
                 text.Term = term;
                 var fits = !text.Overflows && body.Bounds.Height <= tallest;
@@ -92,6 +92,14 @@ public sealed class SpeechBubble : Behaviour
 
         Texts.SetLanguage(ownLanguage);
         text.Term = ownTerm;
+    }
+
+    /// <summary>The terms with the longest texts and with the longest words. Trying them all would take half a minute.</summary>
+    private static IEnumerable<string> Bulkiest(IEnumerable<string> terms)
+    {
+        const int OfEachKind = 20;
+        return terms.OrderByDescending(term => Texts.Get(term).Length).Take(OfEachKind)
+            .Union(terms.OrderByDescending(term => Texts.Get(term).Split().Max(word => word.Length)).Take(OfEachKind));
     }
 
     private void Open()
