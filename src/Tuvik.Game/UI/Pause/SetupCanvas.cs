@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Development;
 using Tuvik.Game.UI.Hud;
 
 namespace Tuvik.Game.UI.Pause;
@@ -10,6 +11,7 @@ public sealed class SetupCanvas : Behaviour
 {
     public Entity mainGroup = null!;
     public Entity settingsGroup = null!;
+    public Entity developmentRow = null!;
 
     private GameInputManager.ControllerMapType lastControllerMap;
 
@@ -39,12 +41,20 @@ public sealed class SetupCanvas : Behaviour
 
     public void CloseSettings() => ShowSettings(false);
 
+    /// <summary>The way to the development panel for a pad or a finger.</summary>
+    public void OpenDebugPanel()
+    {
+        Resume();
+        DebugPanel.Instance?.OpenClose();
+    }
+
     public void HideAndShowmobileButtons() => Current.Input.ShowAndHideMobileController();
 
     protected override void OnEnable()
     {
         lastControllerMap = Current.Input.currentControllerMap;
         Current.Input.UIControl();
+        developmentRow.SetActive(DebugPanel.Instance is not null);
         CloseSettings();
     }
 

@@ -2,6 +2,7 @@ using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Input.Prompts;
 using Tuvik.Game.Framework.Input.Remapping;
+using Tuvik.Game.UI.Development;
 using Tuvik.Game.UI.Pause;
 
 namespace Tuvik.Game.Tests.UI.Settings;
@@ -33,6 +34,47 @@ public sealed class SettingsTests
         _ = new PausedRoom(by, storage, () => Current.God.GameSavedConfig());
         Assert.Equal(language, Texts.Language);
         Assert.Equal(by == ControllerKind.Touch ? 0.7f : 0.75f, PlayerSettingsData.GetFloat(AudioManager.MusicVolumeKey, 0.7f));
+    }
+
+    [Theory]
+    [InlineData(ControllerKind.Pad)]
+    [InlineData(ControllerKind.Touch)]
+    public void ADevelopmentBuildOffersItsPanelInThePauseMenu(ControllerKind by)
+    {
+        var room = new PausedRoom(by);
+        Template.Named(nameof(DebugPanel)).Create();
+
+        room.Pause().Choose("Development");
+        Assert.True(DebugPanel.Instance!.panel.IsActive);
+        room.Back();
+
+        Assert.Equal((false, true), (DebugPanel.Instance.panel.IsActive, PausedRoom.IsInPlay));
+    }
+
+    [Theory]
+    [InlineData(ControllerKind.Pad)]
+    [InlineData(ControllerKind.Touch)]
+    public void TheMapIsHeldByPadOrFinger(ControllerKind by)
+    {
+        var room = new PausedRoom(by);
+        var game = room.Game;
+        if (by == ControllerKind.Pad)
+        {
+            game.Hold(PadControl.RightShoulder);
+        }
+        else
+        {
+            var button = room.Shown("Map");
+            game.Touch(button.Canvas!.ToWindow(button.Bounds.Centre));
+        }
+
+        game.Tick(3);
+        Assert.True(Current.Hud.mapCanvas.IsActive);
+        Action letGo = by == ControllerKind.Pad ? () => game.Release(PadControl.RightShoulder) : () => game.Lift();
+        letGo();
+        game.Tick(3);
+
+        Assert.Equal((false, true), (Current.Hud.mapCanvas.IsActive, PausedRoom.IsInPlay));
     }
 
     [Fact]
