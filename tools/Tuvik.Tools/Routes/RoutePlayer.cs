@@ -124,8 +124,7 @@ public sealed class RoutePlayer
     {
         using var stage = new Stage(options);
         Template.Named(nameof(God)).Create();
-        var save = Current.Slots.LoadSaveDataFile(slot);
-        return save is { currentSceneIsBoss: true, lastTotemRoom: [_, ..] totemRoom } ? totemRoom : save.currentScene;
+        return Current.Slots.LoadSaveDataFile(slot).RoomToContinueIn;
     }
 
     private bool HasReached(string goal) => goal switch

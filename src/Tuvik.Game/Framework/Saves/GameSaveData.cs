@@ -206,6 +206,9 @@ public sealed class GameSaveData
     public int MaxLives => God._god!.baseLifeAmount + GetUpgrade(UpgradeTye.ExtraLife)
         + (int)(EquippedItem(ItemType.turtleLife)?.effectorVariable ?? 0);
 
+    /// <summary>Where the game goes on. One saved in a boss's room goes on outside its gate.</summary>
+    public string RoomToContinueIn => currentSceneIsBoss && lastTotemRoom is [_, ..] gate ? gate : currentScene;
+
     public int maxItemSlots => GetUpgrade(UpgradeTye.ItemSlot) + 1;
 
     public bool hasEmptyItemSlot => equipedItems.Count < maxItemSlots;

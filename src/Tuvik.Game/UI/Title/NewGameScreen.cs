@@ -120,14 +120,13 @@ public sealed class NewGameScreen : Behaviour
         fadeAnima.RequireEvent(check, Opening, nameof(EndAnimation));
     }
 
-    /// <summary>A game saved in a boss's room goes on outside its gate.</summary>
     private static void LoadGame()
     {
         var save = Current.Save;
         Current.God.enterInSceneWay = (God.EnterInSceneWays)save.enterInSceneWay;
         Current.Input.DefaultController();
         Current.Hud.ShowMainCanvas();
-        Stage.Current.LoadScene(save is { currentSceneIsBoss: true, lastTotemRoom: [_, ..] gate } ? gate : save.currentScene);
+        Stage.Current.LoadScene(save.RoomToContinueIn);
         if (save.timeAttack != 0)
         {
             TimeAtack.timeAtack?.StartTimer();
