@@ -7,6 +7,14 @@ public sealed class TuvikIntro : Acrobat
 {
     public TuvikManagerIntro tuvikMnager = null!;
 
+    protected override void Wake()
+    {
+        base.Wake();
+
+        // It is placed standing, so the ground under it at the start is no landing.
+        enteringInScene = true;
+    }
+
     protected override void Announce(MoveCue cue)
     {
         MoveSounds.Play(cue, this);

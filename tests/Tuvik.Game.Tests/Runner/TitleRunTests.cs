@@ -37,6 +37,22 @@ public class TitleRunTests
     }
 
     [Fact]
+    public void TheCopyRunsFromItsFirstStepAndOnlyLandsAfterLeavingTheGround()
+    {
+        const string Landing = "event:/SFX/Tuvik/TuvikBasic/NormalLanding";
+        var game = Playtest.Scene(RoomNames.Title);
+        var copy = game.Find<TuvikIntro>();
+        var start = copy.Position.X;
+        game.Tick();
+        Assert.True(copy.Position.X > start);
+        Assert.Equal(0, Sounds.Current.TimesPlayed(Landing));
+
+        game.Until(() => !copy.grounded);
+        game.Until(() => Sounds.Current.TimesPlayed(Landing) == 1, seconds: 3);
+        Assert.True(copy.grounded);
+    }
+
+    [Fact]
     public void TheCreditsPanelLoopsAndGivesTheSettingsBack()
     {
         var game = Playtest.Scene(RoomNames.Title);
