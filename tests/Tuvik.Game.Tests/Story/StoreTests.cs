@@ -187,6 +187,20 @@ public sealed class StoreTests
         Assert.Equal((150, God.EnterInSceneWays.NPC), (Save.totalCrystals, Current.God.enterInSceneWay));
     }
 
+    [Fact]
+    public void TooFewCrystalsRefuseAReplayWithNothingButTheKeysSound()
+    {
+        var game = Shop("Adamastor", crystals: 99, () => Save.AddPlayedArenaData("tdm_a_HornArena", new SavedLevelData()));
+        var (scene, tag) = (game.Stage.SceneName, game.Find<PriceTag>());
+        var confirms = Sounds.Current.TimesPlayed("event:/SFX/UI/Confirm");
+        Assert.Equal(("100", tag.priceUnavailable), (tag.amount.Text, tag.amount.color));
+
+        game.Press(Confirm);
+        game.Wait(0.5f);
+        Assert.Equal(confirms + 1, Sounds.Current.TimesPlayed("event:/SFX/UI/Confirm"));
+        Assert.Equal((99, 0, scene), (Save.totalCrystals, Sounds.Current.TimesPlayed("event:/SFX/SurfacesProps/ScreenFlash"), game.Stage.SceneName));
+    }
+
     [Theory]
     [InlineData("ap_Boss")]
     [InlineData("atvc_Boss")]

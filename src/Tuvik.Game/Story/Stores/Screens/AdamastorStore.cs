@@ -63,6 +63,15 @@ public sealed class AdamastorStore : StoreScreen
         Run(Teleport(fights[currentSelected].Key));
     }
 
+    /// <summary>The key is heard even when the replay is refused, so that too few crystals read as a refusal.</summary>
+    protected override void OnConfirmPressed()
+    {
+        if (canInteract && !teleporting)
+        {
+            Current.Audio.PlayConfirm();
+        }
+    }
+
     private Routine Teleport(string scene)
     {
         teleporting = true;

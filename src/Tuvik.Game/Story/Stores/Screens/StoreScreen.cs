@@ -116,6 +116,7 @@ public abstract class StoreScreen : BaseStoreCanvas
         }
         else if (MenuInput.Confirm)
         {
+            OnConfirmPressed();
             ConfirmButton();
         }
         else if (!isBuying)
@@ -140,6 +141,11 @@ public abstract class StoreScreen : BaseStoreCanvas
     protected abstract void Draw();
 
     protected abstract void Confirm();
+
+    /// <summary>Answers the confirm key or button, before the screen decides whether it does anything.</summary>
+    protected virtual void OnConfirmPressed()
+    {
+    }
 
     /// <summary>Leaves a step that lies between browsing and its result, and says whether there was one.</summary>
     protected virtual bool StepBack()
