@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Title;
 
 namespace Tuvik.Game.Tests.UI;
@@ -53,11 +54,13 @@ public sealed class TitleTests
     }
 
     [Theory]
-    [InlineData(false, "Boot")]
-    [InlineData(true, "Logo")]
-    public void AGameGoesOnWhereItWasSavedOrOutsideTheBossGate(bool inBossRoom, string expected)
+    [InlineData(false, "Boot", 0)]
+    [InlineData(true, "Logo", 75.5f)]
+    public void AGameGoesOnWhereItWasSavedOrOutsideTheBossGate(bool inBossRoom, string expected, float timeAttack)
     {
-        OpenWith((2, new() { totalCoins = 12, currentScene = "Boot", currentSceneIsBoss = inBossRoom, lastTotemRoom = "Logo" }));
+        var record = new GameSaveData { totalCoins = 12, currentScene = "Boot", lastTotemRoom = "Logo" };
+        (record.currentSceneIsBoss, record.timeAttack) = (inBossRoom, timeAttack);
+        OpenWith((2, record));
         game.Tap(Actions.UIConfirm);
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
         Assert.Equal(["Empty", "12 Combo coins ", "Empty"], labels);
@@ -65,6 +68,7 @@ public sealed class TitleTests
         game.Press(Actions.Down, Actions.UIConfirm);
         game.Until(() => Scene != RoomNames.Title);
         Assert.Equal((expected, 2, 12), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
+        Assert.Equal(timeAttack != 0, TimeAtack.timeAtack!.countTime);
     }
 
     [Fact]
