@@ -120,4 +120,22 @@ public sealed class RoomTests
         var (name, record) = Assert.Single(MapManager.Instance.mapData);
         Assert.Equal(("a", "a", 2), (name, record.levelName, record.region));
     }
+
+    [Fact]
+    public void ARegionLineGivesItsRoomsPlaceAndExitsUnderTheLinesName()
+    {
+        Playtest.Objects();
+        const string Line = """
+            a={"levelName":"b","region":12,"roomPosition":{"x":3,"y":-2},"roomSize":{"x":2,"y":1},"exitRightBottom":{"roomName":"c","exitId":7,"exitPosition":{"x":5,"y":-1.5}},"levelType":0}
+            """;
+
+        MapManager.Instance!.LoadMapData(Line);
+
+        var record = MapManager.Instance.GetLevelData("a");
+        Assert.Equal(("a", 12, new Vector2(3, -2), new Vector2(2, 1)), (record.levelName, record.region, record.roomPosition, record.roomSize));
+        var exit = Assert.Single(record.Exits);
+        Assert.Equal(("c", 7, new Vector2(5, -1.5f)), (exit.roomName, exit.exitId, exit.exitPosition));
+        Assert.Equal((ExitData.NoRoom, ExitData.NoExit), (record.exitLeftTop.roomName, record.exitLeftTop.exitId));
+        Assert.Contains("\"roomPosition\":{\"x\":", MapManager.GetRegionMap(Regions.TDM));
+    }
 }
