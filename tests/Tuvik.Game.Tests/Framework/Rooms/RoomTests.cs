@@ -12,9 +12,13 @@ public sealed class RoomTests
         Add("West", "exits: { RightBottom: East }", "#  @  f    H   >");
         Add("East", "exits: { LeftBottom: West }", "<   N    T  @  #");
         Add("Lair", "controller: { bossScene: true, bossTotemRoomName: East }", "#  @  N        #");
+        Add("Border", "exits: { RightBottom: Beyond }", "#  @           >");
+        Add("Beyond", "exits: { LeftBottom: Border, RightBottom: Further }", "<  @           >", Regions.FLIN);
+        Add("Further", "exits: { LeftBottom: Beyond }", "<  @           #", Regions.FLIN);
 
-        static void Add(string name, string extra, string floor) => Playtest.Content.Add($"rooms/{name}.yaml", $$"""
-            region: TDM
+        static void Add(string name, string extra, string floor, Regions region = Regions.TDM) =>
+            Playtest.Content.Add($"rooms/{name}.yaml", $$"""
+            region: {{region}}
             {{extra}}
             legend: { f: Moonflower, H: HealingPoint, N: NpcPoint, T: TeleportPoint }
             grid: |
@@ -108,6 +112,23 @@ public sealed class RoomTests
 
         Assert.True(god.IsDestroyed && hud.IsDestroyed);
         Assert.Equal((2, Regions.TLAIR), (Current.Slots.currentSaveSlot, Current.Save.currentRegion));
+    }
+
+    [Fact]
+    public void AnotherRegionSwitchesTheMapAndTheMusicOnceForAllItsRooms()
+    {
+        const string Forest = "event:/Music/InfestedForest";
+        var game = Playtest.Scene("Border");
+        game.Hold(Actions.Right);
+
+        game.Until(() => game.Stage.SceneName == "Beyond");
+        var map = MapManager.Instance!.mapDataFile;
+        Assert.Equal((Regions.FLIN, true, 1), (Current.Save.currentRegion, Current.Hud.changeRegion.IsActive, Sounds.Current.TimesPlayed(Forest)));
+        Assert.Equal(MapManager.GetRegionMap(Regions.FLIN), map);
+
+        game.Until(() => game.Stage.SceneName == "Further");
+        Assert.Equal((1, map), (Sounds.Current.TimesPlayed(Forest), MapManager.Instance.mapDataFile));
+        Assert.True(Sounds.Current.IsLooping(Forest));
     }
 
     [Fact]
