@@ -8,8 +8,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace Tuvik.Engine.Platform;
 
 /// <summary>
-/// Compact JSON of plain records: their public fields in order, enumerations as numbers, dictionaries left out. There is no
-/// null: a missing text, list or record is written empty, and a null that is read leaves its field's default.
+/// Compact JSON of plain records: their public fields in order, enumerations as numbers, points as objects of x and y,
+/// dictionaries left out. There is no null: a missing text, list or record is written empty, and a null that is read leaves
+/// its field's default.
 /// </summary>
 public static class PlainJson
 {
@@ -18,6 +19,7 @@ public static class PlainJson
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new PointConverter() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPlainFields } },
     };
 
@@ -67,4 +69,45 @@ public static class PlainJson
 
     private static object? Empty(Type type) =>
         type == typeof(string) ? "" : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0) : Activator.CreateInstance(type);
+
+    /// <summary>Writes a point as {"x":…,"y":…}, and reads its names in either case.</summary>
+    private sealed class PointConverter : JsonConverter<Vector2>
+    {
+        public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                throw new JsonException("A point is an object.");
+            }
+
+            var point = Vector2.Zero;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString();
+                reader.Read();
+                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetSingle(out var value))
+                {
+                    reader.Skip();
+                }
+                else if (name is "x" or "X")
+                {
+                    point.X = value;
+                }
+                else if (name is "y" or "Y")
+                {
+                    point.Y = value;
+                }
+            }
+
+            return point;
+        }
+
+        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("x", value.X);
+            writer.WriteNumber("y", value.Y);
+            writer.WriteEndObject();
+        }
+    }
 }

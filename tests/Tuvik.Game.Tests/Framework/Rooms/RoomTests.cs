@@ -12,9 +12,13 @@ public sealed class RoomTests
         Add("West", "exits: { RightBottom: East }", "#  @  f    H   >");
         Add("East", "exits: { LeftBottom: West }", "<   N    T  @  #");
         Add("Lair", "controller: { bossScene: true, bossTotemRoomName: East }", "#  @  N        #");
+        Add("Border", "exits: { RightBottom: Beyond }", "#  @           >");
+        Add("Beyond", "exits: { LeftBottom: Border, RightBottom: Further }", "<  @           >", Regions.FLIN);
+        Add("Further", "exits: { LeftBottom: Beyond }", "<  @           #", Regions.FLIN);
 
-        static void Add(string name, string extra, string floor) => Playtest.Content.Add($"rooms/{name}.yaml", $$"""
-            region: TDM
+        static void Add(string name, string extra, string floor, Regions region = Regions.TDM) =>
+            Playtest.Content.Add($"rooms/{name}.yaml", $$"""
+            region: {{region}}
             {{extra}}
             legend: { f: Moonflower, H: HealingPoint, N: NpcPoint, T: TeleportPoint }
             grid: |
@@ -111,6 +115,23 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void AnotherRegionSwitchesTheMapAndTheMusicOnceForAllItsRooms()
+    {
+        const string Forest = "event:/Music/InfestedForest";
+        var game = Playtest.Scene("Border");
+        game.Hold(Actions.Right);
+
+        game.Until(() => game.Stage.SceneName == "Beyond");
+        var map = MapManager.Instance!.mapDataFile;
+        Assert.Equal((Regions.FLIN, true, 1), (Current.Save.currentRegion, Current.Hud.changeRegion.IsActive, Sounds.Current.TimesPlayed(Forest)));
+        Assert.Equal(MapManager.GetRegionMap(Regions.FLIN), map);
+
+        game.Until(() => game.Stage.SceneName == "Further");
+        Assert.Equal((1, map), (Sounds.Current.TimesPlayed(Forest), MapManager.Instance.mapDataFile));
+        Assert.True(Sounds.Current.IsLooping(Forest));
+    }
+
+    [Fact]
     public void ARegionTextSkipsLinesThatAreEmptyMalformedOrRepeated()
     {
         Playtest.Objects();
@@ -119,5 +140,23 @@ public sealed class RoomTests
 
         var (name, record) = Assert.Single(MapManager.Instance.mapData);
         Assert.Equal(("a", "a", 2), (name, record.levelName, record.region));
+    }
+
+    [Fact]
+    public void ARegionLineGivesItsRoomsPlaceAndExitsUnderTheLinesName()
+    {
+        Playtest.Objects();
+        const string Line = """
+            a={"levelName":"b","region":12,"roomPosition":{"x":3,"y":-2},"roomSize":{"x":2,"y":1},"exitRightBottom":{"roomName":"c","exitId":7,"exitPosition":{"x":5,"y":-1.5}},"levelType":0}
+            """;
+
+        MapManager.Instance!.LoadMapData(Line);
+
+        var record = MapManager.Instance.GetLevelData("a");
+        Assert.Equal(("a", 12, new Vector2(3, -2), new Vector2(2, 1)), (record.levelName, record.region, record.roomPosition, record.roomSize));
+        var exit = Assert.Single(record.Exits);
+        Assert.Equal(("c", 7, new Vector2(5, -1.5f)), (exit.roomName, exit.exitId, exit.exitPosition));
+        Assert.Equal((ExitData.NoRoom, ExitData.NoExit), (record.exitLeftTop.roomName, record.exitLeftTop.exitId));
+        Assert.Contains("\"roomPosition\":{\"x\":", MapManager.GetRegionMap(Regions.TDM));
     }
 }

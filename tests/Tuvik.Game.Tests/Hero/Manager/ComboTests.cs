@@ -1,4 +1,5 @@
 using Tuvik.Game.Hero;
+using Tuvik.Game.Hero.Effects;
 using static Tuvik.Game.Tests.Hero.Manager.Outing;
 
 namespace Tuvik.Game.Tests.Hero.Manager;
@@ -47,6 +48,33 @@ public sealed class ComboTests
 
         outing.Leave();
         Assert.Equal((false, 0, 5), (TuvikManager.comboLost, Save.totalCoins, Save.totalCrystals));
+    }
+
+    [Fact]
+    public void Kills_in_quick_succession_are_paid_together_under_one_badge()
+    {
+        var outing = new Outing(ThreeWalkers);
+        outing.Bounce(1);
+        outing.Game.Wait(1.2f);
+        var paid = Owner.collectedCrystals;
+
+        for (var kill = 0; kill < 3; kill++)
+        {
+            Owner.SetEnemyDeath(Current.Hero!.Position, null, 1);
+            outing.Game.Wait(0.05f);
+        }
+
+        outing.Game.Wait(0.1f);
+        Assert.Equal(paid, Owner.collectedCrystals);
+        outing.Game.Wait(0.2f);
+        Assert.Equal((paid + 18, "hero/signs#kills3"), (Owner.collectedCrystals, BadgeOf("+18")));
+
+        Owner.SetEnemyDeath(Current.Hero!.Position, null, 1);
+        outing.Game.Wait(0.25f);
+        Assert.Equal((paid + 24, null), (Owner.collectedCrystals, BadgeOf("+6")));
+
+        string? BadgeOf(string gain) => outing.Game.Stage.FindAll<CrystalText>()
+            .Single(text => text.IsRunning && text._textMesh.Text == gain).multiKillImage!.sprite?.Name;
     }
 
     [Fact]
