@@ -18,9 +18,10 @@ public sealed class InputServiceTests
         game.Tick();
         Assert.Equal(touch ? 0 : 1, Current.Input.axisX);
 
-        var pad = game.PlugIn();
-        Assert.False(Current.Input.buttonsInterface.IsActive);
+        var (pad, other) = (game.PlugIn(), game.PlugIn());
         game.Unplug(pad);
+        Assert.False(Current.Input.buttonsInterface.IsActive);
+        game.Unplug(other);
         Assert.Equal(touch, Current.Input.buttonsInterface.IsActive);
     }
 
