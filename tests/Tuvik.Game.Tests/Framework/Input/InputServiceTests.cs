@@ -1,5 +1,6 @@
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Input.Prompts;
 using Tuvik.Game.Framework.Saves;
 
 namespace Tuvik.Game.Tests.Framework.Input;
@@ -23,6 +24,23 @@ public sealed class InputServiceTests
         Assert.False(Current.Input.buttonsInterface.IsActive);
         game.Unplug(other);
         Assert.Equal(touch, Current.Input.buttonsInterface.IsActive);
+    }
+
+    [Fact]
+    public void OnAPhoneAHintShowsTheTouchButtonAndMakesWayForTheButtonsUntilAPadComes()
+    {
+        var game = Playtest.Objects("Hint: { use: MenuHint, children: { Prompt: { action: Jump } } }", touch: true);
+        var hint = game.Stage.Find("Hint")!;
+        var glyph = hint.GetInChildren<KeyGlyph>()!;
+        Assert.False(hint.IsActive);
+        Assert.Equal(("ui/touch/jump", false), (glyph.rend.sprite?.Name, glyph.text.Entity.Parent!.IsActiveSelf));
+
+        var pad = game.PlugIn();
+        Assert.True(hint.IsActive);
+        Assert.EndsWith("letter-south", glyph.rend.sprite!.Name);
+        game.Unplug(pad);
+        Assert.False(hint.IsActive);
+        Assert.Equal("ui/touch/jump", glyph.rend.sprite?.Name);
     }
 
     [Fact]
