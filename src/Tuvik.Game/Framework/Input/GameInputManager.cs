@@ -351,7 +351,8 @@ public sealed class GameInputManager : Behaviour
     private void OnControllerDisconnected(Pad pad)
     {
         Log.Info($"A controller was disconnected! Name = {pad.Name} Id = {pad.Id} Type = {pad.Kind}");
-        ShowAndHideMobileController(mobileControllerEnabled);
+        // The touch buttons come back only when no pad is left to play with.
+        ShowAndHideMobileController(mobileControllerEnabled && input.Pads.Count == 0);
     }
 
     /// <summary>What a prompt shows: a glyph, or else the name of a key.</summary>

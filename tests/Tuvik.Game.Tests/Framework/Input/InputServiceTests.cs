@@ -1,5 +1,6 @@
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Input.Prompts;
 using Tuvik.Game.Framework.Saves;
 
 namespace Tuvik.Game.Tests.Framework.Input;
@@ -18,10 +19,28 @@ public sealed class InputServiceTests
         game.Tick();
         Assert.Equal(touch ? 0 : 1, Current.Input.axisX);
 
-        var pad = game.PlugIn();
-        Assert.False(Current.Input.buttonsInterface.IsActive);
+        var (pad, other) = (game.PlugIn(), game.PlugIn());
         game.Unplug(pad);
+        Assert.False(Current.Input.buttonsInterface.IsActive);
+        game.Unplug(other);
         Assert.Equal(touch, Current.Input.buttonsInterface.IsActive);
+    }
+
+    [Fact]
+    public void OnAPhoneAHintShowsTheTouchButtonAndMakesWayForTheButtonsUntilAPadComes()
+    {
+        var game = Playtest.Objects("Hint: { use: MenuHint, children: { Prompt: { action: Jump } } }", touch: true);
+        var hint = game.Stage.Find("Hint")!;
+        var glyph = hint.GetInChildren<KeyGlyph>()!;
+        Assert.False(hint.IsActive);
+        Assert.Equal(("ui/touch/jump", false), (glyph.rend.sprite?.Name, glyph.text.Entity.Parent!.IsActiveSelf));
+
+        var pad = game.PlugIn();
+        Assert.True(hint.IsActive);
+        Assert.EndsWith("letter-south", glyph.rend.sprite!.Name);
+        game.Unplug(pad);
+        Assert.False(hint.IsActive);
+        Assert.Equal("ui/touch/jump", glyph.rend.sprite?.Name);
     }
 
     [Fact]

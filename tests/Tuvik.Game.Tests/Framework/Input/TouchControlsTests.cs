@@ -88,6 +88,25 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void AMenuClosesTheFormButtonsWithoutAChangeAndTheMapButtonComesBack()
+    {
+        var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Fire"] = Current.Save.map = true);
+        var button = PlaceOf(room.Shown("Form"));
+        room.Game.Touch(button);
+        room.Game.Tick(2);
+        room.Game.Touch(button + new Vector2(0, 0.3f));
+        room.Game.Tick();
+        Assert.Equal((true, false), (Current.Input.switchTuvikButonsEnabled, Current.Input.mapButton.IsActiveSelf));
+
+        Current.Input.UIControl();
+        room.Game.Lift();
+        Current.Input.DefaultController();
+        room.Game.Tick(2);
+        Assert.Equal((false, true), (Current.Input.switchTuvikButonsEnabled, Current.Input.mapButton.IsActive));
+        Assert.Equal((God.Tuviks.BaseTuvik, true), (Current.Save.activeTuvik, PausedRoom.IsInPlay));
+    }
+
+    [Fact]
     public void ATouchOnNothingConfirmsWhenNoMenuIsOpen()
     {
         var game = Playtest.Objects(touch: true);

@@ -43,6 +43,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.StartsWith("trobelvinzakepoh", OuterText(ours));
         Assert.Equal(Outline(InnerStream(Foreign)), Outline(InnerStream(ours)));
+        Assert.Equal(Contents(InnerStream(Foreign)), Contents(InnerStream(ours)));
         var again = (GameSaveData)SaveFile.Decode(ours).data[^1].value!;
         Assert.Same(again.tdm_to_flinBoss, again.playedBossRooms["temp_boss"]);
     }
@@ -162,6 +163,57 @@ public sealed class SaveFileTests : IDisposable
         writer.Write(new string('x', 16) + Convert.ToBase64String(inner));
         writer.Write(Foreign[^1]);
         return stream.ToArray();
+    }
+
+    /// <summary>
+    /// Every value of a stream, from its root, with the length of each array and the hash size of each dictionary, whatever
+    /// the ids of its records.
+    /// </summary>
+    private static List<string> Contents(byte[] stream)
+    {
+        var lines = new List<string>();
+        var seen = new HashSet<SerializationRecordId>();
+        Walk(NrbfDecoder.Decode(new MemoryStream(stream)), "");
+        return lines;
+
+        void Walk(object? value, string path)
+        {
+            switch (value)
+            {
+                case PrimitiveTypeRecord primitive:
+                    lines.Add($"{path} = {primitive.Value}");
+                    break;
+                case ClassRecord record when seen.Add(record.Id):
+                    lines.Add($"{path}: {record.TypeName.Name}");
+                    foreach (var member in record.MemberNames)
+                    {
+                        Walk(record.GetRawValue(member), $"{path}.{member}");
+                    }
+
+                    break;
+                case SZArrayRecord<SerializationRecord> array:
+                    lines.Add($"{path}: {array.Length} places");
+                    var place = 0;
+                    foreach (var item in array.GetArray())
+                    {
+                        Walk(item, $"{path}[{place++}]");
+                    }
+
+                    break;
+                case SZArrayRecord<string> texts:
+                    lines.Add($"{path} = [{string.Join(", ", texts.GetArray())}]");
+                    break;
+                case SZArrayRecord<int> numbers:
+                    lines.Add($"{path} = [{string.Join(", ", numbers.GetArray())}]");
+                    break;
+                case SZArrayRecord<bool> flags:
+                    lines.Add($"{path} = [{string.Join(", ", flags.GetArray())}]");
+                    break;
+                default:
+                    lines.Add($"{path} = {value ?? "null"}");
+                    break;
+            }
+        }
     }
 
     /// <summary>Every class of a stream with its members in order, whatever the library is called.</summary>

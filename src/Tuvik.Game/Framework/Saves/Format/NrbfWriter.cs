@@ -146,9 +146,40 @@ internal sealed class NrbfWriter
             return;
         }
 
+        var nulls = 0;
         foreach (var item in array)
         {
+            if (item is null && !itemType.IsPrimitive)
+            {
+                nulls++;
+                continue;
+            }
+
+            WriteNulls(nulls);
+            nulls = 0;
             WriteValue(item, itemType);
+        }
+
+        WriteNulls(nulls);
+    }
+
+    /// <summary>A run of empty places in an array, such as the spare capacity of a list, is written as one record.</summary>
+    private void WriteNulls(int count)
+    {
+        switch (count)
+        {
+            case 0:
+                break;
+            case 1:
+                Begin(SerializationRecordType.ObjectNull);
+                break;
+            case <= byte.MaxValue:
+                Begin(SerializationRecordType.ObjectNullMultiple256);
+                output.Write((byte)count);
+                break;
+            default:
+                Begin(SerializationRecordType.ObjectNullMultiple, count);
+                break;
         }
     }
 

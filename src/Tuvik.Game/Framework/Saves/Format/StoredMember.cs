@@ -23,7 +23,17 @@ internal readonly record struct StoredMember(string Name, Type Type, object? Val
     }
 
     private static StoredMember[] OfList(IList list, Type itemType) =>
-        [Of("_items", ToArray(list, itemType)), Of("_size", list.Count), Of("_version", list.Count)];
+        [Of("_items", ToArray(list, itemType, PlacesOf(list))), Of("_size", list.Count), Of("_version", list.Count)];
+
+    /// <summary>
+    /// The places of a list's array: its capacity, as the base class library writes it, but no more than a list that only
+    /// grew would have, since the reader allows few places beyond the items.
+    /// </summary>
+    private static int PlacesOf(IList list)
+    {
+        var capacity = (int)list.GetType().GetProperty(nameof(List<>.Capacity))!.GetValue(list)!;
+        return Math.Clamp(capacity, list.Count, Math.Max(list.Count * 2, 4));
+    }
 
     private static StoredMember[] OfDictionary(IDictionary table, Type[] arguments)
     {
@@ -31,19 +41,21 @@ internal readonly record struct StoredMember(string Name, Type Type, object? Val
         var kind = arguments[0].IsEnum ? "Enum" : "Generic";
         var comparerType = Type.GetType($"System.Collections.Generic.{kind}EqualityComparer`1")!;
         var comparer = Activator.CreateInstance(comparerType.MakeGenericType(arguments[0]))!;
-        StoredMember[] members = [Of("Version", table.Count), Of("Comparer", comparer), Of("HashSize", table.Count)];
-        return table.Count == 0
+        // The size of its hash table, until which it has no pairs to write.
+        var hashSize = (int)table.GetType().GetMethod(nameof(Dictionary<,>.EnsureCapacity))!.Invoke(table, [0])!;
+        StoredMember[] members = [Of("Version", table.Count), Of("Comparer", comparer), Of("HashSize", hashSize)];
+        return hashSize == 0
             ? members
-            : [.. members, Of("KeyValuePairs", ToArray(table, typeof(KeyValuePair<,>).MakeGenericType(arguments)))];
+            : [.. members, Of("KeyValuePairs", ToArray(table, typeof(KeyValuePair<,>).MakeGenericType(arguments), table.Count))];
     }
 
     private static StoredMember Of(string name, object value) => new(name, value.GetType(), value);
 
     private static object? Property(object record, string name) => record.GetType().GetProperty(name)!.GetValue(record);
 
-    private static Array ToArray(ICollection items, Type itemType)
+    private static Array ToArray(ICollection items, Type itemType, int places)
     {
-        var array = Array.CreateInstance(itemType, items.Count);
+        var array = Array.CreateInstance(itemType, places);
         items.CopyTo(array, 0);
         return array;
     }
