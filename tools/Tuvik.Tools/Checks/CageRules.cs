@@ -2,7 +2,10 @@ using Tuvik.Game.Story.Creatures;
 
 namespace Tuvik.Tools.Checks;
 
-/// <summary>A cage is its room's only source of that coin, can be stepped away from, and holds a creature of its own.</summary>
+/// <summary>
+/// A cage or a placed coin is its room's only source of that coin, a cage can be stepped away from, and holds a creature
+/// of its own.
+/// </summary>
 internal static class CageRules
 {
     public static void Check(WorldSurvey world, ContentCheck check)
@@ -10,6 +13,7 @@ internal static class CageRules
         var caged = new Dictionary<string, string>();
         foreach (var room in world.Rooms.Values)
         {
+            CheckPlacedCoin(room, check);
             if (room.Contents._jail is not { } cage)
             {
                 continue;
@@ -36,6 +40,15 @@ internal static class CageRules
                     check.Report(room.Place, cause);
                 }
             }
+        }
+    }
+
+    /// <summary>A full combo pays the same coin, so it would make a placed coin pointless.</summary>
+    public static void CheckPlacedCoin(SurveyedRoom room, ContentCheck check)
+    {
+        if (room.File.IsOnMap && room.Contents.HasPlacedCoin && room.FullCombo > 0)
+        {
+            check.Report(room.Place, "a placed coin shares its room with no enemy that counts for a combo");
         }
     }
 }
