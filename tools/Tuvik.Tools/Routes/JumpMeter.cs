@@ -6,13 +6,15 @@ using Tuvik.Engine.Physics;
 namespace Tuvik.Tools.Routes;
 
 /// <summary>One leap of a play: where and when it took off, what the hero used, and how far up and along it took him.</summary>
-public sealed record Jump(string Room, Vector2 From, long Tick, Reach.Leap Leap, float Rise, float Run)
+/// <param name="Gap">How far along it went: from floor to floor, from edge to edge.</param>
+/// <param name="Slack">How much wider than the leap's run a gap of its ends can be.</param>
+public sealed record Jump(string Room, Vector2 From, long Tick, Reach.Leap Leap, float Rise, float Gap, float Slack)
 {
     /// <summary>The share of the leap's reach that it used; see <see cref="Reach.Leap.Share"/>.</summary>
-    public float Share => Leap.Share(Rise, Run);
+    public float Share => Leap.Share(Rise, MathF.Max(0, Gap - Slack));
 
     public override string ToString() =>
-        $"{Share:0.00} of a {Leap.Name} ({Rise:0.0} up, {MathF.Abs(Run):0.0} along) from {From.X:0.#},{From.Y:0.#} in {Room} at tick {Tick}";
+        $"{Share:0.00} of a {Leap.Name} ({Rise:0.0} up, {Gap:0.0} along) from {From.X:0.#},{From.Y:0.#} in {Room} at tick {Tick}";
 }
 
 /// <summary>
@@ -125,7 +127,8 @@ public sealed class JumpMeter
             rise = MathF.Min(rise, FootOfWall(at, flight.From.Y) - flight.From.Y);
         }
 
-        return new Jump(flight.Room, flight.From, flight.Tick, LeapOf(flight), rise, MathF.Abs(end - start));
+        var slack = (isFromFloor ? Reach.HalfWidth + Reach.LedgeGrace : 0) + (at.Grounded ? Reach.HalfWidth : 0);
+        return new Jump(flight.Room, flight.From, flight.Tick, LeapOf(flight), rise, MathF.Abs(end - start), slack);
     }
 
     /// <summary>How far the floor under a point reaches toward x, with nothing in the way.</summary>

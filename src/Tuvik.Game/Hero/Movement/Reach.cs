@@ -9,6 +9,12 @@ public static class Reach
     /// <summary>The share of a leap's reach that a required jump may use.</summary>
     public const float Fair = 0.8f;
 
+    /// <summary>Half the hero's width: on the brink of a floor his middle is so far past its edge, or short of it.</summary>
+    public const float HalfWidth = 0.35f;
+
+    /// <summary>What the 0.1 s in which a jump past the brink of a floor still counts adds to a gap from that floor.</summary>
+    public const float LedgeGrace = 0.6f;
+
     /// <summary>Run gained for each tile that the landing lies below the take-off.</summary>
     public const float RunPerDrop = 0.5f;
 
