@@ -1,7 +1,7 @@
+using Tuvik.Engine.Physics;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Hero;
 using Tuvik.Game.Hero.Movement;
-using Tuvik.Engine.Physics;
 
 namespace Tuvik.Tools.Routes;
 
