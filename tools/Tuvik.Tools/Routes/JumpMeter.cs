@@ -1,6 +1,7 @@
 using Tuvik.Engine.Physics;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Hero;
+using Tuvik.Game.Hero.Forms;
 using Tuvik.Game.Hero.Movement;
 
 namespace Tuvik.Tools.Routes;
@@ -48,6 +49,7 @@ public sealed class JumpMeter
     private const int LateTicks = 12;
 
     private Sample last;
+    private Sample dartFrom;
     private Flight? flight;
 
     public enum TakeOff
@@ -59,6 +61,9 @@ public sealed class JumpMeter
 
         /// <summary>A bounce off an enemy or a thing, or a launch by one.</summary>
         Launch,
+
+        /// <summary>The end of the electric form's dart, where an anchor or an enemy catches him.</summary>
+        Catch,
     }
 
     /// <summary>The hardest leap that has landed so far.</summary>
@@ -71,6 +76,7 @@ public sealed class JumpMeter
     public void Watch()
     {
         var now = Sample.Of(Current.Hero.Live(), Stage.Current.SceneName);
+        var noted = flight;
         if (flight is not null && (!now.Exists || now.Room != last.Room))
         {
             // A leap out by an exit ends on the safe floor of the next room's entrance, and is not measured.
@@ -82,6 +88,7 @@ public sealed class JumpMeter
         }
         else if (flight is { } going)
         {
+            Note(going, now);
             Follow(going, now);
         }
         else if (now.Exists && !now.Supported)
@@ -91,7 +98,7 @@ public sealed class JumpMeter
                 : new Flight(now.Room, now.Position, Clock.Ticks, TakeOff.Ground) { Carried = true };
         }
 
-        if (flight is { } still)
+        if (flight is { } still && still != noted)
         {
             Note(still, now);
         }
@@ -174,6 +181,7 @@ public sealed class JumpMeter
         God.Tuviks.EletricTuvik => Owns(GameSaveData.UpgradeTye.Invulnerability_TEletric) ? Reach.DiveUpgraded : Reach.Dive,
         God.Tuviks.EvilTuvik => flight.Doubled ? Reach.TeleportDoubleJump : Reach.Teleport,
         _ when flight.Extra => Reach.TripleJump,
+        _ when flight.Kind == TakeOff.Catch => Reach.Sling,
         _ => flight.Kind switch
         {
             TakeOff.Dash => flight.Doubled ? Reach.DashDoubleJump : Reach.DashJump,
@@ -199,6 +207,26 @@ public sealed class JumpMeter
         if (Vector2.Distance(now.Position, last.Position) > Warp && !spent)
         {
             going.Carried = true;
+            return;
+        }
+
+        if (now.Darting && !last.Darting)
+        {
+            dartFrom = last;
+        }
+        else if (last.Darting && !now.Darting)
+        {
+            // The dart homes in by itself: what the leap had to reach is the point from which it set off.
+            Land(going, dartFrom);
+            flight = new Flight(now.Room, now.Position, Clock.Ticks, TakeOff.Catch) { IsCaught = now.InSpecial };
+            return;
+        }
+
+        if (now.ChargeHits > last.ChargeHits)
+        {
+            // A thing that a charge hits throws it on afresh, as a bounce would.
+            Land(going, now);
+            flight = new Flight(now.Room, now.Position, Clock.Ticks, TakeOff.Launch);
             return;
         }
 
@@ -238,7 +266,8 @@ public sealed class JumpMeter
     {
         going.Doubled |= now.DoubleJumped && !last.DoubleJumped && now.Room == last.Room;
         going.Carried |= now.Carried;
-        if ((now.UsedSpecial && !last.UsedSpecial) || now.InSpecial || now.Gliding)
+        going.IsCaught &= now.InSpecial;
+        if (!going.IsCaught && ((now.UsedSpecial && !last.UsedSpecial) || now.InSpecial || now.Gliding))
         {
             going.FormMove ??= now.Form;
         }
@@ -269,10 +298,16 @@ public sealed class JumpMeter
 
         public bool Gliding { get; init; }
 
-        /// <summary>Whether the room lifts him: an updraft, or weakened gravity.</summary>
+        /// <summary>Whether the room lifts him (an updraft, weakened gravity) or a scene moves him while he cannot steer.</summary>
         public bool Carried { get; init; }
 
         public TuvikVariables? Tuning { get; init; }
+
+        /// <summary>Whether the electric form's dart carries him to an anchor or an enemy.</summary>
+        public bool Darting { get; init; }
+
+        /// <summary>The things that the charge under way has hit.</summary>
+        public int ChargeHits { get; init; }
 
         /// <summary>Whether an upward speed is that of one of his own take-offs: the jump, the ground dash or the wall dash.</summary>
         public bool IsOwnLift(float speed) => Tuning is { } tuning
@@ -301,8 +336,11 @@ public sealed class JumpMeter
                 UsedSpecial = hero.usedSecondHability,
                 InSpecial = hero.InSecondAbility,
                 Gliding = hero.isGliding,
-                Carried = hero.inTheWind || hero.initialGravityScale < hero._tuvikVariables.initialGravityScale,
+                Carried = hero.inTheWind || hero.initialGravityScale < hero._tuvikVariables.initialGravityScale
+                    || !hero.canUseController || Current.Room.isCreditScene,
                 Tuning = hero._tuvikVariables,
+                ChargeHits = (hero as ChargingTuvik)?.chargeHits ?? 0,
+                Darting = hero is EletricTuvikController { isDashingAttack: true },
                 Form = Current.Save.activeTuvik,
             };
         }
@@ -330,6 +368,9 @@ public sealed class JumpMeter
         public bool Extra { get; set; }
 
         public God.Tuviks? FormMove { get; set; }
+
+        /// <summary>Whether the dart that ended in a catch still runs; it is no new move.</summary>
+        public bool IsCaught { get; set; }
 
         /// <summary>Whether something other than his own moves took him along, so that the leap says nothing of his reach.</summary>
         public bool Carried { get; set; }

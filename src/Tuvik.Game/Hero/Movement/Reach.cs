@@ -47,6 +47,7 @@ public static class Reach
     public static readonly Leap UppercutUpgraded = new("double jump, upgraded uppercut", 9.92f, 15f, 14.2f, 13.1f);
     public static readonly Leap Dive = new("double jump, dive", 4.83f, 11.3f, 9.1f, 7.1f);
     public static readonly Leap DiveUpgraded = new("double jump, upgraded dive", 4.83f, 14.4f, 10.7f, 7.2f);
+    public static readonly Leap Sling = new("sling from an anchor", 5.3f, 9.2f);
     public static readonly Leap Teleport = new("jump, teleport", 5.74f, 8.1f, 7.1f, 5.7f);
     public static readonly Leap TeleportDoubleJump = new("double jump, teleport", 7.32f, 12.2f, 11f, 9.8f);
 
