@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework;
+using Tuvik.Game.Hero.Movement;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
 using static Tuvik.Game.Hero.Movement.Acrobat;
@@ -26,10 +27,15 @@ public class ContactTests
         Assert.Equal((hits, hearts), (trial.Hits, Hearts));
     }
 
+    public static TheoryData<string, string, float> Bounces => new()
+    {
+        { "1", "1", Reach.Bounce.Height },
+        { "1 Stomp", "1", Reach.StompBounce.Height },
+        { "1", "2 Stomp", 4.9f },
+    };
+
     [Theory]
-    [InlineData("1", "1", 2.05f)]
-    [InlineData("1 Stomp", "1", 4.68f)]
-    [InlineData("1", "2 Stomp", 4.9f)]
+    [MemberData(nameof(Bounces))]
     public void A_bounce_is_higher_from_a_stomp_even_one_a_moment_late(string before, string after, float height)
     {
         var trial = new Trial(objects: $"[{Dummy(13, 0)}]").Lift(13, 1.5f).Play(before);

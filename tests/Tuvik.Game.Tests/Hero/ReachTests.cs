@@ -1,26 +1,39 @@
 using Tuvik.Game.Framework;
+using Tuvik.Game.Hero.Movement;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Tests.Hero.Trial;
 
 namespace Tuvik.Game.Tests.Hero;
 
-/// <summary>The figures of docs/reach.md. Every room is drawn to them, so a change here needs every room solved again.</summary>
+/// <summary>The figures of docs/reach.md, kept in <see cref="Reach"/>. Every room is drawn to them, so a change here needs every room solved again.</summary>
 public class ReachTests
 {
     private const string HighDouble = "13 Right Jump, 14 Right, 1 Right Jump";
     private const string LongDouble = "13 Right Jump, 30 Right, 1 Right Jump";
 
+    /// <summary>Leaps from a full run, with the figures of <see cref="Reach"/> that they measure.</summary>
+    public static TheoryData<God.Tuviks, string, float, float> RunningLeaps => new()
+    {
+        { BaseTuvik, "1 Right Jump, 1 Right", Reach.Tap.Height, Reach.Tap.Length },
+        { BaseTuvik, "2 Right Jump", Reach.HeldJump.Height, Reach.HeldJump.Length },
+        { BaseTuvik, HighDouble, Reach.DoubleJump.Height, 8.7f },
+        { BaseTuvik, LongDouble, 3.38f, Reach.DoubleJump.Length },
+        { BaseTuvik, "1 Right Dash, 1 Right", Reach.GroundDash.Height, Reach.GroundDash.Length },
+        { BaseTuvik, "4 Right Dash, 1 Right Jump", Reach.DashJump.Height, Reach.DashJump.Length },
+        { FireTuvik, $"{LongDouble}, 36 Right, 1 Right Dash", 3.38f, Reach.FireDashDoubleJump.Length },
+        { LeafTuvik, "13 Right Jump, 8 Right, 1 Right Dash", Reach.Glide.Height, Reach.Glide.Length },
+        { RockTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", Reach.UppercutDoubleJump.Height, 11.6f },
+        { EvilTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", Reach.TeleportDoubleJump.Height, 9.4f },
+    };
+
+    public static TheoryData<string, float, float> WallLeaps => new()
+    {
+        { "1 Left Jump, 1 Right Jump", Reach.WallJump.Height, Reach.WallJump.Length },
+        { "1 Left Dash, 1 Right", Reach.WallDash.Height, Reach.WallDash.Length },
+    };
+
     [Theory]
-    [InlineData(BaseTuvik, "1 Right Jump, 1 Right", 1.46f, 3.8f)]
-    [InlineData(BaseTuvik, "2 Right Jump", 3.24f, 5.9f)]
-    [InlineData(BaseTuvik, HighDouble, 4.83f, 8.7f)]
-    [InlineData(BaseTuvik, LongDouble, 3.38f, 10f)]
-    [InlineData(BaseTuvik, "1 Right Dash, 1 Right", 0.41f, 3.5f)]
-    [InlineData(BaseTuvik, "4 Right Dash, 1 Right Jump", 3.53f, 8.1f)]
-    [InlineData(FireTuvik, $"{LongDouble}, 36 Right, 1 Right Dash", 3.38f, 18.3f)]
-    [InlineData(LeafTuvik, "13 Right Jump, 8 Right, 1 Right Dash", 3.24f, 15.4f)]
-    [InlineData(RockTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", 8.42f, 11.6f)]
-    [InlineData(EvilTuvik, $"{HighDouble}, 15 Right, 1 Right Dash", 7.32f, 9.4f)]
+    [MemberData(nameof(RunningLeaps))]
     public void A_running_leap_has_its_height_and_length(God.Tuviks form, string inputs, float height, float length)
     {
         var trial = new Trial(form).Play("25 Right");
@@ -50,8 +63,7 @@ public class ReachTests
     }
 
     [Theory]
-    [InlineData("1 Left Jump, 1 Right Jump", 3.26f, 6.5f)]
-    [InlineData("1 Left Dash, 1 Right", 1.07f, 7.3f)]
+    [MemberData(nameof(WallLeaps))]
     public void A_leap_off_a_wall_has_its_height_and_length(string inputs, float height, float length)
     {
         var trial = new Trial(ground: (x, _) => x < 5).Lift(5.36f, 10).Play("3 Left");

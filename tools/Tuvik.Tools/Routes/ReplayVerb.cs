@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tuvik.Game.Hero.Movement;
 
 namespace Tuvik.Tools.Routes;
 
@@ -32,6 +33,10 @@ internal static class ReplayVerb
         return routes > 0 && failed == 0 ? 0 : 1;
     }
 
+    /// <summary>Whether the route is a room's own, ROOM.GOAL.yaml, whose leaps must be fair.</summary>
+    private static bool IsOfOneRoom(string file, Route route) =>
+        Route.GoalOf(file) is not null && Path.GetFileName(file).StartsWith($"{route.Scene}.", StringComparison.Ordinal);
+
     private static IEnumerable<string> FilesAt(string path) => Directory.Exists(path)
         ? Directory.EnumerateFiles(path, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
         : [path];
@@ -41,9 +46,22 @@ internal static class ReplayVerb
         try
         {
             var route = Route.Load(file);
-            using var stage = RoutePlayer.Play(route, content).Stage;
+            var player = RoutePlayer.Play(route, content);
+            using var stage = player.Stage;
             secondsPlayed += Clock.RealNow;
-            return route.Expect is { } expect ? RouteOutcome.Failures(expect) : [];
+            var failures = route.Expect is { } expect ? RouteOutcome.Failures(expect) : [];
+            var hardest = player.Jumps.HardestSoFar;
+            var isHeld = IsOfOneRoom(file, route) && !route.Hard;
+            if (isHeld && hardest is { Share: > Reach.Fair })
+            {
+                failures.Add($"{file}: a jump takes {hardest}, more than {Reach.Fair} of the reach");
+            }
+            else
+            {
+                Console.WriteLine($"{file}: hardest jump {hardest?.ToString() ?? "none"}");
+            }
+
+            return failures;
         }
         catch (Exception mistake) when (mistake is ContentException or IOException)
         {

@@ -38,6 +38,12 @@ public sealed record Route
     public Vector2[] Waypoints =>
         [.. (Via ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(point => Yaml.Parse($"[{point}]", "via").AsVector())];
 
+    /// <summary>
+    /// Whether the goal may take leaps beyond a fair share of the hero's reach: only for something optional, a coin or
+    /// the crystals, never for an exit.
+    /// </summary>
+    public bool Hard { get; init; }
+
     public IReadOnlyList<InputRun> Inputs { get; init; } = [];
 
     public Node? Expect { get; init; }
@@ -50,7 +56,13 @@ public sealed record Route
     public static Route Parse(string text, string path)
     {
         var file = Yaml.Parse(text, path);
-        file.AllowOnly("scene", "continue", "from", "enter", "seed", "form", "save", "via", "inputs", "expect");
+        file.AllowOnly("scene", "continue", "from", "enter", "seed", "form", "save", "via", "hard", "inputs", "expect");
+        var hard = file["hard"]?.AsBool() ?? false;
+        if (hard && GoalOf(path) is not ("coin" or "crystals"))
+        {
+            throw file["hard"]!.Error("only the route of a coin or of the crystals may be hard");
+        }
+
         return new Route
         {
             Scene = file["scene"]?.Text,
@@ -61,6 +73,7 @@ public sealed record Route
             Form = file["form"]?.AsEnum<God.Tuviks>(),
             Save = file["save"],
             Via = file["via"]?.Text,
+            Hard = hard,
             Inputs = [.. InputRun.ReadAll(file.Required("inputs"))],
             Expect = file["expect"],
         };
@@ -85,11 +98,15 @@ public sealed record Route
             ("form", Form),
             ("save", Save is null ? null : Inline(Save)),
             ("via", Via),
+            ("hard", Hard ? "true" : null),
             ("expect", Expect is null ? null : Inline(Expect)),
         ];
         var lines = header.Where(entry => entry.Value is not null).Select(entry => $"{entry.Key}: {entry.Value}");
         return string.Join('\n', [.. lines, "inputs: |", .. InputLines(), ""]);
     }
+
+    /// <summary>The goal that a room's route is named after, as in ROOM.GOAL.yaml; null for other routes.</summary>
+    public static string? GoalOf(string path) => Path.GetFileName(path).Split('.') is [_, var goal, "yaml"] ? goal : null;
 
     private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 

@@ -10,12 +10,13 @@ public static class RouteOutcome
     private const string AtLeast = ">=";
 
     /// <summary>Plays a route, and tells whether it comes to its end as expected.</summary>
-    public static bool Holds(Route route, ContentLibrary content)
+    /// <param name="mostShare">The largest share of the hero's reach that any of its leaps may take.</param>
+    public static bool Holds(Route route, ContentLibrary content, float mostShare = float.PositiveInfinity)
     {
         try
         {
-            RoutePlayer.Play(route, content);
-            return Failures(route.Expect!).Count == 0;
+            var player = RoutePlayer.Play(route, content);
+            return Failures(route.Expect!).Count == 0 && !(player.Jumps.HardestSoFar?.Share > mostShare);
         }
         catch (ContentException stalled) when (stalled.Place.File == route.Inputs[0].Place.File)
         {

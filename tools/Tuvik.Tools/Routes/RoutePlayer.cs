@@ -52,6 +52,9 @@ public sealed class RoutePlayer
 
     public Stage Stage { get; }
 
+    /// <summary>Measures the leaps of the play.</summary>
+    public JumpMeter Jumps { get; } = new();
+
     /// <summary>The route with the inputs played so far in place of its own.</summary>
     public Route Recording => route with { Inputs = [.. recorded] };
 
@@ -106,6 +109,7 @@ public sealed class RoutePlayer
         for (var i = 0; i < ticks; i++)
         {
             Stage.Tick();
+            Jumps.Watch();
         }
     }
 

@@ -23,6 +23,7 @@ internal sealed class Search
     private const double PauseChance = 0.12;
 
     private readonly Goal goal;
+    private readonly float mostShare;
     private readonly RoutePlayer player;
     private readonly Judge judge;
     private readonly Random dice;
@@ -31,9 +32,10 @@ internal sealed class Search
     private readonly Queue<Stop> bookmarked = [];
 
     /// <param name="player">At the point from which to search.</param>
-    public Search(Goal goal, RoutePlayer player, IReadOnlyList<Vector2> waypoints, int seed)
+    /// <param name="mostShare">The largest share of the hero's reach that a leap of what is found may take.</param>
+    public Search(Goal goal, RoutePlayer player, IReadOnlyList<Vector2> waypoints, int seed, float mostShare = float.PositiveInfinity)
     {
-        (this.goal, this.player, dice) = (goal, player, new Random(seed));
+        (this.goal, this.player, this.mostShare, dice) = (goal, player, mostShare, new Random(seed));
         judge = new Judge(goal, waypoints);
         Best = new Stop(null, default, judge.Assess(default)) { Bookmark = new Bookmark(player) };
         Keep(Best);
@@ -127,14 +129,14 @@ internal sealed class Search
         {
             var mayTalk = judge.WantsTalk && Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC;
             var move = i == 0 && dice.NextDouble() < PauseChance ? Move.Pause(dice) : Move.Random(dice, stop.Standing.Heading, mayTalk);
-            if (!Play(move) || judge.IsLost)
+            if (!Play(move) || judge.IsLost || IsTooHard(player.Jumps.Hardest))
             {
                 return false;
             }
 
             if (goal.IsReached)
             {
-                return true;
+                return !IsTooHard(player.Jumps.HardestSoFar);
             }
 
             stop = new Stop(stop, move, judge.Assess(stop.Standing));
@@ -143,6 +145,8 @@ internal sealed class Search
 
         return false;
     }
+
+    private bool IsTooHard(Jump? jump) => jump is not null && jump.Share > mostShare;
 
     /// <summary>Plays a move, and clicks through any talk that it starts. False when the talk does not end.</summary>
     private bool Play(Move move)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tuvik.Game;
+using Tuvik.Game.Hero.Movement;
 using Tuvik.Tools.Checks;
 using Tuvik.Tools.Routes;
 
@@ -19,12 +20,13 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
     private static readonly Option<int> Seconds = new("--seconds") { Description = "How long to search for each goal.", DefaultValueFactory = _ => 20 };
     private static readonly Option<int> Dice = new("--dice") { Description = "Seeds the search, to make it try other ways." };
     private static readonly Option<bool> Again = new("--again") { Description = "Search even where the recorded route still works." };
+    private static readonly Option<bool> Hard = new("--hard") { Description = "Allow leaps beyond a fair share of the reach, for a coin or the crystals." };
 
     public static Command Create()
     {
         var command = new Command("solve", "Search for inputs that reach a room's goals, and record them.")
         {
-            Rooms, Only, Form, From, Save, Via, Opening, Seconds, Dice, Again,
+            Rooms, Only, Form, From, Save, Via, Opening, Seconds, Dice, Again, Hard,
         };
         command.SetAction(given => new SolveCommand(given, new ContentLibrary(ContentLibrary.FindRoot())).Run());
         return command;
@@ -63,15 +65,21 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
     private bool Solve(Goal goal)
     {
         var recorded = goal.Recorded;
-        if (recorded is not null && !given.GetValue(Again) && RouteOutcome.Holds(recorded, content))
+        if (recorded is not null && !given.GetValue(Again) && RouteOutcome.Holds(recorded, content, MostShare(recorded)))
         {
             return true;
         }
 
         var watch = Stopwatch.StartNew();
         var start = StartOf(goal, recorded);
+        if (start.Hard && goal.Kind is not (GoalKind.Coin or GoalKind.Crystals))
+        {
+            Console.WriteLine($"{goal.Room.Name} {goal.Name}: only a coin or the crystals may be hard");
+            return false;
+        }
+
         var player = RoutePlayer.Play(start, content);
-        var search = new Search(goal, player, start.Waypoints, given.GetValue(Dice));
+        var search = new Search(goal, player, start.Waypoints, given.GetValue(Dice), MostShare(start));
         if (!search.Run(TimeSpan.FromSeconds(given.GetValue(Seconds))))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; nearest: {search.Nearest}");
@@ -79,7 +87,7 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         }
 
         var (route, played) = (player.Recording with { Expect = Yaml.Parse(goal.Outcome, goal.RoutePath) }, Clock.RealNow);
-        if (!RouteOutcome.Holds(route, content))
+        if (!RouteOutcome.Holds(route, content, MostShare(route)))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; what was found does not repeat, so play depends on more than its inputs");
             return false;
@@ -89,6 +97,8 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         Console.WriteLine($"{goal.Room.Name} {goal.Name}: {played:0.0} s of play, found in {watch.Elapsed.TotalSeconds:0.0} s");
         return true;
     }
+
+    private static float MostShare(Route route) => route.Hard ? float.PositiveInfinity : Reach.Fair;
 
     /// <summary>How the route begins: as the options say, else as the route that it replaces did.</summary>
     private Route StartOf(Goal goal, Route? recorded) => new()
@@ -101,6 +111,7 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
             var room => room ?? goal.From,
         },
         Via = given.GetValue(Via) ?? recorded?.Via,
+        Hard = given.GetValue(Hard) || recorded?.Hard == true,
         Form = (given.GetValue(Form) ?? recorded?.Form) is { } form and not God.Tuviks.BaseTuvik ? form : null,
         Save = given.GetValue(Save) is { } save ? Yaml.Parse(save, Save.Name) : recorded?.Save,
         Inputs = [.. InputRun.ReadAll(Node.Of(new Place(Opening.Name), given.GetValue(Opening) ?? "10"))],

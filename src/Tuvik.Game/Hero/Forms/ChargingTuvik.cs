@@ -25,7 +25,14 @@ public abstract class ChargingTuvik : BaseTuvik
     /// <summary>The animator state that follows a charge.</summary>
     protected abstract string EndState { get; }
 
-    public override void AddDashTimer() => t2 = EndOf(LongestDuration);
+    /// <summary>How many things the charge under way has hit, each of which lengthens it.</summary>
+    public int chargeHits { get; private set; }
+
+    public override void AddDashTimer()
+    {
+        t2 = EndOf(LongestDuration);
+        chargeHits++;
+    }
 
     public override void EnemyColision(BaseEnemy enemy)
     {
@@ -101,7 +108,7 @@ public abstract class ChargingTuvik : BaseTuvik
         }
 
         var leastEnd = EndOf(LeastDuration);
-        AddDashTimer();
+        (t2, chargeHits) = (EndOf(LongestDuration), 0);
         while (InSecondAbility && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
         {
             yield return Wait.PhysicsStep;
