@@ -8,13 +8,13 @@ public sealed class EvilTuvikMover : Acrobat
 {
     public EvilTuvikManager evilTuvikManager = null!;
 
-    public EffectPool jumpFx = null!;
-    public EffectPool doubleJumpFx = null!;
-    public EffectPool dashFx = null!;
-    public EffectPool landingFx = null!;
-    public EffectPool landingImpactFx = null!;
-    public EffectPool wallJumpFx = null!;
-    public EffectPool wallStomp = null!;
+    public RingPool<Entity> jumpFx = null!;
+    public RingPool<Entity> doubleJumpFx = null!;
+    public RingPool<Entity> dashFx = null!;
+    public RingPool<Entity> landingFx = null!;
+    public RingPool<Entity> landingImpactFx = null!;
+    public RingPool<Entity> wallJumpFx = null!;
+    public RingPool<Entity> wallStomp = null!;
 
     protected override string DashState => "Dash";
 
@@ -30,7 +30,7 @@ public sealed class EvilTuvikMover : Acrobat
     protected override void Wake()
     {
         base.Wake();
-        EffectPool[] pools = [jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp];
+        RingPool<Entity>[] pools = [jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp];
         Array.ForEach(pools, pool => pool.Fill(evilTuvikManager.Entity));
     }
 
@@ -73,7 +73,7 @@ public sealed class EvilTuvikMover : Acrobat
 
     protected override void OnEndDash() => evilTuvikManager.OnEndDash();
 
-    private void Show(EffectPool effect, string sound)
+    private void Show(RingPool<Entity> effect, string sound)
     {
         effect.Show(Position);
         Current.Audio.PlayGenericFx(sound);
