@@ -66,9 +66,6 @@ public sealed class InputPlayer
     /// <summary>Calls the handler at each release, before the tick's updates.</summary>
     public void OnReleased(string action, Action handler) => subscriptions.Add(new Subscription(actions[action], false, handler));
 
-    /// <summary>Takes a handler off every action that it was subscribed to.</summary>
-    public void Unsubscribe(Action handler) => subscriptions.RemoveAll(subscription => subscription.Handler == handler);
-
     internal void Read()
     {
         foreach (var action in actions.Values)

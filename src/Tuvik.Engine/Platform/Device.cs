@@ -36,8 +36,6 @@ public class Device(Storage storage)
     /// <summary>Refreshes of the display to each picture; 0 does not wait for the display.</summary>
     public int SyncInterval { get; set; } = 1;
 
-    public virtual bool PointerVisible { get; set; } = true;
-
     public bool IsFullScreen { get; protected set; }
 
     /// <summary>The size in pixels last asked of <see cref="SetWindowed"/>.</summary>
