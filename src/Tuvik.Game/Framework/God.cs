@@ -20,9 +20,6 @@ public sealed class God : Behaviour
     /// <summary>Whether shrines offer their shield.</summary>
     public bool useRecoverRward;
 
-    /// <summary>Whether the advert check holds play while there is no connection.</summary>
-    public bool blockDisconnected;
-
     /// <summary>Whether the save record is uploaded for analysis.</summary>
     public bool sendLevelSequence;
 

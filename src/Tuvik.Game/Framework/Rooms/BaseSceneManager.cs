@@ -373,7 +373,6 @@ public class BaseSceneManager : Behaviour
         Current.Manager?.SetCollectedCrystals(totalCrystalsCollected, totalCrystalsInScene);
         Run(HideQuestsOnceMoving());
         CheckAchievements();
-        AdvertPacing.Instance.RoomStarted(this, way);
         Current.God.isFirstLoad = false;
     }
 
@@ -467,7 +466,7 @@ public class BaseSceneManager : Behaviour
     {
         var isPlaying = Current.Hero is { canUseController: true } && Current.Manager is { TuvikIsDead: false }
             && Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI;
-        if (isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused && !AdvertPacing.Instance.showingAds)
+        if (isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused)
         {
             PauseGame();
         }

@@ -177,7 +177,6 @@ public sealed class HeroHealth : ManagerPart
         Save.currentHP = GameSaveData.FullHP;
         Save.levelSequenceItems.Add(
             new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
-        AdvertPacing.Instance.HeroDied();
         BackendAnalytics.PostAnalytics();
     }
 

@@ -19,20 +19,12 @@ public sealed class SetupCanvas : Behaviour
 
     public void Restart() => Current.Hud.RestarScene();
 
-    public void Back()
-    {
-        if (!Current.Hud.IsBlockedForConnection)
-        {
-            Resume();
-        }
-    }
-
     public void BackToNewGameScene()
     {
         if (!Current.God.customBuild)
         {
             TimeAtack.timeAtack?.StopTimer();
-            Back();
+            Resume();
             Current.Room.ExitGame();
         }
     }
