@@ -47,11 +47,7 @@ public sealed class InputPlayer
 
     public bool Released(string action) => StateOf(action).Released;
 
-    public bool Held(string action, string twin) => Held(action) || Held(twin);
-
     public bool Pressed(string action, string twin) => Pressed(action) || Pressed(twin);
-
-    public bool Released(string action, string twin) => Released(action) || Released(twin);
 
     /// <summary>From -1 to 1; right and up are positive.</summary>
     public float Axis(string action) => actions[action].Axis;
