@@ -15,13 +15,7 @@ public sealed class HeroEffects : Behaviour
     private static readonly string[] HitStates = ["HitFx_1", "HitFx_2", "HitFx_3", "HitFx_4", "HitFx_5"];
     private static readonly Vector2 WalkOffset = new(0, -0.05f);
 
-    public RingPool<Entity> jumpFx = null!;
-    public RingPool<Entity> doubleJumpFx = null!;
-    public RingPool<Entity> dashFx = null!;
-    public RingPool<Entity> landingFx = null!;
-    public RingPool<Entity> landingImpactFx = null!;
-    public RingPool<Entity> wallJumpFx = null!;
-    public RingPool<Entity> wallStomp = null!;
+    public MoveDust moves = null!;
     public RingPool<Entity> walkPoolFX = null!;
     public RingPool<Entity> tuvikSalivaFx = null!;
     public RingPool<Entity> hitFx = null!;
@@ -57,57 +51,20 @@ public sealed class HeroEffects : Behaviour
     /// <summary>Shows a moment of movement.</summary>
     public void Show(MoveCue cue)
     {
+        moves.Show(cue, Hero.Position, Hero.wallSlideDirection);
         switch (cue)
         {
             case MoveCue.Footstep:
                 SetWalkFx();
                 break;
-            case MoveCue.Jump:
-                JumpFx();
-                break;
-            case MoveCue.DoubleJump:
-                DoubleJumpFx();
-                break;
-            case MoveCue.Landing:
-                LandingFx();
-                break;
             case MoveCue.WallSlide:
                 SetSlidingFx();
                 break;
-            case MoveCue.WallJump:
-                WallJumpFx(Hero.wallSlideDirection);
-                break;
-            case MoveCue.WallDash:
-                WallStompFx(Hero.wallSlideDirection);
-                break;
-            case MoveCue.Dash:
-                LandingImpactFx();
-                break;
-            case MoveCue.AirStomp:
-                DashFx();
-                break;
             case MoveCue.StompImpact:
-                LandingImpactFx();
                 ShakeFx();
                 break;
         }
     }
-
-    public void JumpFx() => jumpFx.Show(Hero.Position);
-
-    public void DoubleJumpFx() => doubleJumpFx.Show(Hero.Position);
-
-    public void DashFx() => dashFx.Show(Hero.Position);
-
-    public void LandingFx() => landingFx.Show(Hero.Position);
-
-    public void LandingImpactFx() => landingImpactFx.Show(Hero.Position);
-
-    /// <param name="dir">The way from the wall.</param>
-    public void WallJumpFx(int dir) => wallJumpFx.Show(Hero.Position, -dir);
-
-    /// <inheritdoc cref="WallJumpFx"/>
-    public void WallStompFx(int dir) => wallStomp.Show(Hero.Position, -dir);
 
     public void ShakeFx() => ShakeEffect._shake?.Shake();
 
@@ -196,10 +153,10 @@ public sealed class HeroEffects : Behaviour
 
     protected override void Wake()
     {
+        moves.Fill(Entity);
         RingPool<Entity>[] pools =
         [
-            jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp, walkPoolFX, tuvikSalivaFx, hitFx,
-            enemyAlertFx, enemyDeathFx, stoneFx, crystalPool, crystalFx, collectRewardFx, _crystalTextFx, _crystalTextRedFx,
+            walkPoolFX, tuvikSalivaFx, hitFx, enemyAlertFx, enemyDeathFx, stoneFx, crystalPool, crystalFx, collectRewardFx, _crystalTextFx, _crystalTextRedFx,
             crystalTrails, enemyComboTrails, crystalDeathFx,
         ];
         Array.ForEach(pools, pool => pool.Fill(Entity));
