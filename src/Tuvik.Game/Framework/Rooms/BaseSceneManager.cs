@@ -39,9 +39,6 @@ public class BaseSceneManager : Behaviour
     public bool isNightmareKingBoss;
     public bool isCreditScene;
 
-    /// <summary>Skips finding the region and the map.</summary>
-    public bool isMultiplayer;
-
     public Template[] sceneBorder = [];
 
     /// <summary>Seconds after which the quest texts hide even if the hero has not moved.</summary>
@@ -265,7 +262,7 @@ public class BaseSceneManager : Behaviour
         _baseSceneManager = this;
         Contents = new RoomContents(Stage.Current.SceneRoots);
         Current.Input.DefaultController();
-        if (isMultiplayer || isCreditScene)
+        if (isCreditScene)
         {
             return;
         }
