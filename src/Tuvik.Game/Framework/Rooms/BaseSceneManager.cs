@@ -344,7 +344,6 @@ public class BaseSceneManager : Behaviour
 
     private Regions ResolveRegion() => (_thisRegion, EntryWay, GetSceneName()) switch
     {
-        _ when Current.God.customBuild => Regions.CUSTOM,
         (Regions.NEUTRAL, Way.NPC, RoomNames.DesertPassage) => Regions.OPOUSO,
         (Regions.NEUTRAL, Way.NPC, RoomNames.ForestPassage) => Regions.TDM,
         (Regions.NEUTRAL, _, _) => Current.Save.currentRegion,

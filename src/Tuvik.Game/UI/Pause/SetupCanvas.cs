@@ -21,12 +21,9 @@ public sealed class SetupCanvas : Behaviour
 
     public void BackToNewGameScene()
     {
-        if (!Current.God.customBuild)
-        {
-            TimeAtack.timeAtack?.StopTimer();
-            Resume();
-            Current.Room.ExitGame();
-        }
+        TimeAtack.timeAtack?.StopTimer();
+        Resume();
+        Current.Room.ExitGame();
     }
 
     public void OpenSettings() => ShowSettings(true);
