@@ -44,12 +44,4 @@ internal sealed unsafe class DesktopDevice(GameWindow window, Storage storage) :
         var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(window.Handle));
         SDL_SetWindowPosition(window.Handle, centred, centred);
     }
-
-    protected override void Browse(Uri page)
-    {
-        if (!SDL_OpenURL(page.AbsoluteUri))
-        {
-            Log.Error($"Cannot open {page}: {SDL_GetError()}");
-        }
-    }
 }

@@ -36,8 +36,6 @@ public sealed class Template : IContentValue<Template>
     /// <summary>Whether it is only there to be extended, and so may lack required values.</summary>
     public bool IsAbstract { get; private set; }
 
-    public IEnumerable<Template> Children => children.Values;
-
     /// <summary>The template in the file of that bare name under templates/.</summary>
     public static Template Named(string name, ContentLibrary? content = null) =>
         Read(Node.Of(ContentLibrary.PlaceOf(Folder), name), content ?? Stage.Current.Content);

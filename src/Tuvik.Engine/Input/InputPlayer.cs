@@ -47,11 +47,7 @@ public sealed class InputPlayer
 
     public bool Released(string action) => StateOf(action).Released;
 
-    public bool Held(string action, string twin) => Held(action) || Held(twin);
-
     public bool Pressed(string action, string twin) => Pressed(action) || Pressed(twin);
-
-    public bool Released(string action, string twin) => Released(action) || Released(twin);
 
     /// <summary>From -1 to 1; right and up are positive.</summary>
     public float Axis(string action) => actions[action].Axis;
@@ -65,9 +61,6 @@ public sealed class InputPlayer
 
     /// <summary>Calls the handler at each release, before the tick's updates.</summary>
     public void OnReleased(string action, Action handler) => subscriptions.Add(new Subscription(actions[action], false, handler));
-
-    /// <summary>Takes a handler off every action that it was subscribed to.</summary>
-    public void Unsubscribe(Action handler) => subscriptions.RemoveAll(subscription => subscription.Handler == handler);
 
     internal void Read()
     {

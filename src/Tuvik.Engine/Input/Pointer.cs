@@ -9,8 +9,6 @@ public sealed class Pointer
 
     public long Id { get; }
 
-    public bool IsMouse => Id == MouseId;
-
     /// <summary>From (0, 0) at the window's lower left corner to (1, 1) at its upper right.</summary>
     public Vector2 Position { get; internal set; }
 

@@ -16,8 +16,6 @@ public static class Texts
     /// <summary>The term's text; in the first language when the current one lacks it; else empty.</summary>
     public static string Get(string? term) => term is null ? "" : Current.table[term] ?? Current.fallback[term] ?? "";
 
-    public static bool HasLanguage(string name) => Languages.Any(language => language.Name == name);
-
     /// <summary>Chooses a language by its name. An unknown name changes nothing.</summary>
     public static void SetLanguage(string name) => Choose(Languages.FirstOrDefault(language => language.Name == name));
 

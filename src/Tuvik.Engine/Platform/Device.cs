@@ -36,8 +36,6 @@ public class Device(Storage storage)
     /// <summary>Refreshes of the display to each picture; 0 does not wait for the display.</summary>
     public int SyncInterval { get; set; } = 1;
 
-    public virtual bool PointerVisible { get; set; } = true;
-
     public bool IsFullScreen { get; protected set; }
 
     /// <summary>The size in pixels last asked of <see cref="SetWindowed"/>.</summary>
@@ -54,22 +52,7 @@ public class Device(Storage storage)
         WindowedSize = (width, height);
     }
 
-    /// <summary>Shows a web page in the player's browser. Any other kind of address is refused.</summary>
-    public void OpenLink(string address)
-    {
-        if (WebRequest.ParseAddress(address) is { } page)
-        {
-            Browse(page);
-        }
-        else
-        {
-            Log.Error($"Not a web address: {address}");
-        }
-    }
-
     public void Quit() => QuitRequested = true;
-
-    protected virtual void Browse(Uri page) => Log.Info($"link {page}");
 
     private string LoadIdentifier()
     {

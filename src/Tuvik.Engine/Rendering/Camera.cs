@@ -30,9 +30,6 @@ public sealed class Camera : Component
     /// <summary>The world point at a place in the window, given from (0, 0) at the bottom left to (1, 1).</summary>
     public Vector2 ToWorld(Vector2 windowPoint) => View.Min + windowPoint * ViewSize;
 
-    /// <summary>The opposite of <see cref="ToWorld"/>.</summary>
-    public Vector2 ToWindow(Vector2 worldPoint) => (worldPoint - View.Min) / ViewSize;
-
     internal static Vector2 SizeAt(float size) => new Vector2(Display.Current.Aspect, 1) * (2 * size);
 
     internal void BeforeTick() => (glide, sizeBeforeTick) = (TickGlide.Before(Entity), size);

@@ -16,9 +16,6 @@ public sealed class PartPose
     /// <summary>Null leaves the part as the art has it.</summary>
     public bool? visible;
 
-    /// <summary>Goes back to the rest pose.</summary>
-    public void Reset() => (offset, angle, scale, tint, visible) = (default, 0, Vector2.One, Color.White, null);
-
     public void CopyFrom(PartPose other) =>
         (offset, angle, scale, tint, visible) = (other.offset, other.angle, other.scale, other.tint, other.visible);
 

@@ -235,14 +235,6 @@ public sealed class Entity : StageObject
         RefreshActivity();
     }
 
-    /// <summary>Moves the entity to a place among its siblings.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        var siblings = Parent?.children ?? Stage.Current.RootList;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-    }
-
     /// <summary>Makes this entity a root that outlives scene loads.</summary>
     public void KeepAcrossScenes()
     {

@@ -125,8 +125,6 @@ public sealed class Label : Box
         }
     }
 
-    public void FinishTyping() => typingSince = double.NegativeInfinity;
-
     internal void CheckFit(ContentCheck check, Language language)
     {
         var (ownTerm, ownText) = (term, Text);

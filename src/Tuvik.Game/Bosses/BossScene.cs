@@ -1,4 +1,3 @@
-using Tuvik.Game.Enemies;
 using Tuvik.Game.Story;
 
 namespace Tuvik.Game.Bosses;

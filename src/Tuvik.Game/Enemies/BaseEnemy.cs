@@ -243,6 +243,17 @@ public class BaseEnemy : Behaviour
         }
     }
 
+    /// <summary>A warier patrol, which holds its ground while it is busy.</summary>
+    protected Routine FeelWay(Func<bool> busy)
+    {
+        TurnIfFacingADrop();
+        while (alive)
+        {
+            FeelWayOnce(busy());
+            yield return Wait.Seconds(verifyPositionRate);
+        }
+    }
+
     /// <summary>
     /// One look of a warier patrol, which feels around its points, and turns for want of ground only after it has known some.
     /// </summary>

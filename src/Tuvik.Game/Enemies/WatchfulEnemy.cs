@@ -12,7 +12,6 @@ public abstract class WatchfulEnemy : BaseEnemy
     /// <summary>What blocks its view.</summary>
     public LayerMask rayMask;
 
-    public bool showAlert = true;
     public Vector2 alertOffset;
 
     /// <summary>The line of sight runs this far above the feet at both ends.</summary>
@@ -29,13 +28,7 @@ public abstract class WatchfulEnemy : BaseEnemy
     protected bool HasClearLine(Vector2 point) => Probe.Line(Position + EyeOffset, point + EyeOffset, rayMask) is null;
 
     /// <summary>Shows the alert over its head.</summary>
-    protected void Alert()
-    {
-        if (showAlert)
-        {
-            Current.Manager?.effects.EnemyAlert(this, alertOffset);
-        }
-    }
+    protected void Alert() => Current.Manager?.effects.EnemyAlert(this, alertOffset);
 
     private Routine Watch()
     {

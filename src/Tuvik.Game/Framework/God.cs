@@ -14,20 +14,13 @@ public sealed class God : Behaviour
     /// <summary>Creates the development panel, and shows room names and unfinished texts.</summary>
     public bool developmentBuild;
 
-    public bool useDebugConsole;
     public bool enableSkinTotem;
 
     /// <summary>Whether shrines offer their shield.</summary>
     public bool useRecoverRward;
 
-    /// <summary>Whether the advert check holds play while there is no connection.</summary>
-    public bool blockDisconnected;
-
     /// <summary>Whether the save record is uploaded for analysis.</summary>
     public bool sendLevelSequence;
-
-    /// <summary>A test build, in which every room counts as <see cref="Regions.CUSTOM"/> and the save starts afresh.</summary>
-    public bool customBuild;
 
     public string gameVersion = "";
 
@@ -50,7 +43,6 @@ public sealed class God : Behaviour
     public Template[] managers = [];
 
     public Template debugPanelTemplate = null!;
-    public Template debugLogTemplate = null!;
 
     /// <summary>The hero's forms.</summary>
     public enum Tuviks
@@ -161,11 +153,6 @@ public sealed class God : Behaviour
         if (developmentBuild)
         {
             CreateIfMissing(debugPanelTemplate);
-        }
-
-        if (useDebugConsole)
-        {
-            CreateIfMissing(debugLogTemplate);
         }
     }
 

@@ -280,8 +280,7 @@ public sealed class TuvikManager : Behaviour
 
     private bool MayPause(BaseSceneManager room) =>
         _baseTuvik.canUseController && !TuvikIsDead && !room.sceneChanging && Clock.Scale > 0
-        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused)
-        && !Current.Hud.IsBlockedForConnection;
+        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused);
 
     private static void EnterHud()
     {

@@ -1,3 +1,4 @@
+using Tuvik.Game.Story.Stores.Screens;
 using Tuvik.Tools.Solving;
 
 namespace Tuvik.Tools.Checks;
@@ -11,17 +12,7 @@ internal sealed class WorldRules(WorldSurvey world)
     private const float NearlySame = 0.94f;
 
     /// <summary>What the map trader's counters count up to.</summary>
-    private static readonly Dictionary<Regions, int> CoinsDue = new()
-    {
-        [Regions.TDM] = 54,
-        [Regions.FLIN] = 43,
-        [Regions.AP] = 40,
-        [Regions.ATVC] = 43,
-        [Regions.DSI] = 41,
-        [Regions.LAB] = 37,
-        [Regions.TEMP] = 39,
-        [Regions.EVIL] = 33,
-    };
+    private static IReadOnlyDictionary<Regions, int> CoinsDue => UrsulaCanvas.RegionCoins;
 
     private readonly Goal[] goals = [.. world.Mapped.SelectMany(Goal.AllOf)];
 

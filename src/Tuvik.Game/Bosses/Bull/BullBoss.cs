@@ -145,11 +145,7 @@ public sealed class BullBoss : Boss
     /// <summary>Stuns him when a dash meets a wall, turns him from one when he stands, and notices his landings.</summary>
     protected override Routine WallCheck()
     {
-        wasGrounded = FeelsGround();
-        if (!wasGrounded)
-        {
-            Flip();
-        }
+        TurnIfFacingADrop();
 
         while (alive)
         {

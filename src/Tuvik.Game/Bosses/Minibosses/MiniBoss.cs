@@ -113,11 +113,7 @@ public abstract class MiniBoss : Boss
 
     protected override Routine WallCheck()
     {
-        wasGrounded = FeelsGround();
-        if (!wasGrounded)
-        {
-            Flip();
-        }
+        TurnIfFacingADrop();
 
         while (alive)
         {

@@ -1,4 +1,3 @@
-using Tuvik.Game.Enemies;
 using Tuvik.Game.Services;
 using Tuvik.Game.Story;
 using Tuvik.Game.Story.Dialogs;

@@ -68,15 +68,7 @@ public sealed class Botmerang : WatchfulEnemy
         return rise > -verticalRange / 2 && rise < verticalRange && IsInRange(hero) && HasClearLine(hero);
     }
 
-    protected override Routine WallCheck()
-    {
-        TurnIfFacingADrop();
-        while (alive)
-        {
-            FeelWayOnce(busy: atacking);
-            yield return Wait.Seconds(verifyPositionRate);
-        }
-    }
+    protected override Routine WallCheck() => FeelWay(() => atacking);
 
     protected override void Check(ContentCheck check)
     {

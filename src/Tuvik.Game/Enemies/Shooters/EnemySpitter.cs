@@ -34,15 +34,7 @@ public sealed class EnemySpitter : BaseEnemy
         Run(SpawnFireBallCicle());
     }
 
-    protected override Routine WallCheck()
-    {
-        TurnIfFacingADrop();
-        while (alive)
-        {
-            FeelWayOnce(busy: atacking);
-            yield return Wait.Seconds(verifyPositionRate);
-        }
-    }
+    protected override Routine WallCheck() => FeelWay(() => atacking);
 
     /// <summary>The random waits keep neighbours from spitting in step.</summary>
     private Routine SpawnFireBallCicle()

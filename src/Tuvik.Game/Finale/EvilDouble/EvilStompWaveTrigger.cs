@@ -14,26 +14,13 @@ public sealed class EvilStompWaveTrigger : EnemySpike
     /// <summary>Seconds for which it runs at most.</summary>
     public float timeLife = 2;
 
-    /// <summary>It stays where it is, until something else switches it off.</summary>
-    public bool blockBehaviour;
-
     private double timeToDisable;
 
-    protected override void OnEnable()
-    {
-        if (!blockBehaviour)
-        {
-            (Entity.LocalPosition, dir, timeToDisable) = (default, (int)Entity.LocalScale.X, Clock.Now + timeLife);
-        }
-    }
+    protected override void OnEnable() =>
+        (Entity.LocalPosition, dir, timeToDisable) = (default, (int)Entity.LocalScale.X, Clock.Now + timeLife);
 
     protected override void Step()
     {
-        if (blockBehaviour)
-        {
-            return;
-        }
-
         if (timeToDisable < Clock.Now)
         {
             Entity.SetActive(false);

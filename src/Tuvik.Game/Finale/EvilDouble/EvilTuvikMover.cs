@@ -8,13 +8,7 @@ public sealed class EvilTuvikMover : Acrobat
 {
     public EvilTuvikManager evilTuvikManager = null!;
 
-    public EffectPool jumpFx = null!;
-    public EffectPool doubleJumpFx = null!;
-    public EffectPool dashFx = null!;
-    public EffectPool landingFx = null!;
-    public EffectPool landingImpactFx = null!;
-    public EffectPool wallJumpFx = null!;
-    public EffectPool wallStomp = null!;
+    public MoveDust dust = null!;
 
     protected override string DashState => "Dash";
 
@@ -30,38 +24,31 @@ public sealed class EvilTuvikMover : Acrobat
     protected override void Wake()
     {
         base.Wake();
-        EffectPool[] pools = [jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp];
-        Array.ForEach(pools, pool => pool.Fill(evilTuvikManager.Entity));
+        dust.Fill(evilTuvikManager.Entity);
     }
 
     protected override void Announce(MoveCue cue)
     {
+        dust.Show(cue, Position, wallSlideDirection);
         switch (cue)
         {
             case MoveCue.Jump:
-                Show(jumpFx, "event:/SFX/Bosses/EvilTuvik/Jump");
+                Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Jump");
                 break;
             case MoveCue.DoubleJump:
-                Show(doubleJumpFx, "event:/SFX/Bosses/EvilTuvik/DoubleJump");
+                Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/DoubleJump");
                 break;
             case MoveCue.Landing:
-                landingFx.Show(Position);
                 Current.Audio.PlayLandingFx();
                 break;
-            case MoveCue.WallJump:
-                wallJumpFx.Show(Position, -wallSlideDirection);
-                break;
-            case MoveCue.WallDash:
-                wallStomp.Show(Position, -wallSlideDirection);
-                break;
             case MoveCue.Dash:
-                Show(landingImpactFx, "event:/SFX/Bosses/EvilTuvik/Dash");
+                Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Dash");
                 break;
             case MoveCue.AirStomp:
-                Show(dashFx, "event:/SFX/Bosses/EvilTuvik/Stomp");
+                Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Stomp");
                 break;
             case MoveCue.StompImpact:
-                Show(landingImpactFx, "event:/SFX/Bosses/EvilTuvik/StompLanding");
+                Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/StompLanding");
                 Current.Shake.Shake();
                 break;
         }
@@ -72,10 +59,4 @@ public sealed class EvilTuvikMover : Acrobat
     protected override void OnEndAirStomp() => evilTuvikManager.OnEndStomp();
 
     protected override void OnEndDash() => evilTuvikManager.OnEndDash();
-
-    private void Show(EffectPool effect, string sound)
-    {
-        effect.Show(Position);
-        Current.Audio.PlayGenericFx(sound);
-    }
 }

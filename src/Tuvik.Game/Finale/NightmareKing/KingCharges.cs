@@ -14,7 +14,6 @@ public sealed class KingCharges : Behaviour
     private const float OpeningGap = 1;
 
     public NightmareKingBoss king = null!;
-    public bool lineMoveBehaviourEnabled = true, curvedMoveBehaviourEnabled = true;
     public int lineMoveCount = 3, curvedMoveCount = 3;
 
     /// <summary>Seconds between two dashes, and between two swoops.</summary>
@@ -43,12 +42,10 @@ public sealed class KingCharges : Behaviour
 
     public float curvedMoveDuration = 2;
 
-    public bool CanCharge => lineMoveBehaviourEnabled || curvedMoveBehaviourEnabled;
-
     /// <param name="swoops">The layout asks for swoops although dashes are allowed.</param>
     public Routine MoveBehaviour(Entity start, bool swoops)
     {
-        var dashes = lineMoveBehaviourEnabled && !(swoops && curvedMoveBehaviourEnabled);
+        var dashes = !swoops;
         for (var i = 0; i < (dashes ? lineMoveCount : curvedMoveCount); i++)
         {
             yield return Wait.For(king.Hide());

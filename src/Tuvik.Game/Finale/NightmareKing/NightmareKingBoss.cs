@@ -22,7 +22,6 @@ public sealed class NightmareKingBoss : Boss
     public KingCharges charges = null!;
     public KingPlacement placement = null!;
 
-    public bool showIntroduction = true;
     public Vector2 introCamera = new(12, 3.8f);
     public TermPrefix keyPhrase;
     public Entity dialogPoint = null!;
@@ -34,11 +33,6 @@ public sealed class NightmareKingBoss : Boss
     public float timeBeforeSceneChange = 0.5f, timeAfterSceneChange = 0.5f;
     public float timeBeforeShootBehaviour = 0.5f, timeAfterShootBehaviour = 0.5f;
     public float timeBeforeMoveBehaviour = 0.5f, timeAfterMoveBehaviour = 0.5f;
-
-    public bool changeSceneBehaviourEnabled = true;
-
-    /// <summary>Whether his shield breaks the blocks that it touches.</summary>
-    public bool destroySceneObjects = true;
 
     private RunningRoutine? cycle;
     private bool teleporting;
@@ -103,14 +97,7 @@ public sealed class NightmareKingBoss : Boss
         EvilTuvikManager.playBossAgain = false;
         Current.Hud.EnterInAPlayableScene();
         Current.Audio.StopMusic();
-        if (showIntroduction)
-        {
-            RunIntro();
-        }
-        else
-        {
-            cycle = Run(BossBehaiviour());
-        }
+        RunIntro();
     }
 
     protected override void LateUpdate()
@@ -171,11 +158,8 @@ public sealed class NightmareKingBoss : Boss
         lifeCanvas.SetActive(true);
         for (var isFirstCicle = true; alive; isFirstCicle = false)
         {
-            if (changeSceneBehaviourEnabled || isFirstCicle)
-            {
-                var rebuild = arena.ChangeSceneContentBehaviour(isFirstCicle);
-                yield return Perform(BossState.ChangingScene, timeBeforeSceneChange, rebuild, timeAfterSceneChange);
-            }
+            var rebuild = arena.ChangeSceneContentBehaviour(isFirstCicle);
+            yield return Perform(BossState.ChangingScene, timeBeforeSceneChange, rebuild, timeAfterSceneChange);
 
             yield return Wait.For(Attack(isFirst: true));
             yield return Wait.For(Attack(isFirst: false));
@@ -187,17 +171,10 @@ public sealed class NightmareKingBoss : Boss
     private Routine Attack(bool isFirst)
     {
         var layout = arena.sceneContent!;
-        if (!isFirst || weapons.IsArmed)
-        {
-            var shooting = weapons.ShootBehaviour(isFirst, isFirst ? layout.spawnPoint : layout.spawnPoint2);
-            yield return Perform(BossState.Shooting, timeBeforeShootBehaviour, shooting, timeAfterShootBehaviour);
-        }
-
-        if (charges.CanCharge)
-        {
-            var moving = charges.MoveBehaviour(isFirst ? layout.pointToAttack : layout.pointToAttack2, !isFirst && layout.swoops);
-            yield return Perform(BossState.Moving, timeBeforeMoveBehaviour, moving, timeAfterMoveBehaviour);
-        }
+        var shooting = weapons.ShootBehaviour(isFirst, isFirst ? layout.spawnPoint : layout.spawnPoint2);
+        yield return Perform(BossState.Shooting, timeBeforeShootBehaviour, shooting, timeAfterShootBehaviour);
+        var moving = charges.MoveBehaviour(isFirst ? layout.pointToAttack : layout.pointToAttack2, !isFirst && layout.swoops);
+        yield return Perform(BossState.Moving, timeBeforeMoveBehaviour, moving, timeAfterMoveBehaviour);
     }
 
     private Wait Perform(BossState step, float before, Routine action, float after)

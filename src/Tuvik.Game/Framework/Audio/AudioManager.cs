@@ -68,8 +68,6 @@ public sealed class AudioManager : Behaviour
 
     public void SetSFXVolume(float volume) => SetVolume(Sounds.Current.Effects, SfxVolumeKey, volume);
 
-    public void MuteAudio(bool muted) => Sounds.Current.Music.Muted = Sounds.Current.Effects.Muted = muted;
-
     public void PlayConfirm() => Restart("event:/SFX/UI/Confirm");
 
     public void PlayCancel() => Restart("event:/SFX/UI/Cancel");

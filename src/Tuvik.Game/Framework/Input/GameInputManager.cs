@@ -193,9 +193,9 @@ public sealed class GameInputManager : Behaviour
         }
     }
 
-    /// <param name="amount">Not used: every shake is equally strong.</param>
+    /// <summary>Shakes the pad in use, if vibration is on. Every shake is equally strong.</summary>
     /// <param name="duration">Seconds.</param>
-    public void Vibrate(float amount, float duration)
+    public void Vibrate(float duration)
     {
         if (vibrate)
         {

@@ -39,9 +39,6 @@ public class BaseSceneManager : Behaviour
     public bool isNightmareKingBoss;
     public bool isCreditScene;
 
-    /// <summary>Skips finding the region and the map.</summary>
-    public bool isMultiplayer;
-
     public Template[] sceneBorder = [];
 
     /// <summary>Seconds after which the quest texts hide even if the hero has not moved.</summary>
@@ -265,7 +262,7 @@ public class BaseSceneManager : Behaviour
         _baseSceneManager = this;
         Contents = new RoomContents(Stage.Current.SceneRoots);
         Current.Input.DefaultController();
-        if (isMultiplayer || isCreditScene)
+        if (isCreditScene)
         {
             return;
         }
@@ -347,7 +344,6 @@ public class BaseSceneManager : Behaviour
 
     private Regions ResolveRegion() => (_thisRegion, EntryWay, GetSceneName()) switch
     {
-        _ when Current.God.customBuild => Regions.CUSTOM,
         (Regions.NEUTRAL, Way.NPC, RoomNames.DesertPassage) => Regions.OPOUSO,
         (Regions.NEUTRAL, Way.NPC, RoomNames.ForestPassage) => Regions.TDM,
         (Regions.NEUTRAL, _, _) => Current.Save.currentRegion,
@@ -373,7 +369,6 @@ public class BaseSceneManager : Behaviour
         Current.Manager?.SetCollectedCrystals(totalCrystalsCollected, totalCrystalsInScene);
         Run(HideQuestsOnceMoving());
         CheckAchievements();
-        AdvertPacing.Instance.RoomStarted(this, way);
         Current.God.isFirstLoad = false;
     }
 
@@ -467,7 +462,7 @@ public class BaseSceneManager : Behaviour
     {
         var isPlaying = Current.Hero is { canUseController: true } && Current.Manager is { TuvikIsDead: false }
             && Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI;
-        if (isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused && !AdvertPacing.Instance.showingAds)
+        if (isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused)
         {
             PauseGame();
         }

@@ -188,10 +188,6 @@ public sealed class SaveLoadManager : Behaviour
 
         ClearLoadedData();
         Instance = this;
-        if (God._god!.customBuild)
-        {
-            NewGame();
-        }
     }
 
     private string SlotKey(int slot) => $"VLD_VR{saveVersion}_{slot}";

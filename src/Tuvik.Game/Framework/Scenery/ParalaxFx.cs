@@ -10,11 +10,8 @@ public sealed class ParalaxFx : Behaviour
 
     public Vector2 offset;
 
-    /// <summary>Whether it moves fully with the camera on that axis.</summary>
+    /// <summary>Whether it moves fully with the camera across.</summary>
     public bool lockX;
-
-    /// <inheritdoc cref="lockX"/>
-    public bool lockY;
 
     /// <summary>Measures the camera's travel from where it stood when the layer appeared, not from the room's corner.</summary>
     public bool initialSceneBG;
@@ -36,7 +33,7 @@ public sealed class ParalaxFx : Behaviour
     protected override void LateUpdate()
     {
         var reference = initialSceneBG ? startCameraPosition : CameraFolow._camera?.cameraStartPosition ?? startCameraPosition;
-        var factor = new Vector2(lockX ? 1 : paralaxFactor, lockY ? 1 : paralaxFactor);
+        var factor = new Vector2(lockX ? 1 : paralaxFactor, paralaxFactor);
         Position = startPosition + (CameraPosition - reference) * factor;
     }
 }

@@ -17,17 +17,8 @@ public sealed class XBoxControlllerSceneManager : Behaviour
             yield return Wait.NextFrame;
         }
 
-        if (Current.God.customBuild)
-        {
-            Current.Input.DefaultController();
-            Current.Hud.ShowMainCanvas();
-        }
-        else
-        {
-            Current.Input.UIControl();
-            Current.Hud.HideMainCanvas();
-        }
-
+        Current.Input.UIControl();
+        Current.Hud.HideMainCanvas();
         Stage.Current.LoadScene(sceneToLoad);
     }
 }

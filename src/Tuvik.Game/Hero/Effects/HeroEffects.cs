@@ -15,27 +15,21 @@ public sealed class HeroEffects : Behaviour
     private static readonly string[] HitStates = ["HitFx_1", "HitFx_2", "HitFx_3", "HitFx_4", "HitFx_5"];
     private static readonly Vector2 WalkOffset = new(0, -0.05f);
 
-    public EffectPool jumpFx = null!;
-    public EffectPool doubleJumpFx = null!;
-    public EffectPool dashFx = null!;
-    public EffectPool landingFx = null!;
-    public EffectPool landingImpactFx = null!;
-    public EffectPool wallJumpFx = null!;
-    public EffectPool wallStomp = null!;
-    public EffectPool walkPoolFX = null!;
-    public EffectPool tuvikSalivaFx = null!;
-    public EffectPool hitFx = null!;
-    public EffectPool enemyAlertFx = null!;
-    public EffectPool enemyDeathFx = null!;
-    public EffectPool stoneFx = null!;
-    public EffectPool crystalPool = null!;
-    public EffectPool crystalFx = null!;
-    public EffectPool collectRewardFx = null!;
-    public EffectPool _crystalTextFx = null!;
-    public EffectPool _crystalTextRedFx = null!;
-    public EffectPool crystalTrails = null!;
-    public EffectPool enemyComboTrails = null!;
-    public EffectPool crystalDeathFx = null!;
+    public MoveDust moves = null!;
+    public RingPool<Entity> walkPoolFX = null!;
+    public RingPool<Entity> tuvikSalivaFx = null!;
+    public RingPool<Entity> hitFx = null!;
+    public RingPool<Entity> enemyAlertFx = null!;
+    public RingPool<Entity> enemyDeathFx = null!;
+    public RingPool<Entity> stoneFx = null!;
+    public RingPool<Entity> crystalPool = null!;
+    public RingPool<Entity> crystalFx = null!;
+    public RingPool<Entity> collectRewardFx = null!;
+    public RingPool<Entity> _crystalTextFx = null!;
+    public RingPool<Entity> _crystalTextRedFx = null!;
+    public RingPool<Entity> crystalTrails = null!;
+    public RingPool<Entity> enemyComboTrails = null!;
+    public RingPool<Entity> crystalDeathFx = null!;
 
     public TuvikDeathFx deathFx = null!;
 
@@ -57,57 +51,20 @@ public sealed class HeroEffects : Behaviour
     /// <summary>Shows a moment of movement.</summary>
     public void Show(MoveCue cue)
     {
+        moves.Show(cue, Hero.Position, Hero.wallSlideDirection);
         switch (cue)
         {
             case MoveCue.Footstep:
                 SetWalkFx();
                 break;
-            case MoveCue.Jump:
-                JumpFx();
-                break;
-            case MoveCue.DoubleJump:
-                DoubleJumpFx();
-                break;
-            case MoveCue.Landing:
-                LandingFx();
-                break;
             case MoveCue.WallSlide:
                 SetSlidingFx();
                 break;
-            case MoveCue.WallJump:
-                WallJumpFx(Hero.wallSlideDirection);
-                break;
-            case MoveCue.WallDash:
-                WallStompFx(Hero.wallSlideDirection);
-                break;
-            case MoveCue.Dash:
-                LandingImpactFx();
-                break;
-            case MoveCue.AirStomp:
-                DashFx();
-                break;
             case MoveCue.StompImpact:
-                LandingImpactFx();
                 ShakeFx();
                 break;
         }
     }
-
-    public void JumpFx() => jumpFx.Show(Hero.Position);
-
-    public void DoubleJumpFx() => doubleJumpFx.Show(Hero.Position);
-
-    public void DashFx() => dashFx.Show(Hero.Position);
-
-    public void LandingFx() => landingFx.Show(Hero.Position);
-
-    public void LandingImpactFx() => landingImpactFx.Show(Hero.Position);
-
-    /// <param name="dir">The way from the wall.</param>
-    public void WallJumpFx(int dir) => wallJumpFx.Show(Hero.Position, -dir);
-
-    /// <inheritdoc cref="WallJumpFx"/>
-    public void WallStompFx(int dir) => wallStomp.Show(Hero.Position, -dir);
 
     public void ShakeFx() => ShakeEffect._shake?.Shake();
 
@@ -147,17 +104,17 @@ public sealed class HeroEffects : Behaviour
         enemyAlertFx.Show(enemy.Position + new Vector2(0, enemy.size + AlertHeight) + offset);
 
     public void EnemyDeathFx(Sprite? sprite, Vector2 position, int combo, int dir) =>
-        enemyDeathFx.Next<EnemyDeath>().SetDeathParameters(sprite, position, combo, dir);
+        enemyDeathFx.Next().Require<EnemyDeath>().SetDeathParameters(sprite, position, combo, dir);
 
     public void BrakeStoneFx(Vector2 position)
     {
         stoneFx.Show(position);
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikBasic/Break");
-        Current.Input.Vibrate(1, 0.1f);
+        Current.Input.Vibrate(0.1f);
     }
 
     public void FlyCrystal(Vector2 from, bool isEnemy) =>
-        crystalPool.Next<Crystals>().SetPosition(from, Rng.Range(1, CrystalVariants + 1), isEnemy);
+        crystalPool.Next().Require<Crystals>().SetPosition(from, Rng.Range(1, CrystalVariants + 1), isEnemy);
 
     /// <summary>The sparkle where something was picked up.</summary>
     public void CollectCrystalFx(Vector2 position) => crystalFx.Show(position);
@@ -172,20 +129,20 @@ public sealed class HeroEffects : Behaviour
         }
     }
 
-    public CrystalText NextGainText() => _crystalTextFx.Next<CrystalText>();
+    public CrystalText NextGainText() => _crystalTextFx.Next().Require<CrystalText>();
 
-    public CrystalText NextLossText() => _crystalTextRedFx.Next<CrystalText>();
+    public CrystalText NextLossText() => _crystalTextRedFx.Next().Require<CrystalText>();
 
     /// <summary>A streak from a crystal to the combo bar, while there is a combo that it can still feed.</summary>
     public void CrystalTrailFx(Vector2 from)
     {
         if (Current.Manager is { currentCombo: > 0 and var combo } && combo < Current.Room.maxSceneCombo)
         {
-            crystalTrails.Next<CrystalComboTrail>().SetPosition(from);
+            crystalTrails.Next().Require<CrystalComboTrail>().SetPosition(from);
         }
     }
 
-    public void EnemyComboTrailFx(Vector2 from) => enemyComboTrails.Next<CrystalComboTrail>().SetPosition(from);
+    public void EnemyComboTrailFx(Vector2 from) => enemyComboTrails.Next().Require<CrystalComboTrail>().SetPosition(from);
 
     /// <summary>Crystals spilling from the hero, so many a second.</summary>
     public void CrystalBurst(float rate) => crystalDeathFx.Show(Hero.Position).Require<ParticleEmitter>().rate = rate;
@@ -196,10 +153,10 @@ public sealed class HeroEffects : Behaviour
 
     protected override void Wake()
     {
-        EffectPool[] pools =
+        moves.Fill(Entity);
+        RingPool<Entity>[] pools =
         [
-            jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp, walkPoolFX, tuvikSalivaFx, hitFx,
-            enemyAlertFx, enemyDeathFx, stoneFx, crystalPool, crystalFx, collectRewardFx, _crystalTextFx, _crystalTextRedFx,
+            walkPoolFX, tuvikSalivaFx, hitFx, enemyAlertFx, enemyDeathFx, stoneFx, crystalPool, crystalFx, collectRewardFx, _crystalTextFx, _crystalTextRedFx,
             crystalTrails, enemyComboTrails, crystalDeathFx,
         ];
         Array.ForEach(pools, pool => pool.Fill(Entity));

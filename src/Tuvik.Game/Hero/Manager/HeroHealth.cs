@@ -63,14 +63,14 @@ public sealed class HeroHealth : ManagerPart
         manager.equipment.FireEvilRing();
         if (Save.currentHP == 0)
         {
-            Current.Input.Vibrate(1, DeathRumble);
+            Current.Input.Vibrate(DeathRumble);
             Current.Audio.PlayGenericFx(HeroSounds.Death);
             Hero.OnTuvikDeath();
             Run(TuvikDeath());
         }
         else
         {
-            Current.Input.Vibrate(1, HitRumble);
+            Current.Input.Vibrate(HitRumble);
             Current.Audio.PlayTuvikDamage();
             manager._floatingLife.LooseLife();
             manager.equipment.RaiseMagicShield();
@@ -177,7 +177,6 @@ public sealed class HeroHealth : ManagerPart
         Save.currentHP = GameSaveData.FullHP;
         Save.levelSequenceItems.Add(
             new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
-        AdvertPacing.Instance.HeroDied();
         BackendAnalytics.PostAnalytics();
     }
 

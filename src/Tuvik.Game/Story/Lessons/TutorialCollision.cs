@@ -12,16 +12,9 @@ public sealed class TutorialCollision : Behaviour
     /// <summary>The banner to switch on when this zone is left, unless <see cref="activeMoreThanOnce"/> is set.</summary>
     public Entity? otherTutorial;
 
-    public bool startActive;
     public bool activeMoreThanOnce;
 
-    protected override void Start()
-    {
-        if (!startActive)
-        {
-            banner.SetActive(false);
-        }
-    }
+    protected override void Start() => banner.SetActive(false);
 
     protected override void OnOverlapBegin(Collider other)
     {

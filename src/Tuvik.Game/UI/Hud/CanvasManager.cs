@@ -33,7 +33,6 @@ public sealed class CanvasManager : Behaviour
     public Entity changeRegion = null!;
     public Label changeRegionText = null!;
     public Entity saveInfoPanel = null!;
-    public Entity connectionBlock = null!;
     public TuvikSelectorJoy tuvikSelectorPanel = null!;
 
     /// <summary>The room's name, for development builds.</summary>
@@ -51,8 +50,6 @@ public sealed class CanvasManager : Behaviour
     public bool CinematicIsShowing => cinematicCanvas.Entity.IsActiveSelf;
 
     public bool ComboBarIsShowing => combo.Entity.IsActive;
-
-    public bool IsBlockedForConnection => connectionBlock.IsActiveSelf;
 
     /// <summary>The point of the world behind the hearts.</summary>
     public Vector2 HeartWorldPoint => life.heartPoint.WorldPoint;
@@ -127,8 +124,6 @@ public sealed class CanvasManager : Behaviour
         changeRegionText.Term = Current.Save.currentRegion.ToString();
         changeRegion.Reactivate();
     }
-
-    public void BlockConnection(bool block) => connectionBlock.SetActive(block);
 
     /// <summary>Takes down whatever play left on the screen, for a scene that is not a room.</summary>
     public void HideAll()
@@ -278,12 +273,6 @@ public sealed class CanvasManager : Behaviour
         HidePauseCanvas();
         Current.Input.DefaultController();
         Current.Room.RestartScene();
-    }
-
-    public void ResetGame()
-    {
-        Current.Input.DefaultController();
-        Stage.Current.LoadScene(RoomNames.Reset);
     }
 
     protected override void Wake()

@@ -73,8 +73,6 @@ public sealed class HighScoreManager : Behaviour
         }
     }
 
-    public void OpenURL(string link) => Device.Current.OpenLink(link);
-
     protected override void OnOverlapBegin(Collider other) => Show();
 
     protected override void OnOverlapEnd(Collider other) => ClosePanel();

@@ -59,8 +59,6 @@ public sealed class Menu : Behaviour
     private bool settled;
     private (int Direction, double Due, double Interval) repeat;
 
-    public IReadOnlyList<Control> Rows => members;
-
     public int Index { get; private set; }
 
     public Control? Selected => Index < members.Count && IsOffered(members[Index]) ? members[Index] : null;

@@ -19,22 +19,11 @@ public sealed class SetupCanvas : Behaviour
 
     public void Restart() => Current.Hud.RestarScene();
 
-    public void Back()
-    {
-        if (!Current.Hud.IsBlockedForConnection)
-        {
-            Resume();
-        }
-    }
-
     public void BackToNewGameScene()
     {
-        if (!Current.God.customBuild)
-        {
-            TimeAtack.timeAtack?.StopTimer();
-            Back();
-            Current.Room.ExitGame();
-        }
+        TimeAtack.timeAtack?.StopTimer();
+        Resume();
+        Current.Room.ExitGame();
     }
 
     public void OpenSettings() => ShowSettings(true);

@@ -1,5 +1,6 @@
 using Tuvik.Game.Story;
 using Tuvik.Game.Story.Dialogs;
+using Tuvik.Game.Story.Tomes;
 
 namespace Tuvik.Game.World.Arenas;
 
@@ -99,7 +100,7 @@ public sealed class FirstArenaTuto : Behaviour
     private void Appear()
     {
         isShown = true;
-        anim.Play("NpcTomeTeleportInverse1");
+        anim.Play(TomePlacement.TeleportIn);
     }
 
     private void Say(Term term)
@@ -112,6 +113,6 @@ public sealed class FirstArenaTuto : Behaviour
     {
         isShown = false;
         textBox.Close();
-        anim.Play("NpcTomeTeleport1");
+        anim.Play(TomePlacement.TeleportOut);
     }
 }

@@ -7,9 +7,6 @@ public sealed class NightmareArena : KingVisit
 {
     public ArenaTeleporte totem = null!;
 
-    /// <summary>Whether he starts the fight himself, rather than leave that to the player.</summary>
-    public bool activateArenaAfterDialog = true;
-
     /// <summary>His speeches, of which the save record chooses one.</summary>
     public TermPrefix[] keysBase = [];
 
@@ -54,9 +51,6 @@ public sealed class NightmareArena : KingVisit
         Current.Save.evilArenaSceneUseds.Add(Current.Room.GetSceneName());
         yield return Wait.For(Leave());
         totem.coll.Enabled = true;
-        if (activateArenaAfterDialog)
-        {
-            totem.ActivateArena();
-        }
+        totem.ActivateArena();
     }
 }

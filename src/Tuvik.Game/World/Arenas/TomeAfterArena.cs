@@ -1,10 +1,11 @@
 using Tuvik.Game.Story.Dialogs;
+using Tuvik.Game.Story.Tomes;
 using static Tuvik.Game.Framework.Saves.GameSaveData.UpgradeTye;
 
 namespace Tuvik.Game.World.Arenas;
 
 /// <summary>The Tome in a cleared arena, where it gives one hint a visit if the saved game calls for any.</summary>
-public sealed class TomeAfterArena : Behaviour
+public sealed class TomeAfterArena : TomePlacement
 {
     private const int FewLives = 3;
 
@@ -13,9 +14,6 @@ public sealed class TomeAfterArena : Behaviour
         ComboFallsSlower_TLeaf, UpBeforeFall_TLeaf, StompExplosion_TFire, DashInvulnerable_TFire, Shield_TRock,
         EnergyRange_TEletric, Invulnerability_TEletric, NoKnockBack, Uppercut_TRock,
     ];
-
-    public Animator tomeAnim = null!;
-    public Entity dialogPosition = null!;
 
     /// <summary>The hints, most pressing first. One that is left empty is never given.</summary>
     public Term muchCrystalKey, dontHasItemKey, hasFormButNoUpgradeKey, only3LifesKey;
@@ -34,7 +32,7 @@ public sealed class TomeAfterArena : Behaviour
         Entity.SetActive(arenaCleared && !Current.God.IsReplay && FindHint() is not null);
         if (Entity.IsActive)
         {
-            tomeAnim.Restart("NpcTomeTeleportInverse1");
+            Show();
         }
     }
 
@@ -46,7 +44,7 @@ public sealed class TomeAfterArena : Behaviour
         Initialize();
     }
 
-    protected override void OnOverlapBegin(Collider other)
+    protected override void OnHeroCame()
     {
         if ((currentKey ??= FindHint()) is { } hint)
         {
@@ -54,7 +52,7 @@ public sealed class TomeAfterArena : Behaviour
         }
     }
 
-    protected override void OnOverlapEnd(Collider other) => CloseDialog();
+    protected override void OnHeroLeft() => CloseDialog();
 
     private static void CloseDialog() => SimpleDialog.Instance?.Close();
 

@@ -14,12 +14,7 @@ public class Barrier : Behaviour, IDestructible
 
     public void CollideWithTuvik(int stompState)
     {
-        if (stompState == ContactCode.Dash)
-        {
-            Current.Hero?.AddDashTimer();
-            DestroyIt();
-        }
-        else if (stompState == ContactCode.Stomp)
+        if (!this.BreakUnderDash(stompState) && stompState == ContactCode.Stomp)
         {
             Current.Hero?.BrakeBoxJump();
             TuvikManagerIntro.Instance?.tuvik.BrakeBoxJump();

@@ -46,14 +46,10 @@ public sealed class ExplosiveBox : Behaviour, IDestructible
         }
     }
 
-    /// <param name="firstStateChain">Whether to light the long fuse, rather than start the short one afresh.</param>
-    public void ActivateBoxByExplosion(bool firstStateChain)
+    /// <summary>Starts the short fuse of a chain afresh.</summary>
+    public void ActivateBoxByExplosion()
     {
-        if (firstStateChain)
-        {
-            ActivateBox();
-        }
-        else if (_collider.Enabled)
+        if (_collider.Enabled)
         {
             Play(ChainCounting, 1 / timeToExplodeByExplosions);
         }

@@ -57,14 +57,7 @@ public sealed class RubberBlock : Behaviour, IDestructible
         hero.RubberHorizontalBounce(this, pos, rubberForceX, rubberForceY, jumpForce);
     }
 
-    public void CollideWithTuvik(int stompState)
-    {
-        if (stompState == ContactCode.Dash)
-        {
-            Current.Hero?.AddDashTimer();
-            DestroyIt();
-        }
-    }
+    public void CollideWithTuvik(int stompState) => this.BreakUnderDash(stompState);
 
     public void DestroyIt()
     {

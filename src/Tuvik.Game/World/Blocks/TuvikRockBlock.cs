@@ -12,14 +12,7 @@ public sealed class TuvikRockBlock : Behaviour, IDestructible
     public Collider[] colliders = [];
     public Animator[] animators = [];
 
-    public void CollideWithTuvik(int stompState)
-    {
-        if (stompState == ContactCode.Dash)
-        {
-            Current.Hero?.AddDashTimer();
-            DestroyIt();
-        }
-    }
+    public void CollideWithTuvik(int stompState) => this.BreakUnderDash(stompState);
 
     public void DestroyIt()
     {

@@ -17,13 +17,6 @@ public sealed class ButtonImage : Behaviour
     private GameInputManager? input;
     private bool hiddenForTouch;
 
-    /// <summary>Makes it the prompt of another action.</summary>
-    public void Show(string newAction)
-    {
-        action = newAction;
-        Redraw();
-    }
-
     protected override void Start()
     {
         // It listens while it is hidden too, since another device may bring it back.

@@ -20,11 +20,11 @@ public sealed class UrsulaCanvas : UpgradeStore
     public static IReadOnlyDictionary<Regions, int> RegionCoins { get; } = new Dictionary<Regions, int>
     {
         [Regions.TDM] = 54,
-        [Regions.LAB] = 37,
-        [Regions.AP] = 40,
-        [Regions.DSI] = 41,
         [Regions.FLIN] = 43,
+        [Regions.AP] = 40,
         [Regions.ATVC] = 43,
+        [Regions.DSI] = 41,
+        [Regions.LAB] = 37,
         [Regions.TEMP] = 39,
         [Regions.EVIL] = 33,
     };

@@ -1,4 +1,5 @@
 using Tuvik.Game.Story.Dialogs;
+using Tuvik.Game.Story.Tomes;
 
 namespace Tuvik.Game.Story.Stores.Traders;
 
@@ -12,7 +13,7 @@ public abstract class Trader : NPCStore
 
     /// <summary>The entries of the pending arrivals, in the order in which they may speak by themselves.</summary>
     private static readonly string[] Precedence =
-        ["TomeDsiCoinDoor", nameof(Filomena), nameof(Ursula), nameof(Alfredo), nameof(Adamastor)];
+        [TomeOnCoinDoor.PendingMark, nameof(Filomena), nameof(Ursula), nameof(Alfredo), nameof(Adamastor)];
 
     public Speaker figure = null!;
 
