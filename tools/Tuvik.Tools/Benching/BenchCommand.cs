@@ -11,6 +11,7 @@ namespace Tuvik.Tools.Benching;
 internal sealed class BenchCommand : IDisposable
 {
     private const int TicksPerRoom = 40;
+    private const int WindowSettleSeconds = 6;
 
     private readonly ContentLibrary content = new(ContentLibrary.FindRoot());
     private readonly Rasteriser rasteriser = new();
@@ -79,6 +80,13 @@ internal sealed class BenchCommand : IDisposable
         }
 
         Report("Launch to first picture", watch.Elapsed.TotalSeconds, 1, "s");
+
+        // The window's own costs come on top of the tour's: its screen, its sounds, which are made in its first seconds, and
+        // the collector's settings of the game rather than of this tool.
+        _ = game.StandardError.ReadToEndAsync();
+        Thread.Sleep(TimeSpan.FromSeconds(WindowSettleSeconds));
+        game.Refresh();
+        Report($"Peak resident memory of the windowed game {WindowSettleSeconds} s from launch", game.PeakWorkingSet64 / 1e6, 250, "MB");
         game.Kill();
     }
 
