@@ -119,8 +119,7 @@ internal sealed class BenchCommand : IDisposable
 
         Report("Launch to first picture", watch.Elapsed.TotalSeconds, 1, "s");
 
-        // The window's own costs come on top of the tour's: its screen, its sounds, which are made in its first seconds, and
-        // the collector's settings of the game rather than of this tool.
+        // The window's own costs come on top of the tour's: its screen, and its sounds, which are made in its first seconds.
         _ = game.StandardError.ReadToEndAsync();
         Thread.Sleep(TimeSpan.FromSeconds(WindowSettleSeconds));
         game.Refresh();
