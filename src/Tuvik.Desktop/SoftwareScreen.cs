@@ -13,8 +13,9 @@ internal sealed unsafe class SoftwareScreen : Screen
     public SoftwareScreen(GameWindow window)
         : base(window)
     {
-        // Left to itself, SDL would copy through the imitated graphics card. Wayland has no other way, though.
-        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        // Left to itself, SDL would copy through the imitated graphics card, which alone takes 60 MB. Wayland has no other
+        // way, though.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows" or "offscreen")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }

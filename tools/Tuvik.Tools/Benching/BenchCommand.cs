@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using SkiaSharp;
 using Tuvik.Engine.Rendering.Software;
 using Tuvik.Game;
@@ -11,6 +12,7 @@ namespace Tuvik.Tools.Benching;
 internal sealed class BenchCommand : IDisposable
 {
     private const int TicksPerRoom = 40;
+    private const int WindowSettleSeconds = 6;
 
     private readonly ContentLibrary content = new(ContentLibrary.FindRoot());
     private readonly Rasteriser rasteriser = new();
@@ -23,6 +25,11 @@ internal sealed class BenchCommand : IDisposable
         var command = new Command("bench", "Print tick, draw, load and memory figures beside their budgets. Build in Release first.");
         command.SetAction(_ =>
         {
+            if (MissingCollectorSettings() is { Count: > 0 } missing)
+            {
+                return RunWithCollectorSettings(missing);
+            }
+
             using var bench = new BenchCommand();
             return bench.Run();
         });
@@ -37,6 +44,38 @@ internal sealed class BenchCommand : IDisposable
     }
 
     private static void Watch() => Display.Current.IsWatched = true;
+
+    private static string GameProgram() =>
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Tuvik.Desktop/release/Tuvik.Desktop.dll"));
+
+    /// <summary>
+    /// The game's settings of the collector, which decide much of its memory, as the variables that give them to this
+    /// process, where they differ.
+    /// </summary>
+    private static Dictionary<string, string> MissingCollectorSettings()
+    {
+        var file = Path.ChangeExtension(GameProgram(), ".runtimeconfig.json");
+        var properties = JsonNode.Parse(File.ReadAllText(file))?["runtimeOptions"]?["configProperties"]?.AsObject() ?? [];
+        return properties
+            .Where(property => property.Key is "System.GC.HeapHardLimit" or "System.GC.ConserveMemory")
+            .Select(property => ("DOTNET_GC" + property.Key["System.GC.".Length..], $"{property.Value!.GetValue<long>():x}"))
+            .Where(setting => Environment.GetEnvironmentVariable(setting.Item1) != setting.Item2)
+            .ToDictionary();
+    }
+
+    /// <summary>Runs the same command in a process of its own, which collects as the game does.</summary>
+    private static int RunWithCollectorSettings(Dictionary<string, string> settings)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, .. Environment.GetCommandLineArgs()[1..]]);
+        foreach (var (name, value) in settings)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var bench = Process.Start(start)!;
+        bench.WaitForExit();
+        return bench.ExitCode;
+    }
 
     private int Run()
     {
@@ -69,7 +108,7 @@ internal sealed class BenchCommand : IDisposable
 
     private void TimeLaunch()
     {
-        var program = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Tuvik.Desktop/release/Tuvik.Desktop.dll"));
+        var program = GameProgram();
         var start = new ProcessStartInfo("dotnet", [program, "--verbose", "--data-dir", dataFolder.FullName]) { RedirectStandardError = true };
         (start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_AUDIO_DRIVER"]) = ("offscreen", "dummy");
         var watch = Stopwatch.StartNew();
@@ -79,6 +118,12 @@ internal sealed class BenchCommand : IDisposable
         }
 
         Report("Launch to first picture", watch.Elapsed.TotalSeconds, 1, "s");
+
+        // The window's own costs come on top of the tour's: its screen, and its sounds, which are made in its first seconds.
+        _ = game.StandardError.ReadToEndAsync();
+        Thread.Sleep(TimeSpan.FromSeconds(WindowSettleSeconds));
+        game.Refresh();
+        Report($"Peak resident memory of the windowed game {WindowSettleSeconds} s from launch", game.PeakWorkingSet64 / 1e6, 250, "MB");
         game.Kill();
     }
 

@@ -20,12 +20,18 @@ public static class Loudness
     /// <summary>The weighted root mean square of the loudest moment.</summary>
     public static float Greatest(ReadOnlySpan<float> samples)
     {
-        var energies = Energies(samples);
         var window = Acoustics.Samples(Window);
+
+        // Only the last window's energies are kept, round and round, so that a long sound costs no copy of itself.
+        var recent = new float[Math.Clamp(samples.Length, 1, window)];
+        var weighing = new Weighing();
         double sum = 0, greatest = 0;
-        for (var i = 0; i < energies.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            sum += energies[i] - (i < window ? 0 : energies[i - window]);
+            var energy = weighing.Energy(samples[i]);
+            ref var slot = ref recent[i % recent.Length];
+            sum += energy - (i < window ? 0 : slot);
+            slot = energy;
             greatest = Math.Max(greatest, sum);
         }
 
@@ -44,17 +50,33 @@ public static class Loudness
 
     private static float[] Energies(ReadOnlySpan<float> samples)
     {
-        Filter bass = default, presence = default;
-        bass.Tune(60, 0.5f);
-        presence.Tune(1500, 0.5f);
+        var weighing = new Weighing();
         var energies = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            var body = bass.High(samples[i]);
-            var edge = presence.High(body);
-            energies[i] = body * body + 2 * edge * edge;
+            energies[i] = weighing.Energy(samples[i]);
         }
 
         return energies;
+    }
+
+    /// <summary>The energy of each sample in turn, with the bass turned down and the presence up.</summary>
+    private struct Weighing
+    {
+        private Filter bass;
+        private Filter presence;
+
+        public Weighing()
+        {
+            bass.Tune(60, 0.5f);
+            presence.Tune(1500, 0.5f);
+        }
+
+        public float Energy(float sample)
+        {
+            var body = bass.High(sample);
+            var edge = presence.High(body);
+            return body * body + 2 * edge * edge;
+        }
     }
 }
