@@ -318,6 +318,9 @@ public sealed class TuvikManager : Behaviour
         hero.Position = position ?? hero.Position;
         hero.enteringInScene = true;
         hero.ResetTuvikStats();
+
+        // A scripted scene that a dash carried him out of can no longer give him back, so every room starts him steered.
+        hero.canUseController = true;
         hero.moveRight = Current.Room.isCreditScene;
     }
 

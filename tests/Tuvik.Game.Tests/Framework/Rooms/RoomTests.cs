@@ -1,5 +1,6 @@
 using Tuvik.Game.Framework.Decor;
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Story;
 using Tuvik.Game.UI.Map;
 using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
 
@@ -49,6 +50,22 @@ public sealed class RoomTests
         Assert.Equal(new Vector2(9.5f, 0), hero.Position);
         Assert.False(Current.Room.isFirstTime);
         Assert.True(game.Find<InteractiveObjectsBG>().animator.IsPlaying("Bloom"));
+    }
+
+    [Fact]
+    public void AHeroCarriedOutOfAScriptedSceneSteersInTheNextRoom()
+    {
+        var game = Playtest.Scene("West");
+        Cutscene.TakeControl();
+        Current.Room.CollidedWithExit("East");
+        game.Until(() => game.Stage.SceneName == "East");
+        game.Wait(0.5f);
+
+        var start = Current.Hero!.Position.X;
+        game.Hold(Actions.Right);
+        game.Wait(0.5f);
+        Assert.True(Current.Hero.canUseController);
+        Assert.True(Current.Hero.Position.X > start + 1, $"he stayed at {Current.Hero.Position.X}");
     }
 
     [Theory]
