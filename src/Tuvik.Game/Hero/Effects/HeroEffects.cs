@@ -20,15 +20,15 @@ public sealed class HeroEffects : Behaviour
     public RingPool<Entity> tuvikSalivaFx = null!;
     public RingPool<Entity> hitFx = null!;
     public RingPool<Entity> enemyAlertFx = null!;
-    public RingPool<Entity> enemyDeathFx = null!;
+    public RingPool<EnemyDeath> enemyDeathFx = null!;
     public RingPool<Entity> stoneFx = null!;
-    public RingPool<Entity> crystalPool = null!;
+    public RingPool<Crystals> crystalPool = null!;
     public RingPool<Entity> crystalFx = null!;
     public RingPool<Entity> collectRewardFx = null!;
-    public RingPool<Entity> _crystalTextFx = null!;
-    public RingPool<Entity> _crystalTextRedFx = null!;
-    public RingPool<Entity> crystalTrails = null!;
-    public RingPool<Entity> enemyComboTrails = null!;
+    public RingPool<CrystalText> _crystalTextFx = null!;
+    public RingPool<CrystalText> _crystalTextRedFx = null!;
+    public RingPool<CrystalComboTrail> crystalTrails = null!;
+    public RingPool<CrystalComboTrail> enemyComboTrails = null!;
     public RingPool<Entity> crystalDeathFx = null!;
 
     public TuvikDeathFx deathFx = null!;
@@ -104,7 +104,7 @@ public sealed class HeroEffects : Behaviour
         enemyAlertFx.Show(enemy.Position + new Vector2(0, enemy.size + AlertHeight) + offset);
 
     public void EnemyDeathFx(Sprite? sprite, Vector2 position, int combo, int dir) =>
-        enemyDeathFx.Next().Require<EnemyDeath>().SetDeathParameters(sprite, position, combo, dir);
+        enemyDeathFx.Next().SetDeathParameters(sprite, position, combo, dir);
 
     public void BrakeStoneFx(Vector2 position)
     {
@@ -114,7 +114,7 @@ public sealed class HeroEffects : Behaviour
     }
 
     public void FlyCrystal(Vector2 from, bool isEnemy) =>
-        crystalPool.Next().Require<Crystals>().SetPosition(from, Rng.Range(1, CrystalVariants + 1), isEnemy);
+        crystalPool.Next().SetPosition(from, Rng.Range(1, CrystalVariants + 1), isEnemy);
 
     /// <summary>The sparkle where something was picked up.</summary>
     public void CollectCrystalFx(Vector2 position) => crystalFx.Show(position);
@@ -129,20 +129,20 @@ public sealed class HeroEffects : Behaviour
         }
     }
 
-    public CrystalText NextGainText() => _crystalTextFx.Next().Require<CrystalText>();
+    public CrystalText NextGainText() => _crystalTextFx.Next();
 
-    public CrystalText NextLossText() => _crystalTextRedFx.Next().Require<CrystalText>();
+    public CrystalText NextLossText() => _crystalTextRedFx.Next();
 
     /// <summary>A streak from a crystal to the combo bar, while there is a combo that it can still feed.</summary>
     public void CrystalTrailFx(Vector2 from)
     {
         if (Current.Manager is { currentCombo: > 0 and var combo } && combo < Current.Room.maxSceneCombo)
         {
-            crystalTrails.Next().Require<CrystalComboTrail>().SetPosition(from);
+            crystalTrails.Next().SetPosition(from);
         }
     }
 
-    public void EnemyComboTrailFx(Vector2 from) => enemyComboTrails.Next().Require<CrystalComboTrail>().SetPosition(from);
+    public void EnemyComboTrailFx(Vector2 from) => enemyComboTrails.Next().SetPosition(from);
 
     /// <summary>Crystals spilling from the hero, so many a second.</summary>
     public void CrystalBurst(float rate) => crystalDeathFx.Show(Hero.Position).Require<ParticleEmitter>().rate = rate;
@@ -154,12 +154,13 @@ public sealed class HeroEffects : Behaviour
     protected override void Wake()
     {
         moves.Fill(Entity);
-        RingPool<Entity>[] pools =
+        Action<Entity>[] fills =
         [
-            walkPoolFX, tuvikSalivaFx, hitFx, enemyAlertFx, enemyDeathFx, stoneFx, crystalPool, crystalFx, collectRewardFx, _crystalTextFx, _crystalTextRedFx,
-            crystalTrails, enemyComboTrails, crystalDeathFx,
+            walkPoolFX.Fill, tuvikSalivaFx.Fill, hitFx.Fill, enemyAlertFx.Fill, enemyDeathFx.Fill, stoneFx.Fill, crystalPool.Fill,
+            crystalFx.Fill, collectRewardFx.Fill, _crystalTextFx.Fill, _crystalTextRedFx.Fill, crystalTrails.Fill,
+            enemyComboTrails.Fill, crystalDeathFx.Fill,
         ];
-        Array.ForEach(pools, pool => pool.Fill(Entity));
+        Array.ForEach(fills, fill => fill(Entity));
         Stage.Current.SceneUnloading += EndAll;
     }
 
