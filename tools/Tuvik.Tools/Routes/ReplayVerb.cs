@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Tuvik.Game.Hero.Movement;
 
 namespace Tuvik.Tools.Routes;
 
@@ -51,10 +50,9 @@ internal static class ReplayVerb
             secondsPlayed += Clock.RealNow;
             var failures = route.Expect is { } expect ? RouteOutcome.Failures(expect) : [];
             var hardest = player.Jumps.HardestSoFar;
-            var isHeld = IsOfOneRoom(file, route) && !route.Hard;
-            if (isHeld && hardest is { Share: > Reach.Fair })
+            if (IsOfOneRoom(file, route) && hardest?.Share > route.MostShare)
             {
-                failures.Add($"{file}: a jump takes {hardest}, more than {Reach.Fair} of the reach");
+                failures.Add($"{file}: a jump takes {hardest}, more than {route.MostShare} of the reach");
             }
             else
             {

@@ -1,5 +1,6 @@
 using System.Text;
 using Tuvik.Game.Framework;
+using Tuvik.Game.Hero.Movement;
 
 namespace Tuvik.Tools.Routes;
 
@@ -44,6 +45,9 @@ public sealed record Route
     /// </summary>
     public bool Hard { get; init; }
 
+    /// <summary>The largest share of the hero's reach that a leap of this route may take, as a room's own route.</summary>
+    public float MostShare => Hard ? float.PositiveInfinity : Reach.Fair;
+
     public IReadOnlyList<InputRun> Inputs { get; init; } = [];
 
     public Node? Expect { get; init; }
@@ -58,7 +62,7 @@ public sealed record Route
         var file = Yaml.Parse(text, path);
         file.AllowOnly("scene", "continue", "from", "enter", "seed", "form", "save", "via", "hard", "inputs", "expect");
         var hard = file["hard"]?.AsBool() ?? false;
-        if (hard && GoalOf(path) is not ("coin" or "crystals"))
+        if (hard && !MayBeHard(GoalOf(path)))
         {
             throw file["hard"]!.Error("only the route of a coin or of the crystals may be hard");
         }
@@ -104,6 +108,9 @@ public sealed record Route
         var lines = header.Where(entry => entry.Value is not null).Select(entry => $"{entry.Key}: {entry.Value}");
         return string.Join('\n', [.. lines, "inputs: |", .. InputLines(), ""]);
     }
+
+    /// <summary>Whether a goal is optional enough for its route to be hard: a coin or the crystals.</summary>
+    public static bool MayBeHard(string? goal) => goal is "coin" or "crystals";
 
     /// <summary>The goal that a room's route is named after, as in ROOM.GOAL.yaml; null for other routes.</summary>
     public static string? GoalOf(string path) => Path.GetFileName(path).Split('.') is [_, var goal, "yaml"] ? goal : null;

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tuvik.Game;
-using Tuvik.Game.Hero.Movement;
 using Tuvik.Tools.Checks;
 using Tuvik.Tools.Routes;
 
@@ -65,21 +64,21 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
     private bool Solve(Goal goal)
     {
         var recorded = goal.Recorded;
-        if (recorded is not null && !given.GetValue(Again) && RouteOutcome.Holds(recorded, content, MostShare(recorded)))
+        if (recorded is not null && !given.GetValue(Again) && RouteOutcome.Holds(recorded, content, recorded.MostShare))
         {
             return true;
         }
 
         var watch = Stopwatch.StartNew();
         var start = StartOf(goal, recorded);
-        if (start.Hard && goal.Kind is not (GoalKind.Coin or GoalKind.Crystals))
+        if (start.Hard && !Route.MayBeHard(goal.Name))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: only a coin or the crystals may be hard");
             return false;
         }
 
         var player = RoutePlayer.Play(start, content);
-        var search = new Search(goal, player, start.Waypoints, given.GetValue(Dice), MostShare(start));
+        var search = new Search(goal, player, start.Waypoints, given.GetValue(Dice), start.MostShare);
         if (!search.Run(TimeSpan.FromSeconds(given.GetValue(Seconds))))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; nearest: {search.Nearest}");
@@ -87,7 +86,7 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         }
 
         var (route, played) = (player.Recording with { Expect = Yaml.Parse(goal.Outcome, goal.RoutePath) }, Clock.RealNow);
-        if (!RouteOutcome.Holds(route, content, MostShare(route)))
+        if (!RouteOutcome.Holds(route, content, route.MostShare))
         {
             Console.WriteLine($"{goal.Room.Name} {goal.Name}: NOT REACHED; what was found does not repeat, so play depends on more than its inputs");
             return false;
@@ -97,8 +96,6 @@ internal sealed class SolveCommand(ParseResult given, ContentLibrary content)
         Console.WriteLine($"{goal.Room.Name} {goal.Name}: {played:0.0} s of play, found in {watch.Elapsed.TotalSeconds:0.0} s");
         return true;
     }
-
-    private static float MostShare(Route route) => route.Hard ? float.PositiveInfinity : Reach.Fair;
 
     /// <summary>How the route begins: as the options say, else as the route that it replaces did.</summary>
     private Route StartOf(Goal goal, Route? recorded) => new()
