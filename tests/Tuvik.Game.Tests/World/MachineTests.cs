@@ -101,6 +101,27 @@ public sealed class MachineTests
         trial.Game.Until(() => manager.TuvikIsDead, seconds: 2.5f);
     }
 
+    /// <summary>A piston that comes down on his shoulder shoves him aside; one that crushes him but leaves him alive lets him out.</summary>
+    [Theory]
+    [InlineData(8.3f, 0)]
+    [InlineData(9.5f, Tuvik.Game.Hero.HeroDamage.CrushDamage)]
+    public void APinnedHeroEndsBesideTheBlockOnTheGround(float x, int hurt)
+    {
+        var trial = new Trial(objects: $"[{{ use: Piston, at: [{x}, 2] }}]");
+        Current.Save.currentHP = 9;
+        var lowest = 0f;
+        for (var tick = 0; tick < 100; tick++)
+        {
+            trial.Play("1");
+            lowest = MathF.Min(lowest, Feet.Y);
+        }
+
+        var block = trial.Game.Find<ResizibleBlock>().blockCollider.Bounds;
+        Assert.Equal(9 - hurt, Trial.Hearts);
+        Assert.True(Feet.X - 0.35f >= block.Max.X || Feet.X + 0.35f <= block.Min.X, $"{Feet} beside {block}");
+        Assert.Equal(0, lowest, 0.02f);
+    }
+
     [Theory]
     [InlineData(111, false)]
     [InlineData(112, true)]

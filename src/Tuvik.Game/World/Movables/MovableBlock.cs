@@ -6,6 +6,12 @@ namespace Tuvik.Game.World.Movables;
 /// </summary>
 public abstract class MovableBlock : Behaviour
 {
+    /// <summary>How far a block reaches into the hero before he counts as pinned, and the gap it leaves beside him.</summary>
+    private const float Graze = 0.01f;
+
+    /// <summary>How much of the hero's ends, along the travel, may meet the ground where he is pushed aside.</summary>
+    private const float SlackAlong = 0.1f;
+
     public bool autoStart = true;
 
     /// <summary>Whether it goes one way for each call, instead of to and fro.</summary>
@@ -33,6 +39,7 @@ public abstract class MovableBlock : Behaviour
     private bool isReturning;
     private double restUntil;
     private float travelled;
+    private LayerMask solid;
 
     /// <summary>Whether it will stay where it is until it is called.</summary>
     public bool IsWaiting => !started || isStopped;
@@ -64,6 +71,7 @@ public abstract class MovableBlock : Behaviour
     protected override void Wake()
     {
         initialPosition = Position;
+        solid = LayerMask.Named("Solid");
         Lay(0);
     }
 
@@ -84,7 +92,9 @@ public abstract class MovableBlock : Behaviour
 
         var end = isReturning ? 0 : 1;
         travelled = Calc.MoveTowards(travelled, end, Clock.StepLength / time);
+        var before = Position;
         Lay(travelled);
+        Squeeze(Position - before);
         if (travelled == end)
         {
             Arrive();
@@ -104,6 +114,50 @@ public abstract class MovableBlock : Behaviour
         check.Require(time > 0, this, "its time must be above 0");
         check.Require(blockWidth >= 1 && blockHeight >= 1, this, "is at least one tile each way");
     }
+
+    /// <summary>
+    /// A block that pins the hero against a solid crushes him if its face is over his middle, and either way pushes him out
+    /// from under its nearer edge, so that he is never pressed into the solid.
+    /// </summary>
+    private void Squeeze(Vector2 moved)
+    {
+        if (moved == default || !blockCollider.Enabled || Current.Hero is not { } hero
+            || hero.Entity.Get<BoxCollider>() is not { IsRunning: true } body)
+        {
+            return;
+        }
+
+        var (box, block) = (body.Bounds, blockCollider.Bounds);
+        var travel = Vector2.Normalize(moved);
+        var (along, across) = (travel * travel, new Vector2(travel.Y * travel.Y, travel.X * travel.X));
+        var apart = box.Centre - block.Centre;
+        var reach = Vector2.Dot(block.Size + box.Size, along) / 2 - Vector2.Dot(apart, travel);
+        if (!box.Overlaps(block) || Vector2.Dot(apart, travel) <= 0 || !IsSolidIn(box.Moved(travel * reach), new Vector2(Graze)))
+        {
+            return;
+        }
+
+        var offset = Vector2.Dot(apart, across);
+        if (MathF.Abs(offset) <= Vector2.Dot(block.Size, across) / 2)
+        {
+            hero.SetKilledByBlock();
+        }
+
+        // The ground that he stands on is no wall: only his middle needs room.
+        var halves = Vector2.Dot(block.Size + box.Size, across) / 2 + Graze;
+        var nearer = offset < 0 ? -1 : 1;
+        foreach (var side in (ReadOnlySpan<int>)[nearer, -nearer])
+        {
+            var shove = across * side * (halves - side * offset);
+            if (!IsSolidIn(box.Moved(shove), new Vector2(Graze) + along * SlackAlong))
+            {
+                hero.Position += shove;
+                return;
+            }
+        }
+    }
+
+    private bool IsSolidIn(Rect area, Vector2 inset) => Probe.Area(area.Min + inset, area.Max - inset, solid) is not null;
 
     private void Arrive()
     {
