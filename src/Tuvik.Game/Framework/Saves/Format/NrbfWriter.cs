@@ -43,14 +43,33 @@ internal sealed class NrbfWriter
     public static byte[] Write(object root)
     {
         var stream = new MemoryStream();
-        new NrbfWriter(stream).WriteStream(root);
+        Write(root, stream);
         return stream.ToArray();
+    }
+
+    /// <summary>Writes the stream where <paramref name="into"/> stands.</summary>
+    public static void Write(object root, Stream into) => new NrbfWriter(into).WriteStream(root);
+
+    /// <summary>Writes the stream of one string, given as its UTF-8, where <paramref name="into"/> stands.</summary>
+    public static void WriteText(ReadOnlySpan<byte> utf8, Stream into)
+    {
+        var writer = new NrbfWriter(into);
+        writer.BeginStream();
+        writer.Begin(SerializationRecordType.BinaryObjectString, RootId);
+        writer.output.Write7BitEncodedInt(utf8.Length);
+        writer.output.Write(utf8);
+        writer.Begin(SerializationRecordType.MessageEnd);
+    }
+
+    private void BeginStream()
+    {
+        const int NoHeader = -1, MajorVersion = 1, MinorVersion = 0;
+        Begin(SerializationRecordType.SerializedStreamHeader, RootId, NoHeader, MajorVersion, MinorVersion);
     }
 
     private void WriteStream(object root)
     {
-        const int NoHeader = -1, MajorVersion = 1, MinorVersion = 0;
-        Begin(SerializationRecordType.SerializedStreamHeader, RootId, NoHeader, MajorVersion, MinorVersion);
+        BeginStream();
         if (root is not string)
         {
             Begin(SerializationRecordType.BinaryLibrary, LibraryId);

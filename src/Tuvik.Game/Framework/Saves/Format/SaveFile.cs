@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Buffers.Text;
+using System.Text;
+
 namespace Tuvik.Game.Framework.Saves.Format;
 
 /// <summary>
@@ -20,8 +24,31 @@ public static class SaveFile
     /// </summary>
     public static void WarmUp() => _ = WarmingUp.Value;
 
-    public static byte[] Encode(PlayerSettingsData store) =>
-        NrbfWriter.Write(criptografKey + Convert.ToBase64String(NrbfWriter.Write(store)));
+    /// <summary>Kept from save to save, as each would otherwise make several large arrays for the collector.</summary>
+    private static readonly (MemoryStream Store, MemoryStream File) Buffers = (new(), new());
+
+    public static byte[] Encode(PlayerSettingsData store)
+    {
+        lock (Buffers.Store)
+        {
+            var (inner, file) = Buffers;
+            inner.SetLength(0);
+            NrbfWriter.Write(store, inner);
+            var text = ArrayPool<byte>.Shared.Rent(criptografKey.Length + Base64.GetMaxEncodedToUtf8Length((int)inner.Length));
+            try
+            {
+                var prefix = Encoding.ASCII.GetBytes(criptografKey, text);
+                Base64.EncodeToUtf8(inner.GetBuffer().AsSpan(0, (int)inner.Length), text.AsSpan(prefix), out _, out var written);
+                file.SetLength(0);
+                NrbfWriter.WriteText(text.AsSpan(0, prefix + written), file);
+                return file.ToArray();
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(text);
+            }
+        }
+    }
 
     /// <exception cref="InvalidDataException">The bytes are not a save file.</exception>
     public static PlayerSettingsData Decode(byte[] bytes)
