@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tuvik.Game.Framework;
 
 namespace Tuvik.Game;
@@ -21,6 +22,8 @@ public static class TuvikGame
     /// <param name="prepare">Called once the managers exist and before the first scene opens, to set up the save.</param>
     public static Stage Start(StageOptions options, LaunchOptions launch, Action? prepare = null)
     {
+        // Full collections run beside the game instead of stopping it, above all at room changes, which free a whole room.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var stage = new Stage(options);
         stage.Shared<LaunchSlot>().Options = launch;
         Template.Named(nameof(God)).Create();
