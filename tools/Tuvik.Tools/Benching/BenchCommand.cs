@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using SkiaSharp;
+using Tuvik.Engine.Audio.Mixing;
+using Tuvik.Engine.Audio.Synthesis;
 using Tuvik.Engine.Rendering.Software;
 using Tuvik.Game;
 using Tuvik.Tools.Routes;
@@ -127,10 +129,16 @@ internal sealed class BenchCommand : IDisposable
         game.Kill();
     }
 
-    /// <summary>Visits every room in one game, saving to disk. Returns the rooms, the busiest first.</summary>
+    /// <summary>Visits every room in one game, saving to disk and hearing it. Returns the rooms, the busiest first.</summary>
     private string[] Tour()
     {
-        var options = TuvikGame.DefaultOptions(content) with { Device = new Device(new FolderStorage(dataFolder.FullName)) };
+        // Sounds and music hold memory of their own, so the tour mixes them after each tick, as the window would.
+        var (mixer, heard) = (new Mixer(), new float[2 * Acoustics.Samples(Clock.StepLength)]);
+        var options = TuvikGame.DefaultOptions(content) with
+        {
+            Device = new Device(new FolderStorage(dataFolder.FullName)),
+            Mixer = mixer,
+        };
         using var stage = TuvikGame.Start(options, new LaunchOptions { Scene = RoomNames.FirstRoom }, Watch);
         var (changes, load) = (new Timings(), new Dictionary<string, double>());
         foreach (var region in Enum.GetValues<Regions>().Where(region => region != Regions.NEUTRAL))
@@ -149,6 +157,7 @@ internal sealed class BenchCommand : IDisposable
                 {
                     Draw();
                     ticks.Measure(stage.Tick);
+                    mixer.Render(heard);
                 }
 
                 load[room.Name] = ticks.Median;
