@@ -40,14 +40,7 @@ internal sealed class NrbfWriter
         Single = 11,
     }
 
-    public static byte[] Write(object root)
-    {
-        var stream = new MemoryStream();
-        Write(root, stream);
-        return stream.ToArray();
-    }
-
-    /// <summary>Writes the stream where <paramref name="into"/> stands.</summary>
+    /// <summary>Writes the stream of a graph where <paramref name="into"/> stands.</summary>
     public static void Write(object root, Stream into) => new NrbfWriter(into).WriteStream(root);
 
     /// <summary>Writes the stream of one string, given as its UTF-8, where <paramref name="into"/> stands.</summary>
@@ -70,12 +63,8 @@ internal sealed class NrbfWriter
     private void WriteStream(object root)
     {
         BeginStream();
-        if (root is not string)
-        {
-            Begin(SerializationRecordType.BinaryLibrary, LibraryId);
-            output.Write(StoredType.GameLibrary);
-        }
-
+        Begin(SerializationRecordType.BinaryLibrary, LibraryId);
+        output.Write(StoredType.GameLibrary);
         WriteRecord(root, ids[root] = RootId);
         while (waiting.TryDequeue(out var next))
         {
