@@ -77,6 +77,12 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     internal AtlasImage Get(Sprite sprite, SpritePiece? piece, float pixelsPerUnit, bool silhouette = false) =>
         Get(new SpriteKey(sprite, piece, RasterDensity(sprite.Size, pixelsPerUnit), silhouette), static key => key.Paint());
 
+    /// <summary>
+    /// Takes the budget back to its own size for a new scene: more room that the last scene's art took lasts only while
+    /// that art is shown, so what the new scene does not draw goes once the budget is passed.
+    /// </summary>
+    internal void BeginScene() => bytesAllowed = Budget;
+
     /// <summary>Makes room before a frame, while no batch refers to any texture.</summary>
     internal void BeginFrame()
     {

@@ -104,6 +104,7 @@ public sealed class Display
         if (preloadedScene != Stage.Current.SceneName)
         {
             preloadedScene = Stage.Current.SceneName;
+            list.Atlas.BeginScene();
             DropOldLandscape(list.Atlas);
             foreach (var renderer in renderers)
             {

@@ -140,6 +140,33 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, paintings);
     }
 
+    [Fact]
+    public void ANewSceneLetsGoOfTheArtThatRaisedTheBudget()
+    {
+        var stage = TestStage.Open("[]", ("scenes/Next.yaml", "objects: []"));
+        var atlas = snapshot.List.Atlas;
+        void Frames(int count, int pictures)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                Display.Current.Compose(snapshot.List);
+                for (var i = 0; i < pictures; i++)
+                {
+                    atlas.Get(i, static _ => new Raster(900, 900, default, static _ => { }));
+                }
+            }
+        }
+
+        // Ten pictures of 3 MB each, all drawn in every frame, take more than the budget of 24 MB.
+        Frames(3, pictures: 10);
+        Assert.InRange(atlas.Bytes, 30 << 20, 40 << 20);
+
+        stage.LoadScene("Next");
+        stage.Tick();
+        Frames(3, pictures: 1);
+        Assert.InRange(atlas.Bytes, 0, 24 << 20);
+    }
+
     [Theory]
     [InlineData("figur", "", "Test.yaml:2: unknown sprite 'figur' (did you mean 'figure'?)")]
     [InlineData("clear#rin", "", "did you mean 'rim'?")]
