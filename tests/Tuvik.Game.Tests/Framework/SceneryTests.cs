@@ -21,6 +21,7 @@ public sealed class SceneryTests
             objects:
               - { name: Half, at: [1, 1], ParalaxFx: { paralaxFactor: 0.5, offset: [2, 0] } }
               - { name: Locked, ParalaxFx: { paralaxFactor: 0.25, lockX: true } }
+              - { name: LockedUp, ParalaxFx: { paralaxFactor: 0.25, lockY: true } }
               - { name: Late, active: false, ParalaxFx: { paralaxFactor: 1, initialSceneBG: true } }
             grid: |{{Grid}}
             """);
@@ -32,6 +33,7 @@ public sealed class SceneryTests
         Assert.True(travel is { X: > 30, Y: > 30 });
         Assert.Equal(new Vector2(3, 1) + travel / 2, game.Stage.Find("Half")!.Position);
         Assert.Equal(travel with { Y = travel.Y / 4 }, game.Stage.Find("Locked")!.Position);
+        Assert.Equal(travel with { X = travel.X / 4 }, game.Stage.Find("LockedUp")!.Position);
         Assert.Equal(Vector2.Zero, game.Stage.Find("Late")!.Position);
         Assert.Equal([new(-1, 27), new(55, 27)], game.Stage.FindAll<Screenborder>().Select(border => border.Position));
     }

@@ -1,22 +1,26 @@
 namespace Tuvik.Game.Framework.Cameras;
 
-/// <summary>Moves and zooms a room's camera: after the hero, onto a point or a talk, and never beyond the room's grid.</summary>
+/// <summary>Moves and zooms a room's camera: after the hero with a dead zone, onto a point or a talk, and into a teleport.</summary>
 public sealed class CameraFolow : Behaviour
 {
     /// <summary>Rates of approach, as shares of the remaining way a second.</summary>
     private const float FollowRate = 6, TargetRate = 3, ZoomRate = 12;
 
-    /// <summary>How far the hero can stray to either side before the camera sets off after him.</summary>
+    /// <summary>How far the hero can stray to either side of the camera before it sets off after him.</summary>
     private const float DeadZone = 1;
 
-    /// <summary>A strip along the grid's edge that is kept out of view, so that a shake has something to show.</summary>
-    private const float ShakeRoom = 0.25f;
+    /// <summary>Nearer than this to its goal the camera stays where it is.</summary>
+    private const float StillDistance = 0.1f;
 
+    /// <summary>A zoom this near to its size ends on it.</summary>
+    private const float ZoomSettled = 0.02f;
+
+    /// <summary>Columns of rock beyond a room's walls: a view wider than the rest of the grid stands in its middle.</summary>
+    private const float Rim = 3;
+
+    private const float Grain = 1f / 32;
     private const float GlideTimeScale = 0.01f;
     private const float FadeInterval = 0.05f;
-
-    /// <summary>How much of the grid stays hidden while following: on the left and below, and on the right and above.</summary>
-    private static readonly Vector2 LowMargin = new(0.5f, 0.5f), HighMargin = new(1.5f, 2);
 
     public Camera lens = null!;
     public CameraState cameraState;
@@ -42,15 +46,14 @@ public sealed class CameraFolow : Behaviour
     private TileMap? tileMap;
 
     private float minX, maxX;
-    private Vector2 target;
+    private float _x, _y;
+    private float camVel;
     private Vector2 NPCPosition;
+
+    /// <summary>Half the view's height that the zooms drive; a room too small for it is shown closer.</summary>
     private float zoom = Camera.NormalSize;
-    private float wantedZoom = Camera.NormalSize;
 
-    /// <summary>The way in which the hero is being followed: 1, -1, or 0 while he is left to the dead zone.</summary>
-    private int chasing;
-
-    private RunningRoutine? fade;
+    private RunningRoutine? fade, pan;
     private bool slowsTime;
 
     public enum CameraState
@@ -76,15 +79,17 @@ public sealed class CameraFolow : Behaviour
     /// <param name="size">Half the view's height.</param>
     public void TargetCamera(float size, Vector2 npcPos) => Frame(CameraState.TargetCamera, size, npcPos);
 
-    /// <summary>Frames a talk: the speaker stands low and to the left, beside the dialog box.</summary>
+    /// <summary>Frames a talk: the speaker stands low and to the left, beside the dialog box, whatever the room's bounds.</summary>
     public void InteractWithNPC(float size, Vector2 npcPos) => Frame(CameraState.InteractingNPC, size, npcPos);
 
     public void ReturnToFollowTuvik()
     {
         StopRoutines();
+
+        // Stopping a glide or its fade must not leave game time slowed.
         RestoreTime();
-        (cameraState, wantedZoom) = (CameraState.FollowTuvik, Camera.NormalSize);
-        target.X = ClampX(Current.Hero?.Position.X ?? target.X);
+        cameraState = CameraState.FollowTuvik;
+        pan = Run(CameraPan(Camera.NormalSize));
     }
 
     /// <summary>
@@ -102,10 +107,16 @@ public sealed class CameraFolow : Behaviour
         var arrived = false;
         try
         {
-            target = new Vector2(tileMap is null ? Position.X : ClampX(newTuvikPosition.X), ClampY(newTuvikPosition.Y));
-            while (cameraState == CameraState.GoingToTuvik && Vector2.Distance(Position, KeptInRoom(target)) > distance)
+            camVel = vel;
+            if (tileMap is not null)
             {
-                Position = Calc.Lerp(Position, KeptInRoom(target), Clock.TickLength * vel);
+                _x = FollowX(newTuvikPosition.X);
+            }
+
+            _y = ClampY(newTuvikPosition.Y);
+            while (cameraState == CameraState.GoingToTuvik && Vector2.Distance(Position, Goal) > distance)
+            {
+                Position = KeptInRoom(Calc.Lerp(Position, Goal, Clock.TickLength * camVel));
                 yield return Wait.NextFrame;
             }
 
@@ -129,22 +140,22 @@ public sealed class CameraFolow : Behaviour
 
     protected override void Start()
     {
-        if (cameraState != CameraState.TuvikIntro)
+        if (cameraState == CameraState.TuvikIntro)
         {
-            tileMap = BaseSceneManager._baseSceneManager?.tileMap;
-            Measure();
-            Position = KeptInRoom(target = cameraStartPosition);
-            SetCameraPosition();
+            lens.size = zoom = sizeIntroScene;
+            return;
         }
-        else
-        {
-            lens.size = zoom = wantedZoom = sizeIntroScene;
-        }
+
+        tileMap = BaseSceneManager._baseSceneManager?.tileMap;
+        zoom = Camera.NormalSize;
+        Measure();
+        (_x, _y) = (minX, minY);
+        Position = cameraStartPosition;
+        SetCameraPosition();
     }
 
     protected override void LateUpdate()
     {
-        zoom = MathF.Abs(zoom - wantedZoom) > 0.02f ? Calc.Lerp(zoom, wantedZoom, Clock.Delta * ZoomRate) : wantedZoom;
         Measure();
         if (cameraState == CameraState.TuvikIntro)
         {
@@ -157,7 +168,10 @@ public sealed class CameraFolow : Behaviour
         else if (cameraState != CameraState.GoingToTuvik && Current.Hero?.Entity is { } hero)
         {
             Aim(hero.DrawnPosition);
-            Approach(KeptInRoom(target), cameraState == CameraState.TargetCamera ? TargetRate : FollowRate);
+            if (Vector2.Distance(Position, Goal) >= StillDistance)
+            {
+                Position = Calc.Lerp(Position, Goal, Clock.Delta * camVel);
+            }
         }
 
         Position = KeptInRoom(Position);
@@ -165,18 +179,32 @@ public sealed class CameraFolow : Behaviour
 
     protected override void OnDestroy() => RestoreTime();
 
-    /// <summary>The lower bound holds where the two cross.</summary>
-    private static float Clamp(float value, float min, float max) => MathF.Max(min, MathF.Min(value, max));
+    private Vector2 Goal => new(_x, _y);
 
-    private float ClampX(float x) => tileMap is null ? x : Clamp(x, minX, maxX);
+    /// <summary>The lower bound holds where the two cross.</summary>
+    private static float Clamp(float value, float min, float max) => value < min || min >= max ? min : MathF.Min(value, max);
+
+    private static float Snap(float value) => MathF.Round(value / Grain, MidpointRounding.ToEven) * Grain;
 
     private float ClampY(float y) => Clamp(y, minY, maxY);
 
-    private void Frame(CameraState state, float size, Vector2 point) =>
-        (cameraState, wantedZoom, NPCPosition) = (state, size, point);
+    /// <summary>The x to make for: a bound, the hero's x once he is out of the dead zone, or the last one.</summary>
+    private float FollowX(float heroX) =>
+        minX >= maxX || heroX < minX ? minX
+        : heroX > maxX ? maxX
+        : MathF.Abs(heroX - Position.X) > DeadZone ? heroX
+        : _x;
+
+    private void Frame(CameraState state, float size, Vector2 point)
+    {
+        (cameraState, NPCPosition) = (state, point);
+        pan?.Stop();
+        pan = Run(CameraPan(size));
+    }
 
     /// <summary>
-    /// Sizes the view and its bounds. The window can change shape at any time, and a small room is shown closer.
+    /// Sizes the view and its bounds. The window can change shape at any time, and a room smaller than the view is shown
+    /// closer, so that a wide window shows no more than the grid.
     /// </summary>
     private void Measure()
     {
@@ -186,18 +214,25 @@ public sealed class CameraFolow : Behaviour
             return;
         }
 
-        var (room, shape) = (tileMap.Bounds, new Vector2(Display.Current.Aspect, 1));
-        var fitting = room.Grown(-ShakeRoom).Size / 2 / shape;
-        var largest = MathF.Min(fitting.X, fitting.Y);
+        var (room, aspect) = (tileMap.Bounds, Display.Current.Aspect);
+        var largest = MathF.Min(room.Width / aspect, room.Height) / 2;
         lens.size = MathF.Min(zoom, largest);
 
-        var half = shape * MathF.Min(Camera.NormalSize, largest);
-        var (low, high) = (room.Min + LowMargin + half, room.Max - HighMargin - half);
-        var narrow = 2 * half.X > room.Width - 3;
-        (minX, maxX) = narrow ? (room.Centre.X, room.Centre.X) : (low.X - offSetX, high.X);
-        (minY, maxY) = (low.Y + lift, high.Y);
+        // The bounds are those of the normal view, so that a zoom into a talk does not move them.
+        var height = 2 * MathF.Min(Camera.NormalSize, largest);
+        var width = height * aspect;
+        var (sceneWidth, sceneHeight) = ((int)room.Max.X, (int)room.Max.Y);
+        var half = width * 0.5f;
+        minX = width > room.Width - Rim ? (room.Width - Rim) * 0.5f - 1.5f : half - 2.5f - offSetX;
+        maxX = sceneWidth - half - 1.5f;
+        minY = height * 0.5f - 2.5f + lift;
+        maxY = sceneHeight - height * 0.5f - 2;
     }
 
+    /// <summary>
+    /// The grid is all there is of a room, so a view larger than the normal one, or one on a talk by the grid's edge,
+    /// is held inside it.
+    /// </summary>
     private Vector2 KeptInRoom(Vector2 centre)
     {
         if (tileMap is null)
@@ -205,50 +240,65 @@ public sealed class CameraFolow : Behaviour
             return centre;
         }
 
-        var (room, half) = (tileMap.Bounds.Grown(-ShakeRoom), lens.ViewSize / 2);
+        var (room, half) = (tileMap.Bounds, lens.ViewSize / 2);
         return Vector2.Max(room.Min + half, Vector2.Min(centre, room.Max - half));
     }
 
-    /// <summary>Starts a unit to the outer side of its place, so that the room opens with a short glide.</summary>
+    /// <summary>Stands a unit to the outer side of its place, on the 1/32 grid, so that the room opens with a short glide.</summary>
     private void SetCameraPosition()
     {
         cameraWasSet = Current.Hero is not null;
-        if (Current.Hero?.Position is { } hero && cameraState is CameraState.FollowTuvik or CameraState.TargetCamera)
+        if (Current.Hero?.Position is not { } hero)
         {
-            target = new Vector2(ClampX(hero.X), ClampY(hero.Y));
-            Position = KeptInRoom(target + new Vector2(hero.X < 5 ? -1 : 1, 0));
+            return;
+        }
+
+        if (cameraState is CameraState.FollowTuvik or CameraState.TargetCamera)
+        {
+            (_x, _y) = (FollowX(hero.X), ClampY(hero.Y));
+            Position = KeptInRoom(new Vector2(Snap(_x + (hero.X < 5 ? -1 : 1)), Snap(_y)));
         }
     }
 
-    private void Aim(Vector2 hero) => target = cameraState switch
+    private void Aim(Vector2 hero)
     {
-        CameraState.InteractingNPC => NPCPosition + new Vector2(lens.ViewSize.X / 4, 2),
-        CameraState.TargetCamera => new Vector2(ClampX(NPCPosition.X), ClampY(NPCPosition.Y)),
-        _ => new Vector2(ClampX(Chase(hero.X)), ClampY(hero.Y)),
-    };
-
-    /// <summary>
-    /// Once out of the dead zone the hero is followed until he stops or turns, or a slow ride would be followed in jerks.
-    /// </summary>
-    private float Chase(float heroX)
-    {
-        var strayed = MathF.Abs(heroX - Position.X) > DeadZone || heroX < minX || heroX > maxX;
-        var goesOn = MathF.Sign(heroX - target.X) == chasing;
-        chasing = strayed || goesOn ? MathF.Sign(heroX - target.X) : 0;
-        return chasing == 0 ? target.X : heroX;
+        switch (cameraState)
+        {
+            case CameraState.InteractingNPC:
+                (camVel, _x, _y) = (FollowRate, NPCPosition.X + lens.ViewSize.X / 4, NPCPosition.Y + 2);
+                break;
+            case CameraState.TargetCamera:
+                (camVel, _x, _y) = (TargetRate, Clamp(NPCPosition.X, minX, maxX), ClampY(NPCPosition.Y));
+                break;
+            default:
+                (camVel, _x, _y) = (FollowRate, FollowX(hero.X), ClampY(hero.Y));
+                break;
+        }
     }
 
     private void FollowRunner()
     {
         if ((tuvikIntro.Live() ?? Current.Hero?.Entity)?.DrawnPosition is { } runner)
         {
-            Approach(runner with { Y = ClampY(runner.Y) } + offsetIntroScene, FollowRate);
+            (camVel, _x, _y) = (FollowRate, runner.X, ClampY(runner.Y));
+            Position = Calc.Lerp(Position, Goal + offsetIntroScene, Clock.Delta * camVel);
         }
     }
 
-    /// <summary>Comes to rest on its goal, instead of creeping toward it for ever.</summary>
-    private void Approach(Vector2 goal, float rate) =>
-        Position = Vector2.Distance(Position, goal) < 0.002f ? goal : Calc.Lerp(Position, goal, Clock.Delta * rate);
+    /// <summary>
+    /// Zooms to a size. A new zoom replaces the one that runs: two that ran together would pull against each other and
+    /// neither would ever settle.
+    /// </summary>
+    private Routine CameraPan(float ortoSize)
+    {
+        while (MathF.Abs(zoom - ortoSize) > ZoomSettled)
+        {
+            zoom = Calc.Lerp(zoom, ortoSize, Clock.Delta * ZoomRate);
+            yield return Wait.NextFrame;
+        }
+
+        zoom = ortoSize;
+    }
 
     private Routine FadeTimeScale(float seconds)
     {

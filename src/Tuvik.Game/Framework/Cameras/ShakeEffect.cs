@@ -12,20 +12,40 @@ public sealed class ShakeEffect : Behaviour
     public float shakeDecay = 0.005f;
 
     private float shake_intensity;
+
+    /// <summary>The place it rests at. It is taken once, so that a shake over a shake cannot move it.</summary>
     private Vector2 originPosition;
 
     public static ShakeEffect? _shake { get => field.Live(); private set; }
 
     public void Shake() => ShakeForce(1);
 
-    public void ShakeForce(float forceMultiplyer) => shake_intensity = shakeStrength * forceMultiplyer;
+    /// <summary>
+    /// Shakes at a multiple of the normal strength. A shake over another starts at the new strength, and both wear it
+    /// down, so that the two together end sooner.
+    /// </summary>
+    public void ShakeForce(float forceMultiplyer)
+    {
+        shake_intensity = shakeStrength * forceMultiplyer;
+        Run(ShakeIt());
+    }
 
     protected override void Wake() => (_shake, originPosition) = (this, Entity.LocalPosition);
 
-    protected override void Update()
+    private static float Snap(float value) => MathF.Round(value / Grain, MidpointRounding.ToEven) * Grain;
+
+    private Routine ShakeIt()
     {
-        var offset = shake_intensity > 0 ? Vector2.Round(Rng.InCircle() * shake_intensity / Grain) * Grain : default;
-        Entity.LocalPosition = originPosition + offset;
-        shake_intensity = MathF.Max(0, shake_intensity - shakeDecay);
+        while (shake_intensity > 0)
+        {
+            var offset = Rng.InCircle() * shake_intensity;
+            Entity.LocalPosition = new Vector2(Snap(originPosition.X + offset.X), Snap(originPosition.Y + offset.Y));
+            shake_intensity -= shakeDecay;
+            yield return Wait.NextFrame;
+        }
+
+        ShakingStopped();
     }
+
+    private void ShakingStopped() => Entity.LocalPosition = originPosition;
 }

@@ -10,8 +10,8 @@ public sealed class ParalaxFx : Behaviour
 
     public Vector2 offset;
 
-    /// <summary>Whether it moves fully with the camera across.</summary>
-    public bool lockX;
+    /// <summary>Whether it moves fully with the camera across, and up and down.</summary>
+    public bool lockX, lockY;
 
     /// <summary>Measures the camera's travel from where it stood when the layer appeared, not from the room's corner.</summary>
     public bool initialSceneBG;
@@ -33,7 +33,7 @@ public sealed class ParalaxFx : Behaviour
     protected override void LateUpdate()
     {
         var reference = initialSceneBG ? startCameraPosition : CameraFolow._camera?.cameraStartPosition ?? startCameraPosition;
-        var factor = new Vector2(lockX ? 1 : paralaxFactor, paralaxFactor);
+        var factor = new Vector2(lockX ? 1 : paralaxFactor, lockY ? 1 : paralaxFactor);
         Position = startPosition + (CameraPosition - reference) * factor;
     }
 }

@@ -5,6 +5,9 @@ public sealed class Screenborder : Behaviour
 {
     private const float Inset = 2;
 
+    /// <summary>How far below half the room's height the border's middle stands.</summary>
+    private const float Drop = 3;
+
     /// <summary>Whether it is the left side's border.</summary>
     public bool fliped;
 
@@ -22,6 +25,6 @@ public sealed class Screenborder : Behaviour
         }
 
         _renderer.size = new Vector2(width, room.Height);
-        Position = new Vector2(fliped ? room.Min.X + Inset : room.Max.X - Inset, room.Centre.Y);
+        Position = new Vector2(fliped ? room.Min.X + Inset : room.Max.X - Inset, room.Height * 0.5f - Drop);
     }
 }

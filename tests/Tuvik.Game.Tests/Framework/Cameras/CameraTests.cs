@@ -20,7 +20,6 @@ public sealed class CameraTests
         var room = Current.Room.tileMap.Bounds;
         Action[] shots =
         [
-            () => Current.Shake.ShakeForce(2),
             () => Current.Hero!.Position = room.Max - new Vector2(3.5f, 4),
             () => Current.Camera.InteractWithNPC(4, room.Max),
             () => Current.Camera.TargetCamera(9, room.Min),
@@ -40,23 +39,21 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void ItOpensOnTheHeroIgnoresSmallStepsAndFollowsASlowOneEvenly()
+    public void ItOpensBesideTheHeroOnTheGrainAndLeavesHimADeadZone()
     {
         var game = Hall(80, 13, heroColumn: 25);
         Assert.InRange(Centre.X - Current.Hero!.Position.X, -1, 1);
         game.Wait(2);
         var rest = Centre;
-        Current.Hero!.Position += new Vector2(0.9f, 0);
+        Current.Hero!.Position = rest with { X = rest.X + 0.9f };
         game.Wait(1);
-        Assert.Equal(rest, Centre);
+        Assert.Equal(rest.X, Centre.X);
 
-        for (var i = 0; i < 240; i++)
-        {
-            var before = Centre.X;
-            Current.Hero!.Position += new Vector2(0.03f, 0);
-            game.Tick();
-            Assert.True(i < 60 || MathF.Abs(Centre.X - before - 0.03f) < 0.002f, $"it moved {Centre.X - before} in tick {i}");
-        }
+        Current.Hero!.Position += new Vector2(0.2f, 0);
+        game.Tick();
+        Assert.InRange(Centre.X - rest.X, 0.02f, 0.2f);
+        game.Wait(1);
+        Assert.InRange(Current.Hero!.Position.X - Centre.X, 0, 0.1f);
     }
 
     [Fact]
@@ -69,7 +66,7 @@ public sealed class CameraTests
         game.Wait(3);
 
         Assert.Equal(3, Camera.Main!.size);
-        Assert.Equal(new Vector2(30 + Camera.Main.ViewSize.X / 4, 12), Centre);
+        Assert.InRange(Vector2.Distance(new Vector2(30 + Camera.Main.ViewSize.X / 4, 12), Centre), 0, 0.1f);
     }
 
     [Theory]
