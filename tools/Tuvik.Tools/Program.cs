@@ -10,6 +10,7 @@ using Tuvik.Tools.Solving;
 var root = new RootCommand("Tools for making and checking Tuvik.")
 {
     CheckCommand.Create(),
+    MapsCommand.Create(),
     ShotCommand.Create(),
     SheetCommand.Create(),
     ReplayVerb.Create(),

@@ -29,6 +29,26 @@ public sealed class TravelTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 0.889f)]
+    [InlineData(1024, 768, 0.667f)]
+    [InlineData(2560, 1080, 1)]
+    public void TheMapShowsWhatHasBeenSeenInItsMiddleAndShrinksOnANarrowScreen(int width, int height, float scale)
+    {
+        var game = Playtest.Scene("tdm_01_Trailhead");
+        Display.Current.PixelSize = new Vector2(width, height);
+        game.Tick(5);
+
+        game.Hold(Actions.Map);
+        game.Tick(2);
+        var map = game.Find<MiniMap>();
+        var here = Assert.Single(game.Stage.FindAll<MinimapRoom>(), tile => tile.IsDrawn).roomImage.Bounds;
+        var record = MapManager.Instance!.currentLevelData;
+
+        Assert.InRange(Vector2.Distance(record.roomSize * new Vector2(map.baseWidth, map.baseHeight) * scale, here.Size), 0, 0.1f);
+        Assert.InRange(Vector2.Distance(map.frame.Bounds.Centre, here.Centre), 0, 0.1f);
+    }
+
+    [Theory]
     [InlineData("keys")]
     [InlineData("pad")]
     [InlineData("touch")]

@@ -6,6 +6,7 @@ using Tuvik.Engine.Audio.Mixing;
 using Tuvik.Engine.Audio.Synthesis;
 using Tuvik.Engine.Rendering.Software;
 using Tuvik.Game;
+using Tuvik.Tools.Checks;
 using Tuvik.Tools.Routes;
 
 namespace Tuvik.Tools.Benching;

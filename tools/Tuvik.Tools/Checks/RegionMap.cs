@@ -1,10 +1,13 @@
-namespace Tuvik.Game.Framework.Rooms;
+namespace Tuvik.Tools.Checks;
 
-/// <summary>Derives a region's map text from its room files: a line for each room, of its name, "=" and its record as JSON.</summary>
-public static class RegionMap
+/// <summary>
+/// Writes a region's map text from its room files: a line for each room, of its name, "=" and its record as JSON. The game
+/// reads the text; <c>check</c> holds it to the rooms, and <c>maps</c> writes it again.
+/// </summary>
+internal static class RegionMap
 {
-    public static string TextOf(Regions region, ContentLibrary content) =>
-        content.Load(RoomFile.FolderOf(region), (_, _) => Write(region, content));
+    /// <summary>The regions that have a map of their own.</summary>
+    public static IEnumerable<Regions> Mapped => Enum.GetValues<Regions>().Where(region => region != Regions.NEUTRAL);
 
     /// <summary>The rooms on a region's map: those in its folder, and the passages next to them.</summary>
     public static IEnumerable<RoomFile> RoomsOf(Regions region, ContentLibrary content) =>
@@ -12,7 +15,7 @@ public static class RegionMap
             .Select(path => RoomFile.At(path, content))
             .Where(room => room.MapArea(region) is not null);
 
-    private static string Write(Regions region, ContentLibrary content)
+    public static string Write(Regions region, ContentLibrary content)
     {
         var passages = new Dictionary<(string, string), int>();
         return string.Join('\n', RoomsOf(region, content).Select(room => $"{room.Name}={PlainJson.Write(Record(room))}"));

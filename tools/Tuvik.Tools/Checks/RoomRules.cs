@@ -1,3 +1,5 @@
+using Tuvik.Game.UI.Map;
+
 namespace Tuvik.Tools.Checks;
 
 /// <summary>The rules of a room's shape, name and entry points, and of how rooms join.</summary>
@@ -90,6 +92,12 @@ internal sealed class RoomRules(WorldSurvey world, ContentCheck check)
 
     private void CheckMap(Regions region)
     {
+        if (region != Regions.NEUTRAL && RegionMap.Write(region, check.Content) is { Length: > 0 } text
+            && MapManager.GetRegionMap(region) != text + "\n")
+        {
+            check.Report(ContentLibrary.PlaceOf(MapManager.MapFile(region)), "it does not match its rooms' places on the map: `maps` writes it again");
+        }
+
         var tiles = RegionMap.RoomsOf(region, check.Content).Select(room => (Room: room, Area: room.MapArea(region)!.Value)).ToArray();
         foreach (var (index, (room, area)) in tiles.Index())
         {

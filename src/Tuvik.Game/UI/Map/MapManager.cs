@@ -20,8 +20,11 @@ public sealed class MapManager : Behaviour
 
     protected override int Order => ScriptOrder.Map;
 
-    /// <summary>A region's map text; the neutral passages have none of their own.</summary>
-    public static string? GetRegionMap(Regions reg) => reg == Regions.NEUTRAL ? null : RegionMap.TextOf(reg, Stage.Current.Content);
+    /// <summary>A region's map text, named like the region; the neutral passages have none of their own.</summary>
+    public static string? GetRegionMap(Regions reg) =>
+        reg != Regions.NEUTRAL && Stage.Current.Content.Has(MapFile(reg)) ? Stage.Current.Content.ReadText(MapFile(reg)) : null;
+
+    public static string MapFile(Regions reg) => $"maps/{reg}.txt";
 
     /// <summary>Called by every room as it wakes.</summary>
     public void LoadLevelData(string tag)
@@ -30,6 +33,7 @@ public sealed class MapManager : Behaviour
         {
             SwtichMap();
             Current.Slots.SwitchRegion();
+            MiniMap.miniMap?.ChangeMap();
             Current.Audio.PlayerMusic(Current.Save.currentRegion.ToString());
         }
 

@@ -1,12 +1,16 @@
 namespace Tuvik.Game.UI.Map;
 
-/// <summary>The map screen's drawing of the hero's region. It is built when first shown there, and refreshed at every showing.</summary>
+/// <summary>
+/// The map screen's drawing of the hero's region: a tile for each room at its place on the region's map, marks for the
+/// passages between them and arrows to the regions beyond. It is built when the region changes and refreshed at every
+/// showing, and centred on the rooms that show.
+/// </summary>
 public sealed class MiniMap : Behaviour
 {
-    /// <summary>Holds the drawing, and is sized to it.</summary>
+    /// <summary>Holds the drawing.</summary>
     public Box father = null!;
 
-    /// <summary>The space in which the drawing must fit.</summary>
+    /// <summary>The space in whose middle the drawing stands.</summary>
     public Box frame = null!;
 
     public Template roomTile = null!;
@@ -18,29 +22,102 @@ public sealed class MiniMap : Behaviour
     /// <summary>The arrows' colours, by the region to which they point.</summary>
     public Dictionary<Regions, Color> regionColors = [];
 
-    /// <summary>Canvas units to a map cell, at most: a large region is drawn smaller.</summary>
-    public float baseWidth = 20, baseHeight = 20;
+    /// <summary>Canvas units to a map cell, across and up.</summary>
+    public float baseWidth = 13, baseHeight = 13;
 
     /// <summary>Whether a visited room's exits show without the upgrade for it.</summary>
     public bool forceShowExits = true;
 
-    private readonly OrderedDictionary<LevelData, MinimapRoom> roomsDictionary = [];
+    private readonly OrderedDictionary<string, MinimapRoom> roomsDictionary = [];
     private readonly Dictionary<int, Entity> exitsDictionary = [];
-    private readonly Dictionary<LevelData, Entity> regionExitDictionary = [];
-    private (string? Text, Vector2 Space) builtFor;
-    private Vector2 origin;
-    private Vector2 cell;
+    private readonly Dictionary<string, Entity> regionExitDictionary = [];
+
+    /// <summary>The region and the window's shape that the drawing was built for; no region while it was built hidden.</summary>
+    private (Regions? Region, float Aspect) buildRegion;
+
+    /// <summary>Whether the upgrade that shows every visited room's exits was owned at the last refresh.</summary>
+    private bool showExits;
+
+    public static MiniMap? miniMap { get => field.Live(); private set; }
+
+    /// <summary>Whether there are tiles to refresh.</summary>
+    public bool HasDrawing => roomsDictionary.Count > 0;
 
     private static MapManager Map => MapManager.Instance!;
 
-    protected override void OnEnable()
+    /// <summary>Draws the region again, as when it changes.</summary>
+    public void ChangeMap()
     {
-        if (builtFor != (Map.mapDataFile, frame.Bounds.Size))
+        DestroyMimimap();
+        BuildMiniMap();
+    }
+
+    /// <summary>Refreshes every tile, in the order of the region's text, and stands the drawing in the middle.</summary>
+    public void UpdateAllRooms()
+    {
+        regionNameText.Text = Texts.Get(Current.Save.currentRegion.ToString());
+        currentRoomMarker.Entity.SetActive(false);
+        foreach (var mark in exitsDictionary.Values)
         {
-            BuildMiniMap();
+            mark.SetActive(false);
         }
 
-        UpdateAllRooms();
+        // The tiles take their looks first, so that the drawing stands in place before the marker is put on a tile.
+        foreach (var (room, tile) in roomsDictionary)
+        {
+            tile.SetRoomState(StateOf(room), Map.mapData[room]);
+        }
+
+        Centre();
+        foreach (var room in roomsDictionary.Keys)
+        {
+            UpdateRoom(room);
+        }
+    }
+
+    public void UpdateRoom(string roomName)
+    {
+        if (!roomsDictionary.TryGetValue(roomName, out var tile) || !Map.mapData.TryGetValue(roomName, out var record))
+        {
+            return;
+        }
+
+        var (state, here) = (StateOf(roomName), Stage.Current.SceneName);
+        tile.SetRoomState(state, record);
+        showExits = Current.Save.upgradeLevels[(int)GameSaveData.UpgradeTye.ViewMapExits] > 0;
+        if (regionExitDictionary.TryGetValue(roomName, out var arrow))
+        {
+            arrow.SetActive(state.wasDiscovered || (record.region == LevelData.Passage && tile.IsDrawn));
+        }
+
+        if (record.levelName == here || (RoomNames.IsTotemRoom(here) && RoomNames.IsBossRoom(record.levelName) && state.wasDiscovered))
+        {
+            currentRoomMarker.Entity.SetActive(true);
+            currentRoomMarker.Cover(tile.roomImage, margin: 4);
+        }
+
+        if (!state.wasDiscovered)
+        {
+            return;
+        }
+
+        foreach (var exit in record.Exits.Where(exit => exit.roomName != ExitData.NoRoom && exitsDictionary.ContainsKey(exit.exitId)))
+        {
+            if (showExits || forceShowExits || StateOf(exit.roomName).wasDiscovered)
+            {
+                exitsDictionary[exit.exitId].SetActive(true);
+            }
+        }
+    }
+
+    protected override void Wake() => miniMap ??= this;
+
+    protected override void OnEnable()
+    {
+        if (Map.mapDataFile is not null && buildRegion != (Current.Slots.loadedRegion, Display.Current.Aspect))
+        {
+            ChangeMap();
+        }
     }
 
     private static SavedLevelData StateOf(string room) =>
@@ -48,33 +125,32 @@ public sealed class MiniMap : Behaviour
 
     private void BuildMiniMap()
     {
-        builtFor = (Map.mapDataFile, frame.Bounds.Size);
-        DestroyMimimap();
-        if (Map.mapData.Count == 0)
+        // One built while hidden is built again at the next showing, when the screen's shape is known.
+        buildRegion = (Entity.IsActive ? Current.Slots.loadedRegion : null, Display.Current.Aspect);
+        var cell = new Vector2(baseWidth, baseHeight);
+        foreach (var (name, record) in Map.mapData)
         {
-            return;
-        }
-
-        FitToFrame();
-        foreach (var record in Map.mapData.Values)
-        {
-            var tile = Put(roomTile, record.roomPosition).Require<MinimapRoom>();
+            var tile = Put(roomTile, record.roomPosition * cell).Require<MinimapRoom>();
             tile.roomImage.size = record.roomSize * cell;
-            roomsDictionary[record] = tile;
-        }
-
-        foreach (var record in Map.mapData.Values)
-        {
-            AddRegionArrow(record);
+            roomsDictionary[name] = tile;
             foreach (var exit in record.Exits.Where(exit => !exitsDictionary.ContainsKey(exit.exitId)))
             {
-                exitsDictionary[exit.exitId] = Put(exitSquare, exit.exitPosition);
+                exitsDictionary[exit.exitId] = Put(exitSquare, exit.exitPosition * cell);
+                exitsDictionary[exit.exitId].SetActive(false);
             }
+
+            AddRegionArrow(record, cell);
         }
+
+        // A screen narrower than 2:1 shows the drawing smaller, in step with its width.
+        var share = Display.Current.Aspect * 0.5f;
+        father.Entity.LocalScale = new Vector2(MathF.Min(1, share));
+        UpdateAllRooms();
     }
 
     private void DestroyMimimap()
     {
+        currentRoomMarker.Entity.SetActive(false);
         foreach (var child in father.Entity.Children)
         {
             child.Destroy();
@@ -85,25 +161,43 @@ public sealed class MiniMap : Behaviour
         regionExitDictionary.Clear();
     }
 
-    private void FitToFrame()
+    /// <summary>Stands the rooms that show in the middle of the frame; with none, the whole region.</summary>
+    private void Centre()
     {
-        var extent = Map.mapData.Values.Select(room => new Rect(room.roomPosition, room.roomPosition + room.roomSize))
-            .Aggregate((all, room) => all.Union(room));
-        var full = new Vector2(baseWidth, baseHeight);
-        var room = frame.Bounds.Size / (extent.Size * full);
-        (origin, cell) = (extent.Min, full * MathF.Min(1, MathF.Min(room.X, room.Y)));
-        father.size = extent.Size * cell;
+        Rect? shown = null, all = null;
+        foreach (var (name, tile) in roomsDictionary)
+        {
+            var record = Map.mapData[name];
+            var area = new Rect(record.roomPosition, record.roomPosition + record.roomSize);
+            all = all?.Union(area) ?? area;
+            if (tile.IsDrawn)
+            {
+                shown = shown?.Union(area) ?? area;
+            }
+        }
+
+        if ((shown ?? all) is not { } extent)
+        {
+            return;
+        }
+
+        var scale = father.Entity.LocalScale.X;
+        var middle = extent.Centre * new Vector2(baseWidth, baseHeight) * scale;
+        father.Entity.LocalPosition = -middle;
     }
 
-    private Entity Put(Template template, Vector2 mapPosition)
+    private Entity Put(Template template, Vector2 at)
     {
         var piece = template.Create(parent: father.Entity);
-        piece.LocalPosition = (mapPosition - origin) * cell;
+        piece.LocalPosition = at;
         return piece;
     }
 
-    /// <summary>A passage or a gateway has an arrow at the exit that leaves the region.</summary>
-    private void AddRegionArrow(LevelData record)
+    /// <summary>
+    /// A passage, or a room that leads to another region, has an arrow one cell beyond its exit that leaves the region,
+    /// pointing away from the room.
+    /// </summary>
+    private void AddRegionArrow(LevelData record, Vector2 cell)
     {
         var isGateway = record.region >= LevelData.Gateway;
         if ((!isGateway && record.region != LevelData.Passage)
@@ -112,44 +206,11 @@ public sealed class MiniMap : Behaviour
             return;
         }
 
-        var arrow = regionExitDictionary[record] = Put(regionExitArrow, way.exitPosition);
+        var outward = way.exitPosition.X <= record.roomPosition.X ? -1 : 1;
+        var arrow = Put(regionExitArrow, (way.exitPosition + new Vector2(outward, 0)) * cell);
         arrow.Require<Picture>().color = regionColors.GetValueOrDefault(isGateway ? (Regions)(record.region - LevelData.Gateway) : Regions.NEUTRAL);
-        if (way.exitPosition.X <= record.roomPosition.X)
-        {
-            arrow.Mirror();
-        }
-    }
-
-    private void UpdateAllRooms()
-    {
-        regionNameText.Text = Texts.Get(Current.Save.currentRegion.ToString());
-        currentRoomMarker.Entity.SetActive(false);
-        foreach (var mark in exitsDictionary.Values)
-        {
-            mark.SetActive(false);
-        }
-
-        foreach (var (record, tile) in roomsDictionary)
-        {
-            UpdateRoom(record, tile);
-        }
-    }
-
-    private void UpdateRoom(LevelData record, MinimapRoom tile)
-    {
-        var (state, here) = (StateOf(record.levelName), Stage.Current.SceneName);
-        tile.SetRoomState(state, record);
-        regionExitDictionary.GetValueOrDefault(record)?.SetActive(state.wasDiscovered || (record.region == LevelData.Passage && tile.IsDrawn));
-        if (record.levelName == here || (RoomNames.IsTotemRoom(here) && RoomNames.IsBossRoom(record.levelName) && state.wasDiscovered))
-        {
-            currentRoomMarker.Entity.SetActive(true);
-            currentRoomMarker.Cover(tile.roomImage, margin: 4);
-        }
-
-        var showExits = forceShowExits || Current.Save.upgradeLevels[(int)GameSaveData.UpgradeTye.ViewMapExits] > 0;
-        foreach (var exit in record.Exits.Where(exit => state.wasDiscovered && (showExits || StateOf(exit.roomName).wasDiscovered)))
-        {
-            exitsDictionary[exit.exitId].SetActive(true);
-        }
+        arrow.LocalScale = new Vector2(outward, 1);
+        arrow.SetActive(false);
+        regionExitDictionary[record.levelName] = arrow;
     }
 }
