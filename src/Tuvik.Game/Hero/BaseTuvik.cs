@@ -231,7 +231,7 @@ public abstract class BaseTuvik : Acrobat
         var released = last.recoilEnd is not null || last.specialOwesRun;
         ContinueMovesOf(last);
         last.StopMoves();
-        if (_tuvikState is TuvikState.SecondAbility or TuvikState.QuickSand)
+        if (_tuvikState is TuvikState.SecondAbility or TuvikState.Gliding or TuvikState.QuickSand)
         {
             _tuvikState = TuvikState.Moving;
         }
@@ -271,6 +271,31 @@ public abstract class BaseTuvik : Acrobat
 
         specialOwesRun = false;
         GiveRunBack();
+    }
+
+    // In the credits the manager's scripted stomps and dashes wait for these.
+    protected override void OnEndGroundStomp()
+    {
+        if (Current.Room.isCreditScene)
+        {
+            Manager.OnEndGroundStomp();
+        }
+    }
+
+    protected override void OnEndAirStomp()
+    {
+        if (Current.Room.isCreditScene)
+        {
+            Manager.OnEndStomp();
+        }
+    }
+
+    protected override void OnEndDash()
+    {
+        if (Current.Room.isCreditScene)
+        {
+            Manager.OnEndDash();
+        }
     }
 
     protected override void Check(ContentCheck check)
@@ -315,6 +340,7 @@ public abstract class BaseTuvik : Acrobat
         // Moves start on presses alone, so that a tap between two steps counts and the key that closed a talk does not.
         pressingJumpBt &= buttons.Held(Actions.Jump) && !buttons.Pressed(Actions.Jump);
         pressingDashButton &= buttons.Held(Actions.Dash) && !buttons.Pressed(Actions.Dash);
+        pressingStompBt = buttons.Held(Actions.Stomp);
         if (buttons.Pressed(Actions.Jump))
         {
             PressedJumpButton();

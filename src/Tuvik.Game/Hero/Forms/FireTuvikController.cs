@@ -91,9 +91,17 @@ public sealed class FireTuvikController : ChargingTuvik
         fireTuvikDashRoundFire.SetActive(false);
     }
 
-    protected override void OnEndGroundStomp() => Explode();
+    protected override void OnEndGroundStomp()
+    {
+        base.OnEndGroundStomp();
+        Explode();
+    }
 
-    protected override void OnEndAirStomp() => Explode();
+    protected override void OnEndAirStomp()
+    {
+        base.OnEndAirStomp();
+        Explode();
+    }
 
     private void Explode()
     {
