@@ -2,6 +2,7 @@ using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Hero.Movement;
 using Tuvik.Game.World;
+using Tuvik.Game.World.Liquids;
 using Tuvik.Game.World.Zones;
 
 namespace Tuvik.Game.Hero;
@@ -55,6 +56,13 @@ public abstract class BaseTuvik : Acrobat
 
     /// <summary>Whether the knock-back after a hit is under way.</summary>
     public bool isRecoiling { get; set; }
+
+    /// <inheritdoc cref="isRecoiling"/>
+    public bool IsRecoling
+    {
+        get => isRecoiling;
+        set => isRecoiling = value;
+    }
 
     public bool isGliding { get; protected set; }
 
@@ -165,14 +173,19 @@ public abstract class BaseTuvik : Acrobat
         }
     }
 
+    /// <summary>Ends the blink of a hurt, which the window after it shows.</summary>
+    public void TurnOffBlink() => harm.TurnOffBlink();
+
     /// <summary>Crushes the hero, invulnerable or not.</summary>
     public void SetKilledByBlock() => harm.Take(Position, HeroDamage.CrushDamage, enemy: null);
 
     public void StickyWallEnter(bool vertical, Vector2 stickyPosition) => terrain.Stick(vertical, stickyPosition);
 
-    public void StickyWallExit() => terrain.Unstick();
+    /// <param name="vertical">Whether the goo let go of is on a wall; a ceiling or a floor lets go alike.</param>
+    public void StickyWallExit(bool vertical) => terrain.Unstick();
 
-    public void EnterInQuickSand(float depth) => terrain.Sink(depth);
+    /// <summary>The sinking, which the sand runs; it ends when the form that fell in no longer sinks.</summary>
+    public Routine EnterInQuickSand(QuickSand quickSand) => terrain.Sink(quickSand.depth);
 
     public void ExitQuickSand() => terrain.Surface();
 
@@ -228,7 +241,7 @@ public abstract class BaseTuvik : Acrobat
     internal void SetTuvikStats(BaseTuvik last)
     {
         var velocity = _rigidbody.Velocity;
-        var released = last.recoilEnd is not null || last.specialOwesRun;
+        var released = last.IsRecoling || last.specialOwesRun;
         ContinueMovesOf(last);
         last.StopMoves();
         if (_tuvikState is TuvikState.SecondAbility or TuvikState.Gliding or TuvikState.QuickSand)
@@ -322,7 +335,7 @@ public abstract class BaseTuvik : Acrobat
         parts.dashHitbox.SetActive(isDashing || isWalDashing);
         if (_tuvikState != TuvikState.WallSliding)
         {
-            Manager.effects.EndSlidingFx();
+            Manager.EndSlidingFx();
         }
     }
 
@@ -368,7 +381,6 @@ public abstract class BaseTuvik : Acrobat
                 break;
             case TuvikState.QuickSand:
                 Steer(QuickSandSteering);
-                terrain.ContinueSinking();
                 break;
             case TuvikState.VineSliding:
                 terrain.ContinueRide();
@@ -406,7 +418,41 @@ public abstract class BaseTuvik : Acrobat
     protected override void Announce(MoveCue cue)
     {
         MoveSounds.Play(cue, this);
-        Manager.effects.Show(cue);
+        var manager = Manager;
+        switch (cue)
+        {
+            case MoveCue.Footstep:
+                manager.SetWalkFx();
+                break;
+            case MoveCue.WallSlide:
+                manager.SetSlidingFx();
+                break;
+            case MoveCue.Jump:
+                manager.JumpFx();
+                break;
+            case MoveCue.DoubleJump:
+                manager.DoubleJumpFx();
+                break;
+            case MoveCue.Landing:
+                manager.LandingFx();
+                break;
+            case MoveCue.WallJump:
+                manager.WallJumpFx(wallSlideDirection);
+                break;
+            case MoveCue.WallDash:
+                manager.WallStompFx(wallSlideDirection);
+                break;
+            case MoveCue.Dash:
+                manager.LandingImpactFx();
+                break;
+            case MoveCue.AirStomp:
+                manager.DashFx();
+                break;
+            case MoveCue.StompImpact:
+                manager.LandingImpactFx();
+                manager.ShakeFx();
+                break;
+        }
     }
 
     private static void TouchSand(Collider? touched)

@@ -212,6 +212,32 @@ public sealed class TuvikManager : Behaviour
 
     public void SpawnTuvikCoin(Vector2 position) => purse.SpawnTuvikCoin(position);
 
+    public void JumpFx() => effects.JumpFx();
+
+    public void DoubleJumpFx() => effects.DoubleJumpFx();
+
+    public void DashFx() => effects.DashFx();
+
+    public void LandingFx() => effects.LandingFx();
+
+    public void LandingImpactFx() => effects.LandingImpactFx();
+
+    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
+    public void WallJumpFx(int dir) => effects.WallJumpFx(dir);
+
+    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
+    public void WallStompFx(int dir) => effects.WallStompFx(dir);
+
+    public void ShakeFx() => effects.ShakeFx();
+
+    public void SetWalkFx() => effects.SetWalkFx();
+
+    public void SetSlidingFx() => effects.SetSlidingFx();
+
+    public void EndSlidingFx() => effects.EndSlidingFx();
+
+    public void BrakeStoneFx(Vector2 position) => effects.BrakeStoneFx(position);
+
     /// <summary>Notes the scripted zone that drives the hero. A new zone ends the one before.</summary>
     public void SetUsingBehaviour(TuvikIntroDetector? detector)
     {

@@ -150,7 +150,7 @@ public class FireAndRockTests
         trial.Lift(20, 3).Play("1, 10 Dash");
         Form.StickyWallEnter(vertical: true, default);
         trial.Play("30");
-        Form.StickyWallExit();
+        Form.StickyWallExit(vertical: true);
         trial.AssertFree();
     }
 }
