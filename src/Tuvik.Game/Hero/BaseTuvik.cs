@@ -119,9 +119,7 @@ public abstract class BaseTuvik : Acrobat
     public override void StopMoves()
     {
         CancelSecondAbility();
-        invulnerable = isRecoiling = specialOwesRun = false;
-        recoilEnd = null;
-        base.StopMoves();
+        LetGoOfBody();
     }
 
     /// <summary>Decides what touching an enemy does.</summary>
@@ -243,7 +241,16 @@ public abstract class BaseTuvik : Acrobat
         var velocity = _rigidbody.Velocity;
         var released = last.IsRecoling || last.specialOwesRun;
         ContinueMovesOf(last);
-        last.StopMoves();
+        if (last.InSecondAbility && last.RunsOnAfterSwitch)
+        {
+            last.RunOn();
+            last.LetGoOfBody();
+        }
+        else
+        {
+            last.StopMoves();
+        }
+
         if (_tuvikState is TuvikState.SecondAbility or TuvikState.Gliding or TuvikState.QuickSand)
         {
             _tuvikState = TuvikState.Moving;
@@ -257,10 +264,30 @@ public abstract class BaseTuvik : Acrobat
         ResumeMove(velocity);
     }
 
+    /// <summary>Keeps a stomp that another form began falling for two steps, while the body settles under this one.</summary>
+    public Routine StompAfterChange()
+    {
+        for (var step = 0; step < 2 && stomped; step++)
+        {
+            _tuvikState = TuvikState.Moving;
+            CutMovesShort();
+            Plunge();
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    /// <summary>Whether a special move under way goes on driving the body after another form takes over.</summary>
+    protected virtual bool RunsOnAfterSwitch => false;
+
     protected static bool Owns(GameSaveData.UpgradeTye upgrade) => Current.Save.GetUpgrade(upgrade) > 0;
 
     /// <summary>Stops the special move where it is and undoes all that it switched on, leaving the body alone.</summary>
     protected virtual void CancelSecondAbility() => StopRoutines();
+
+    /// <summary>Lets the special move under way run on to its end while another form has the body.</summary>
+    protected virtual void RunOn()
+    {
+    }
 
     /// <summary>Takes the body for a special move: it hangs still until the move drives it.</summary>
     protected void BeginSecondAbility()
@@ -318,7 +345,13 @@ public abstract class BaseTuvik : Acrobat
         Array.ForEach(skins, skin => anim.RequireFit(check, skin));
     }
 
-    protected override void OnDisable() => CancelSecondAbility();
+    protected override void OnDisable()
+    {
+        if (!(InSecondAbility && RunsOnAfterSwitch))
+        {
+            CancelSecondAbility();
+        }
+    }
 
     protected override void Step()
     {
@@ -463,6 +496,13 @@ public abstract class BaseTuvik : Acrobat
         }
     }
 
+    private void LetGoOfBody()
+    {
+        invulnerable = isRecoiling = specialOwesRun = false;
+        recoilEnd = null;
+        base.StopMoves();
+    }
+
     private void BounceOffEnemy()
     {
         if (stomped || _rigidbody.VelocityY < EnemyBounce)
@@ -490,7 +530,7 @@ public abstract class BaseTuvik : Acrobat
         }
         else if (stomped)
         {
-            Plunge();
+            Run(StompAfterChange());
         }
         else if (isDashing || isWalDashing)
         {

@@ -139,6 +139,8 @@ public sealed class TuvikManager : Behaviour
 
     public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame) => forms.ChangeTuvik(tuvik, ignoreIfSame);
 
+    public void DisableAllTuvikScrips() => forms.DisableAllTuvikScrips();
+
     public void SwitchBetweenTuviks() => forms.SwitchBetweenTuviks();
 
     public void ChangeTuvikSkin() => forms.ChangeTuvikSkin();
