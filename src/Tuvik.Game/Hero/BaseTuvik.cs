@@ -88,6 +88,9 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>Whether a hit on an enemy throws the hero up in his present state.</summary>
     protected virtual bool BouncesOffEnemies => _tuvikState is TuvikState.Moving or TuvikState.WallSliding;
 
+    /// <summary>Whether a hit on an enemy adds to the combo; one that did no damage counts for nothing.</summary>
+    protected virtual bool CountsHit(bool hasDamage) => hasDamage;
+
     /// <summary>For how many seconds after a bounce a stomp makes it a higher one.</summary>
     protected virtual float LateStompWindow => 0.05f;
 
@@ -141,7 +144,7 @@ public abstract class BaseTuvik : Acrobat
             BounceOffEnemy();
         }
 
-        Manager.HitAnEnemy(kind, hasDamage);
+        Manager.HitAnEnemy(kind, CountsHit(hasDamage));
         lastEnemyHitTimer = Clock.Now + LateStompWindow;
     }
 
