@@ -2,6 +2,7 @@ using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Hero.Movement;
 using Tuvik.Game.World;
+using Tuvik.Game.World.Liquids;
 using Tuvik.Game.World.Zones;
 
 namespace Tuvik.Game.Hero;
@@ -56,6 +57,13 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>Whether the knock-back after a hit is under way.</summary>
     public bool isRecoiling { get; set; }
 
+    /// <inheritdoc cref="isRecoiling"/>
+    public bool IsRecoling
+    {
+        get => isRecoiling;
+        set => isRecoiling = value;
+    }
+
     public bool isGliding { get; protected set; }
 
     /// <summary>Whether the hero is in an updraft, which only the leaf form feels.</summary>
@@ -79,6 +87,9 @@ public abstract class BaseTuvik : Acrobat
 
     /// <summary>Whether a hit on an enemy throws the hero up in his present state.</summary>
     protected virtual bool BouncesOffEnemies => _tuvikState is TuvikState.Moving or TuvikState.WallSliding;
+
+    /// <summary>Whether a hit on an enemy adds to the combo; one that did no damage counts for nothing.</summary>
+    protected virtual bool CountsHit(bool hasDamage) => hasDamage;
 
     /// <summary>For how many seconds after a bounce a stomp makes it a higher one.</summary>
     protected virtual float LateStompWindow => 0.05f;
@@ -111,9 +122,7 @@ public abstract class BaseTuvik : Acrobat
     public override void StopMoves()
     {
         CancelSecondAbility();
-        invulnerable = isRecoiling = specialOwesRun = false;
-        recoilEnd = null;
-        base.StopMoves();
+        LetGoOfBody();
     }
 
     /// <summary>Decides what touching an enemy does.</summary>
@@ -135,7 +144,7 @@ public abstract class BaseTuvik : Acrobat
             BounceOffEnemy();
         }
 
-        Manager.HitAnEnemy(kind, hasDamage);
+        Manager.HitAnEnemy(kind, CountsHit(hasDamage));
         lastEnemyHitTimer = Clock.Now + LateStompWindow;
     }
 
@@ -165,14 +174,19 @@ public abstract class BaseTuvik : Acrobat
         }
     }
 
+    /// <summary>Ends the blink of a hurt, which the window after it shows.</summary>
+    public void TurnOffBlink() => harm.TurnOffBlink();
+
     /// <summary>Crushes the hero, invulnerable or not.</summary>
     public void SetKilledByBlock() => harm.Take(Position, HeroDamage.CrushDamage, enemy: null);
 
     public void StickyWallEnter(bool vertical, Vector2 stickyPosition) => terrain.Stick(vertical, stickyPosition);
 
-    public void StickyWallExit() => terrain.Unstick();
+    /// <param name="vertical">Whether the goo let go of is on a wall; a ceiling or a floor lets go alike.</param>
+    public void StickyWallExit(bool vertical) => terrain.Unstick();
 
-    public void EnterInQuickSand(float depth) => terrain.Sink(depth);
+    /// <summary>The sinking, which the sand runs; it ends when the form that fell in no longer sinks.</summary>
+    public Routine EnterInQuickSand(QuickSand quickSand) => terrain.Sink(quickSand.depth);
 
     public void ExitQuickSand() => terrain.Surface();
 
@@ -228,10 +242,19 @@ public abstract class BaseTuvik : Acrobat
     internal void SetTuvikStats(BaseTuvik last)
     {
         var velocity = _rigidbody.Velocity;
-        var released = last.recoilEnd is not null || last.specialOwesRun;
+        var released = last.IsRecoling || last.specialOwesRun;
         ContinueMovesOf(last);
-        last.StopMoves();
-        if (_tuvikState is TuvikState.SecondAbility or TuvikState.QuickSand)
+        if (last.InSecondAbility && last.RunsOnAfterSwitch)
+        {
+            last.RunOn();
+            last.LetGoOfBody();
+        }
+        else
+        {
+            last.StopMoves();
+        }
+
+        if (_tuvikState is TuvikState.SecondAbility or TuvikState.Gliding or TuvikState.QuickSand)
         {
             _tuvikState = TuvikState.Moving;
         }
@@ -244,10 +267,30 @@ public abstract class BaseTuvik : Acrobat
         ResumeMove(velocity);
     }
 
+    /// <summary>Keeps a stomp that another form began falling for two steps, while the body settles under this one.</summary>
+    public Routine StompAfterChange()
+    {
+        for (var step = 0; step < 2 && stomped; step++)
+        {
+            _tuvikState = TuvikState.Moving;
+            CutMovesShort();
+            Plunge();
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    /// <summary>Whether a special move under way goes on driving the body after another form takes over.</summary>
+    protected virtual bool RunsOnAfterSwitch => false;
+
     protected static bool Owns(GameSaveData.UpgradeTye upgrade) => Current.Save.GetUpgrade(upgrade) > 0;
 
     /// <summary>Stops the special move where it is and undoes all that it switched on, leaving the body alone.</summary>
     protected virtual void CancelSecondAbility() => StopRoutines();
+
+    /// <summary>Lets the special move under way run on to its end while another form has the body.</summary>
+    protected virtual void RunOn()
+    {
+    }
 
     /// <summary>Takes the body for a special move: it hangs still until the move drives it.</summary>
     protected void BeginSecondAbility()
@@ -273,6 +316,31 @@ public abstract class BaseTuvik : Acrobat
         GiveRunBack();
     }
 
+    // In the credits the manager's scripted stomps and dashes wait for these.
+    protected override void OnEndGroundStomp()
+    {
+        if (Current.Room.isCreditScene)
+        {
+            Manager.OnEndGroundStomp();
+        }
+    }
+
+    protected override void OnEndAirStomp()
+    {
+        if (Current.Room.isCreditScene)
+        {
+            Manager.OnEndStomp();
+        }
+    }
+
+    protected override void OnEndDash()
+    {
+        if (Current.Room.isCreditScene)
+        {
+            Manager.OnEndDash();
+        }
+    }
+
     protected override void Check(ContentCheck check)
     {
         base.Check(check);
@@ -280,7 +348,13 @@ public abstract class BaseTuvik : Acrobat
         Array.ForEach(skins, skin => anim.RequireFit(check, skin));
     }
 
-    protected override void OnDisable() => CancelSecondAbility();
+    protected override void OnDisable()
+    {
+        if (!(InSecondAbility && RunsOnAfterSwitch))
+        {
+            CancelSecondAbility();
+        }
+    }
 
     protected override void Step()
     {
@@ -297,7 +371,7 @@ public abstract class BaseTuvik : Acrobat
         parts.dashHitbox.SetActive(isDashing || isWalDashing);
         if (_tuvikState != TuvikState.WallSliding)
         {
-            Manager.effects.EndSlidingFx();
+            Manager.EndSlidingFx();
         }
     }
 
@@ -315,6 +389,7 @@ public abstract class BaseTuvik : Acrobat
         // Moves start on presses alone, so that a tap between two steps counts and the key that closed a talk does not.
         pressingJumpBt &= buttons.Held(Actions.Jump) && !buttons.Pressed(Actions.Jump);
         pressingDashButton &= buttons.Held(Actions.Dash) && !buttons.Pressed(Actions.Dash);
+        pressingStompBt = buttons.Held(Actions.Stomp);
         if (buttons.Pressed(Actions.Jump))
         {
             PressedJumpButton();
@@ -342,7 +417,6 @@ public abstract class BaseTuvik : Acrobat
                 break;
             case TuvikState.QuickSand:
                 Steer(QuickSandSteering);
-                terrain.ContinueSinking();
                 break;
             case TuvikState.VineSliding:
                 terrain.ContinueRide();
@@ -380,7 +454,41 @@ public abstract class BaseTuvik : Acrobat
     protected override void Announce(MoveCue cue)
     {
         MoveSounds.Play(cue, this);
-        Manager.effects.Show(cue);
+        var manager = Manager;
+        switch (cue)
+        {
+            case MoveCue.Footstep:
+                manager.SetWalkFx();
+                break;
+            case MoveCue.WallSlide:
+                manager.SetSlidingFx();
+                break;
+            case MoveCue.Jump:
+                manager.JumpFx();
+                break;
+            case MoveCue.DoubleJump:
+                manager.DoubleJumpFx();
+                break;
+            case MoveCue.Landing:
+                manager.LandingFx();
+                break;
+            case MoveCue.WallJump:
+                manager.WallJumpFx(wallSlideDirection);
+                break;
+            case MoveCue.WallDash:
+                manager.WallStompFx(wallSlideDirection);
+                break;
+            case MoveCue.Dash:
+                manager.LandingImpactFx();
+                break;
+            case MoveCue.AirStomp:
+                manager.DashFx();
+                break;
+            case MoveCue.StompImpact:
+                manager.LandingImpactFx();
+                manager.ShakeFx();
+                break;
+        }
     }
 
     private static void TouchSand(Collider? touched)
@@ -389,6 +497,13 @@ public abstract class BaseTuvik : Acrobat
         {
             sand.Get<IInteractableObject>()?.CollideWithTuvik(ContactCode.Sand);
         }
+    }
+
+    private void LetGoOfBody()
+    {
+        invulnerable = isRecoiling = specialOwesRun = false;
+        recoilEnd = null;
+        base.StopMoves();
     }
 
     private void BounceOffEnemy()
@@ -418,7 +533,7 @@ public abstract class BaseTuvik : Acrobat
         }
         else if (stomped)
         {
-            Plunge();
+            Run(StompAfterChange());
         }
         else if (isDashing || isWalDashing)
         {

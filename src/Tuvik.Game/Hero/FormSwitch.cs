@@ -31,11 +31,12 @@ public sealed class FormSwitch : Behaviour
             return;
         }
 
-        last?.Enabled = false;
+        DisableAllTuvikScrips();
         _baseTuvik = next;
         next.EnableThisTuvik();
         next.Enabled = true;
         WearSkin();
+        next.SetAllReferences(force: true);
         if (last is null)
         {
             next.StopMoves();
@@ -49,6 +50,15 @@ public sealed class FormSwitch : Behaviour
         else
         {
             next.SetTuvikStats(last);
+        }
+    }
+
+    /// <summary>Disables every form; the rock's uppercut runs on to its end.</summary>
+    public void DisableAllTuvikScrips()
+    {
+        foreach (var form in (ReadOnlySpan<BaseTuvik>)[_tuvik, _fireTuvik, _leafTuvik, _rockTuvik, _eletricTuvik, _evilTuvik])
+        {
+            form.Enabled = false;
         }
     }
 

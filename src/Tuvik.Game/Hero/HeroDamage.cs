@@ -55,11 +55,18 @@ public sealed class HeroDamage : Behaviour
         anim.Play(blinking ? "Damage" : "NoneFx", BlinkLayer, at: 0);
     }
 
+    /// <summary>Plays no blink, as at the end of the window.</summary>
+    internal void TurnOffBlink()
+    {
+        blinking = false;
+        anim.Play("NoneFx", BlinkLayer, at: 0);
+    }
+
     protected override void Step()
     {
         if (blinking && !IsReeling)
         {
-            ShowBlink();
+            TurnOffBlink();
         }
     }
 

@@ -21,8 +21,6 @@ public sealed class TerrainReactions : Behaviour
 
     public FormSwitch forms = null!;
 
-    private Vector2 sinkPoint;
-    private float sinkRate;
     private SlipperyVines? lastVine;
     private float rideSpeed;
     private int hitPointsAtCatch;
@@ -74,17 +72,19 @@ public sealed class TerrainReactions : Behaviour
 
     internal void Unstick() => (grudWall, Hero.velMultiplyer) = (false, 1);
 
-    internal void Sink(float depth)
+    /// <summary>Sinks the hero slowly toward a point below where he fell in, for as long as the form that fell in sinks.</summary>
+    internal Routine Sink(float depth)
     {
+        var form = Hero;
         Hold(TuvikState.QuickSand);
-        sinkPoint = Position - new Vector2(0, (depth + 1) * SinkDepthFactor);
-        sinkRate = SinkRate / (depth + 1);
-    }
-
-    internal void ContinueSinking()
-    {
-        Hero.parts.SlideTo(Calc.Lerp(Position, sinkPoint, sinkRate * Clock.StepLength));
-        Hero.anim.Play("JumpFalling");
+        var sinkPoint = Position - new Vector2(0, (depth + 1) * SinkDepthFactor);
+        var sinkRate = SinkRate / (depth + 1);
+        while (form._tuvikState == TuvikState.QuickSand)
+        {
+            form.parts.SlideTo(Calc.Lerp(form.Position, sinkPoint, sinkRate * Clock.StepLength));
+            form.anim.Play("JumpFalling");
+            yield return Wait.PhysicsStep;
+        }
     }
 
     internal void Surface()
@@ -189,14 +189,9 @@ public sealed class TerrainReactions : Behaviour
         }
     }
 
-    // A glide, a wall, a vine, sand and special moves set their own gravity, and restore the new one when they end.
-    private void ApplyWeight()
-    {
-        if (Hero._tuvikState == TuvikState.Moving && !Hero.isGliding)
-        {
-            Hero.RestoreGravity();
-        }
-    }
+    // The new weight is felt at once, whatever holds the hero; only a glide keeps its own.
+    private void ApplyWeight() =>
+        Body.gravityScale = Hero.isGliding ? Forms.LeafTuvikController.GlideGravity : Hero.initialGravityScale;
 
     private void Hold(TuvikState state)
     {

@@ -1,6 +1,7 @@
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Hero.Effects;
 using Tuvik.Game.Hero.Manager;
+using Tuvik.Game.Runner;
 using Tuvik.Game.Services;
 
 namespace Tuvik.Game.Hero;
@@ -41,9 +42,17 @@ public sealed class TuvikManager : Behaviour
     public Color arenaShieldColorFx;
     public Color adsShieldColorFx;
 
-    private Action? endScriptedZone;
 
     public static TuvikManager? Instance { get => field.Live(); private set; }
+
+    /// <summary>The scripted zone that drives the hero, if any.</summary>
+    public TuvikIntroDetector? introDetector { get => field.Live(); private set; }
+
+    /// <summary>Whether a scripted stomp has yet to land.</summary>
+    public bool waitingStomp { get; private set; }
+
+    /// <summary>Whether a scripted dash has yet to end.</summary>
+    public bool waitingDash { get; private set; }
 
     /// <summary>Whether a combo has run out short of the full combo in this room, while that quest was open.</summary>
     public static bool comboLost => Instance is { combo.WasLost: true };
@@ -130,6 +139,8 @@ public sealed class TuvikManager : Behaviour
 
     public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame) => forms.ChangeTuvik(tuvik, ignoreIfSame);
 
+    public void DisableAllTuvikScrips() => forms.DisableAllTuvikScrips();
+
     public void SwitchBetweenTuviks() => forms.SwitchBetweenTuviks();
 
     public void ChangeTuvikSkin() => forms.ChangeTuvikSkin();
@@ -203,18 +214,73 @@ public sealed class TuvikManager : Behaviour
 
     public void SpawnTuvikCoin(Vector2 position) => purse.SpawnTuvikCoin(position);
 
-    /// <summary>
-    /// Notes the scripted zone that drives the hero, by the operation that ends it. A new zone ends the one before.
-    /// </summary>
-    public void SetUsingBehaviour(Action? endBehaviour)
+    public void JumpFx() => effects.JumpFx();
+
+    public void DoubleJumpFx() => effects.DoubleJumpFx();
+
+    public void DashFx() => effects.DashFx();
+
+    public void LandingFx() => effects.LandingFx();
+
+    public void LandingImpactFx() => effects.LandingImpactFx();
+
+    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
+    public void WallJumpFx(int dir) => effects.WallJumpFx(dir);
+
+    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
+    public void WallStompFx(int dir) => effects.WallStompFx(dir);
+
+    public void ShakeFx() => effects.ShakeFx();
+
+    public void SetWalkFx() => effects.SetWalkFx();
+
+    public void SetSlidingFx() => effects.SetSlidingFx();
+
+    public void EndSlidingFx() => effects.EndSlidingFx();
+
+    public void BrakeStoneFx(Vector2 position) => effects.BrakeStoneFx(position);
+
+    /// <summary>Notes the scripted zone that drives the hero. A new zone ends the one before.</summary>
+    public void SetUsingBehaviour(TuvikIntroDetector? detector)
     {
-        if (endBehaviour is not null)
+        if (detector is not null && introDetector is { } last && last != detector)
         {
-            endScriptedZone?.Invoke();
+            last.EndBehaviour();
         }
 
-        endScriptedZone = endBehaviour;
+        introDetector = detector;
     }
+
+    /// <summary>A scripted press of jump.</summary>
+    public void Jump() => _baseTuvik.PressedJumpButton();
+
+    /// <summary>A scripted press of stomp, which leaves a stomp under way alone.</summary>
+    public void Stomp()
+    {
+        waitingStomp = true;
+        if (!_baseTuvik.stomped)
+        {
+            _baseTuvik.PressStompButton();
+        }
+    }
+
+    /// <summary>A scripted press of dash, which needs no release before it and leaves a dash under way alone.</summary>
+    public void Dash()
+    {
+        var hero = _baseTuvik;
+        if (!hero.isDashing)
+        {
+            waitingDash = true;
+            hero.pressingDashButton = false;
+            hero.PressedDashButton();
+        }
+    }
+
+    public void OnEndStomp() => waitingStomp = false;
+
+    public void OnEndGroundStomp() => waitingStomp = false;
+
+    public void OnEndDash() => waitingDash = false;
 
     protected override void Wake()
     {

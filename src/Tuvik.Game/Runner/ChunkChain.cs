@@ -5,15 +5,20 @@ internal sealed class ChunkChain
 {
     private readonly SceneObjectIntro[] set;
 
+    /// <summary>Whether each chunk is laid with its floor at y = 0, rather than level with the chunk before it.</summary>
+    private readonly bool onFloor;
+
     /// <summary>The live chunks, the hindmost first.</summary>
     private readonly List<SceneObjectIntro> scenesActive;
 
     private int currentIndex;
 
     /// <summary>Begins with the first chunk, where the scene put it.</summary>
-    public ChunkChain(SceneObjectIntro[] set)
+    /// <param name="onFloor">Whether each chunk is laid at y = 0, as the chunks run on are, or level with the last.</param>
+    public ChunkChain(SceneObjectIntro[] set, bool onFloor)
     {
         this.set = set;
+        this.onFloor = onFloor;
         scenesActive = new List<SceneObjectIntro>(set.Length);
         Array.ForEach(set, chunk => chunk.Entity.SetActive(chunk == set[0]));
         if (set.Length > 0)
@@ -22,7 +27,7 @@ internal sealed class ChunkChain
         }
     }
 
-    /// <summary>Places the next chunk, level with the last, if the chain ends short of <paramref name="x"/>.</summary>
+    /// <summary>Places the next chunk if the chain ends short of <paramref name="x"/>.</summary>
     /// <returns>Whether it placed one.</returns>
     public bool ExtendTo(float x)
     {
@@ -32,7 +37,7 @@ internal sealed class ChunkChain
         }
 
         var chunk = TakeNext();
-        chunk.LayAt(last.PositionEnd_X, last.Position.Y);
+        chunk.LayAt(last.PositionEnd_X, onFloor ? 0 : last.Position.Y);
         scenesActive.Remove(chunk);
         scenesActive.Add(chunk);
         return true;

@@ -44,7 +44,7 @@ public sealed class SceneControllerIntro : Behaviour
         }
     }
 
-    protected override void Start() => (front, back) = (new ChunkChain(scenePrefabs), new ChunkChain(scenePrefabs_Back));
+    protected override void Start() => (front, back) = (new ChunkChain(scenePrefabs, onFloor: true), new ChunkChain(scenePrefabs_Back, onFloor: false));
 
     protected override void Update()
     {

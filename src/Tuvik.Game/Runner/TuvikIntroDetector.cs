@@ -27,7 +27,12 @@ public sealed class TuvikIntroDetector : Behaviour
     public float reactivateWheEnd;
 
     private TuvikIntro? _tuvikIntro;
+    private TuvikManagerIntro? _tuvikManagerIntro;
     private bool holdsHero;
+
+    /// <summary>Whether the hero has ever run into this zone; once he has, every move of it ends in full.</summary>
+    private bool metHero;
+
     private bool moving;
 
     public enum Direction
@@ -46,29 +51,43 @@ public sealed class TuvikIntroDetector : Behaviour
         ChangeTuvik,
     }
 
-    /// <summary>Who is being steered. The hero is asked for each time, since he may have changed form.</summary>
-    private Acrobat? Runner => holdsHero ? Current.Hero : _tuvikIntro.Live();
+    /// <summary>
+    /// Whether the zone's end step is running, or the zone has gone still: a move that neither the hero nor a copy began,
+    /// before the hero ever came, ends in nothing, and the zone then waits to be switched off and on.
+    /// </summary>
+    public bool behaviourEnded { get; private set; }
 
-    /// <summary>The hero's manager lets one zone steer at a time; the copy's does not care.</summary>
+    /// <summary>The hero, asked for each time, since he may have changed form.</summary>
+    private BaseTuvik? Hero => holdsHero ? Current.Hero : null;
+
     private TuvikManager? HeroManager => holdsHero ? Current.Manager : null;
+
+    private TuvikIntro? Copy => _tuvikIntro.Live();
 
     /// <summary>Ends the move, if it is still held.</summary>
     public void EndBehaviour()
     {
-        if (!moving)
+        if (!moving || behaviourEnded)
         {
             return;
         }
 
+        behaviourEnded = true;
         StopRoutines();
-        SetWalk();
-        if (action == TuvikActionType.ChangeTuvik)
+        if (!metHero && Copy is null)
         {
-            HeroManager?.ChangeTuvik(tuvikToSet, ignoreIfSame: true);
+            return;
         }
 
-        LetGo();
+        SetWalk();
+        Release();
         onActionEndeded.Raise();
+        if (HeroManager is { } manager && manager.introDetector == this)
+        {
+            manager.SetUsingBehaviour(null);
+        }
+
+        Forget();
         if (reactivateWheEnd > 0)
         {
             After(reactivateWheEnd, Reativation);
@@ -77,23 +96,44 @@ public sealed class TuvikIntroDetector : Behaviour
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (Runner is not null)
+        if (behaviourEnded || moving)
         {
             return;
         }
 
-        (holdsHero, _tuvikIntro) = (other.Entity.Get<BaseTuvik>() is not null, other.Entity.Get<TuvikIntro>());
-        if (Runner is { } runner)
+        if (other.Entity.Get<BaseTuvik>() is not null && Current.Hero is { } hero)
         {
-            runner.ResetJumpsBehaviours();
-            Run(StartBehaviour());
+            (holdsHero, metHero) = (true, true);
+            hero.ResetJumpsBehaviours();
         }
+
+        if (other.Entity.Get<TuvikIntro>() is { } copy)
+        {
+            (_tuvikIntro, _tuvikManagerIntro) = (copy, copy.tuvikMnager);
+            copy.ResetJumpsBehaviours();
+        }
+
+        moving = true;
+        Run(StartBehaviour());
     }
 
+    protected override void OnEnable() => behaviourEnded = false;
+
+    // A zone taken away in the middle of a move lets go of the button, or the next press of it would count for nothing.
     protected override void OnDisable()
     {
         StopRoutines();
-        LetGo();
+        if (moving && action != TuvikActionType.ChangeTuvik)
+        {
+            Release();
+        }
+
+        if (HeroManager is { } manager && manager.introDetector == this)
+        {
+            manager.SetUsingBehaviour(null);
+        }
+
+        Forget();
     }
 
     private Routine StartBehaviour()
@@ -103,8 +143,7 @@ public sealed class TuvikIntroDetector : Behaviour
             yield return Wait.Seconds(delay);
         }
 
-        HeroManager?.SetUsingBehaviour(EndBehaviour);
-        moving = true;
+        HeroManager?.SetUsingBehaviour(this);
         SetWalk();
         Press();
         onActionStarted.Raise();
@@ -121,10 +160,13 @@ public sealed class TuvikIntroDetector : Behaviour
 
     private void SetWalk()
     {
-        if (Runner is { } runner)
+        foreach (var runner in (ReadOnlySpan<Acrobat?>)[Hero, Copy])
         {
-            (runner.moveLeft, runner.moveRight) = (_direction == Direction.Left, _direction == Direction.Right);
-            runner.Face(runner.moveRight ? 1 : runner.moveLeft ? -1 : 0);
+            if (runner is not null)
+            {
+                (runner.moveLeft, runner.moveRight) = (_direction == Direction.Left, _direction == Direction.Right);
+                runner.Face(runner.moveRight ? 1 : runner.moveLeft ? -1 : 0);
+            }
         }
     }
 
@@ -133,29 +175,42 @@ public sealed class TuvikIntroDetector : Behaviour
         switch (action)
         {
             case TuvikActionType.Jump:
-                Runner?.PressedJumpButton();
+                Hero?.PressedJumpButton();
+                _tuvikManagerIntro?.Jump();
                 break;
             case TuvikActionType.Stomp:
-                Runner?.StompOnCue();
+                HeroManager?.Stomp();
+                _tuvikManagerIntro?.Stomp();
                 break;
             case TuvikActionType.Dash:
-                Runner?.DashOnCue();
+                HeroManager?.Dash();
+                _tuvikManagerIntro?.Dash();
                 break;
         }
     }
 
-    /// <summary>Releases the button, and forgets the runner.</summary>
-    private void LetGo()
+    /// <summary>Lets go of the button, or takes the form that the zone is for.</summary>
+    private void Release()
     {
-        if (moving && Runner is { } runner)
+        switch (action)
         {
-            runner.pressingJumpBt &= action != TuvikActionType.Jump;
-            runner.pressingDashButton &= action != TuvikActionType.Dash;
-            HeroManager?.SetUsingBehaviour(null);
+            case TuvikActionType.Jump:
+                Hero?.pressingJumpBt = false;
+                Copy?.pressingJumpBt = false;
+                break;
+            case TuvikActionType.Stomp:
+                Hero?.pressingStompBt = false;
+                break;
+            case TuvikActionType.Dash:
+                Hero?.pressingDashButton = false;
+                break;
+            case TuvikActionType.ChangeTuvik:
+                HeroManager?.ChangeTuvik(tuvikToSet, ignoreIfSame: true);
+                break;
         }
-
-        (moving, holdsHero, _tuvikIntro) = (false, false, null);
     }
+
+    private void Forget() => (moving, behaviourEnded, holdsHero, _tuvikIntro) = (false, false, false, null);
 
     private void Reativation()
     {

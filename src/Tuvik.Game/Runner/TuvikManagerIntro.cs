@@ -12,6 +12,28 @@ public sealed class TuvikManagerIntro : Behaviour
 
     public static TuvikManagerIntro? Instance { get => field.Live(); private set; }
 
+    /// <summary>A zone's press of jump.</summary>
+    public void Jump() => tuvik.PressedJumpButton();
+
+    /// <summary>A zone's press of stomp, which leaves a stomp under way alone.</summary>
+    public void Stomp()
+    {
+        if (!tuvik.stomped)
+        {
+            tuvik.PressStompButton();
+        }
+    }
+
+    /// <summary>A zone's press of dash, which needs no release before it and leaves a dash under way alone.</summary>
+    public void Dash()
+    {
+        if (!tuvik.isDashing)
+        {
+            tuvik.pressingDashButton = false;
+            tuvik.PressedDashButton();
+        }
+    }
+
     protected override void Wake() => Instance = this;
 
     protected override void Start() => tuvik.moveRight = true;

@@ -54,6 +54,19 @@ public class EletricAndEvilTests
         trial.Land().Play("2, 1 Dash, 30").AssertFree();
     }
 
+    [Theory]
+    [InlineData(EletricTuvik, 1)]
+    [InlineData(BaseTuvik, 0)]
+    public void Off_a_wall_the_electric_form_counts_a_hit_that_did_no_harm(God.Tuviks form, int combo)
+    {
+        new Trial(form, (x, _) => x < 5).Lift(5.36f, 10).Play("3 Left");
+        Assert.Equal(TuvikState.WallSliding, State);
+
+        Form.EnemyJump(Form.Position + new Vector2(-0.5f, 0), 0.8f, enemyHp: 1, hasDamage: false, bullboss: false);
+
+        Assert.Equal(combo, Current.Manager!.currentCombo);
+    }
+
     [Fact]
     public void An_anchor_slings_the_hero_up_and_onward_but_not_into_a_ceiling_or_once_it_is_gone()
     {

@@ -34,6 +34,18 @@ public class FireAndRockTests
     }
 
     [Fact]
+    public void A_blow_that_comes_with_a_stomp_throws_the_fire_ball_back_the_way_it_came()
+    {
+        var trial = new Trial(FireTuvik).Lift(20, 10).Play("1 Dash, 12 Dash");
+        Assert.True(Form.InSecondAbility && Velocity.X > 0);
+
+        Form.Damage(new Vector2(19, 10), 1, null);
+        trial.Play("1 Stomp");
+
+        Assert.True(Form.isRecoiling && Velocity.X < 0);
+    }
+
+    [Fact]
     public void The_fire_ball_cannot_turn_and_the_uppercut_steers()
     {
         var trial = new Trial(FireTuvik).Lift(20, 10).Play("1 Dash, 20 Dash Left");
@@ -150,7 +162,7 @@ public class FireAndRockTests
         trial.Lift(20, 3).Play("1, 10 Dash");
         Form.StickyWallEnter(vertical: true, default);
         trial.Play("30");
-        Form.StickyWallExit();
+        Form.StickyWallExit(vertical: true);
         trial.AssertFree();
     }
 }

@@ -62,6 +62,21 @@ public class FormSwitchTests
     }
 
     [Fact]
+    public void An_uppercut_runs_on_through_a_switch_to_its_own_end_which_leaves_the_hero_hanging_for_a_step()
+    {
+        var trial = new Trial(RockTuvik).Lift(20, 10).Play("1 Dash, 10 Dash");
+        var hitbox = Current.Manager!.forms._rockTuvik.upercutObjectTrigger;
+
+        trial.Switch(BaseTuvik);
+        Assert.True(hitbox.IsActiveSelf);
+
+        // The switch has stopped the body, which the rise takes for a ceiling.
+        trial.Play("1");
+        Assert.True(!hitbox.IsActiveSelf && Velocity == default && !Form.grounded);
+        trial.AssertFree();
+    }
+
+    [Fact]
     public void A_switch_between_a_blow_and_the_end_of_the_move_that_it_broke_gives_running_back()
     {
         var trial = new Trial(FireTuvik).Lift(20, 10).Play("2 Dash");

@@ -71,7 +71,7 @@ public class TerrainTests
 
         trial.Play("2 Jump");
         Assert.True(Velocity is { X: > 0, Y: > 9 });
-        Form.StickyWallExit();
+        Form.StickyWallExit(vertical: true);
         trial.Play("60 Right").Switch(BaseTuvik).AssertFree();
     }
 
@@ -87,6 +87,21 @@ public class TerrainTests
         Form.ExitAntiGravity();
         trial.Switch(BaseTuvik).Play("30");
         Assert.True(Velocity.Y <= -16);
+    }
+
+    [Fact]
+    public void Antigravity_weighs_at_once_on_a_hero_held_by_goo_but_leaves_a_glide_alone()
+    {
+        var trial = new Trial(ground: (x, _) => x < 5).Lift(5.38f, 8);
+        Form.StickyWallEnter(vertical: true, new Vector2(5, 8));
+        trial.Play("2");
+        Form.EnterInAntiGravity(gravity: 0.5f, fallSpeed: 3);
+        Assert.Equal(Form._tuvikVariables.initialGravityScale / 2, Form._rigidbody.gravityScale, 0.001f);
+
+        trial = new Trial(LeafTuvik).Lift(StartX, 20).Play("40 Dash");
+        Assert.True(Form.isGliding);
+        Form.EnterInAntiGravity(gravity: 0.5f, fallSpeed: 3);
+        Assert.Equal(0.5f, Form._rigidbody.gravityScale);
     }
 
     [Fact]

@@ -51,7 +51,6 @@ public sealed class HeroEffects : Behaviour
     /// <summary>Shows a moment of movement.</summary>
     public void Show(MoveCue cue)
     {
-        moves.Show(cue, Hero.Position, Hero.wallSlideDirection);
         switch (cue)
         {
             case MoveCue.Footstep:
@@ -61,10 +60,30 @@ public sealed class HeroEffects : Behaviour
                 SetSlidingFx();
                 break;
             case MoveCue.StompImpact:
+                LandingImpactFx();
                 ShakeFx();
+                break;
+            default:
+                moves.Show(cue, Hero.Position, Hero.wallSlideDirection);
                 break;
         }
     }
+
+    public void JumpFx() => moves.JumpFx(Hero.Position);
+
+    public void DoubleJumpFx() => moves.DoubleJumpFx(Hero.Position);
+
+    public void DashFx() => moves.DashFx(Hero.Position);
+
+    public void LandingFx() => moves.LandingFx(Hero.Position);
+
+    public void LandingImpactFx() => moves.LandingImpactFx(Hero.Position);
+
+    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
+    public void WallJumpFx(int dir) => moves.WallJumpFx(Hero.Position, dir);
+
+    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
+    public void WallStompFx(int dir) => moves.WallStompFx(Hero.Position, dir);
 
     public void ShakeFx() => ShakeEffect._shake?.Shake();
 

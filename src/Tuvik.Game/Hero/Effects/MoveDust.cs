@@ -20,17 +20,47 @@ public sealed class MoveDust
     /// <param name="wallDirection">The way to the wall that the mover leaves.</param>
     public void Show(MoveCue cue, Vector2 position, int wallDirection)
     {
-        var (pool, facing) = cue switch
+        switch (cue)
         {
-            MoveCue.Jump => (jumpFx, 1),
-            MoveCue.DoubleJump => (doubleJumpFx, 1),
-            MoveCue.Landing => (landingFx, 1),
-            MoveCue.WallJump => (wallJumpFx, -wallDirection),
-            MoveCue.WallDash => (wallStomp, -wallDirection),
-            MoveCue.Dash or MoveCue.StompImpact => (landingImpactFx, 1),
-            MoveCue.AirStomp => (dashFx, 1),
-            _ => (null, 1),
-        };
-        pool?.Show(position, facing);
+            case MoveCue.Jump:
+                JumpFx(position);
+                break;
+            case MoveCue.DoubleJump:
+                DoubleJumpFx(position);
+                break;
+            case MoveCue.Landing:
+                LandingFx(position);
+                break;
+            case MoveCue.WallJump:
+                WallJumpFx(position, wallDirection);
+                break;
+            case MoveCue.WallDash:
+                WallStompFx(position, wallDirection);
+                break;
+            case MoveCue.Dash or MoveCue.StompImpact:
+                LandingImpactFx(position);
+                break;
+            case MoveCue.AirStomp:
+                DashFx(position);
+                break;
+        }
     }
+
+    public void JumpFx(Vector2 position) => jumpFx.Show(position);
+
+    public void DoubleJumpFx(Vector2 position) => doubleJumpFx.Show(position);
+
+    /// <summary>The streak of a dive, which an air stomp begins.</summary>
+    public void DashFx(Vector2 position) => dashFx.Show(position);
+
+    public void LandingFx(Vector2 position) => landingFx.Show(position);
+
+    /// <summary>The burst of a stomp striking the ground, or of a dash setting off.</summary>
+    public void LandingImpactFx(Vector2 position) => landingImpactFx.Show(position);
+
+    /// <param name="dir">The way off the wall; the dust is turned toward the wall.</param>
+    public void WallJumpFx(Vector2 position, int dir) => wallJumpFx.Show(position, -dir);
+
+    /// <inheritdoc cref="WallJumpFx"/>
+    public void WallStompFx(Vector2 position, int dir) => wallStomp.Show(position, -dir);
 }

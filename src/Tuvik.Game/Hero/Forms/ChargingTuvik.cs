@@ -10,6 +10,9 @@ public abstract class ChargingTuvik : BaseTuvik
 {
     private double t2;
 
+    /// <summary>Whether the charge under way drives the body for another form, which has taken over.</summary>
+    private bool runningOn;
+
     /// <summary>Whether the charge runs, its pause included.</summary>
     protected bool IsCharging { get; private set; }
 
@@ -74,6 +77,12 @@ public abstract class ChargingTuvik : BaseTuvik
     /// <summary>Drives the body through one step; false if the last step left it blocked, or the charge must end.</summary>
     protected abstract bool Drive();
 
+    /// <summary>Stops the body as the charge ends: dead, but a stomp that ended it goes on falling.</summary>
+    /// <param name="hurt">Whether the hero lost a hit point during the charge.</param>
+    /// <param name="direction">The way that the charge went.</param>
+    protected virtual void Halt(bool hurt, int direction) =>
+        _rigidbody.Velocity = new Vector2(0, stomped ? _rigidbody.VelocityY : 0);
+
     /// <summary>Called however the charge ends.</summary>
     protected abstract void OnChargeOver();
 
@@ -89,8 +98,22 @@ public abstract class ChargingTuvik : BaseTuvik
     protected override void CancelSecondAbility()
     {
         base.CancelSecondAbility();
+        runningOn = false;
         EndCharge();
     }
+
+    protected override void RunOn() => runningOn = true;
+
+    /// <summary>Plays a state of the charge, unless another form has taken over and its figure has no such state.</summary>
+    protected void Show(string state)
+    {
+        if (!runningOn || anim.Has(state))
+        {
+            anim.Restart(state);
+        }
+    }
+
+    private bool IsDriving => InSecondAbility || runningOn;
 
     // Half a step early, so that rounding never decides how many steps a charge lasts.
     private static double EndOf(float duration) => Clock.Now + duration - Clock.StepLength / 2;
@@ -99,17 +122,20 @@ public abstract class ChargingTuvik : BaseTuvik
     {
         BeginSecondAbility();
         IsCharging = usedSecondHability = true;
+        runningOn = false;
         Hitbox.SetActive(true);
         OnChargeBegun();
+        var hitPointsAtStart = Current.Save.currentHP;
         yield return Wait.RealSeconds(Pause);
-        if (InSecondAbility)
+        var direction = lookingDirection;
+        if (IsDriving)
         {
             Launch();
         }
 
         var leastEnd = EndOf(LeastDuration);
         (t2, chargeHits) = (EndOf(LongestDuration), 0);
-        while (InSecondAbility && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
+        while (IsDriving && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
         {
             yield return Wait.PhysicsStep;
         }
@@ -117,11 +143,19 @@ public abstract class ChargingTuvik : BaseTuvik
         EndCharge();
         if (_tuvikState is TuvikState.SecondAbility or TuvikState.Moving)
         {
-            // The charge stops dead, but a stomp that ended it goes on falling.
-            _rigidbody.Velocity = new Vector2(0, stomped ? _rigidbody.VelocityY : 0);
+            Halt(Current.Save.currentHP < hitPointsAtStart, direction);
         }
 
-        EndSecondAbility(EndState);
+        if (runningOn)
+        {
+            runningOn = false;
+            RestoreGravity();
+            Show(EndState);
+        }
+        else
+        {
+            EndSecondAbility(EndState);
+        }
     }
 
     private void EndCharge()

@@ -88,6 +88,9 @@ public sealed class EletricTuvikController : HomingTuvik
 
     public override void JailOpenned() => jailOpenned = true;
 
+    // Off a wall the charge is counted whether or not the enemy felt it, since there it throws nobody up.
+    protected override bool CountsHit(bool hasDamage) => hasDamage || !BouncesOffEnemies;
+
     protected override void SecondAbility()
     {
         if (!InSecondAbility)

@@ -79,6 +79,23 @@ public sealed class FireTuvikController : ChargingTuvik
         return !blocked && !forceEndSecondAbility;
     }
 
+    // A blow that a stomp or goo kept from stopping the fire ball throws the hero back the way he came.
+    protected override void Halt(bool hurt, int direction)
+    {
+        if (!stomped && !terrain.grudWall)
+        {
+            base.Halt(hurt, direction);
+        }
+        else if (hurt)
+        {
+            Recoil(Position.X + direction);
+        }
+        else
+        {
+            _rigidbody.VelocityX = 0;
+        }
+    }
+
     protected override void OnChargeOver()
     {
         fireproofUntil = Clock.Now + FireproofAfterDash;
@@ -91,9 +108,17 @@ public sealed class FireTuvikController : ChargingTuvik
         fireTuvikDashRoundFire.SetActive(false);
     }
 
-    protected override void OnEndGroundStomp() => Explode();
+    protected override void OnEndGroundStomp()
+    {
+        base.OnEndGroundStomp();
+        Explode();
+    }
 
-    protected override void OnEndAirStomp() => Explode();
+    protected override void OnEndAirStomp()
+    {
+        base.OnEndAirStomp();
+        Explode();
+    }
 
     private void Explode()
     {

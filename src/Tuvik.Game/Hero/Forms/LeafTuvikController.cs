@@ -5,7 +5,8 @@ namespace Tuvik.Game.Hero.Forms;
 /// <summary>The leaf form, which glides while it falls with dash held, and rides updrafts.</summary>
 public sealed class LeafTuvikController : BaseTuvik
 {
-    private const float GlideGravity = 0.5f;
+    /// <summary>The gravity scale of a glide, which antigravity leaves alone.</summary>
+    public const float GlideGravity = 0.5f;
     private const float GlideEasing = 10f;
     private const float WindEasing = 5f;
 

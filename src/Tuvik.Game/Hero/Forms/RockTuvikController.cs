@@ -35,6 +35,8 @@ public sealed class RockTuvikController : ChargingTuvik
 
     protected override string EndState => "Floating";
 
+    protected override bool RunsOnAfterSwitch => true;
+
     private static bool IsUpgraded => Owns(GameSaveData.UpgradeTye.Uppercut_TRock);
 
     private static bool OwnsShield => Owns(GameSaveData.UpgradeTye.Shield_TRock);
@@ -88,7 +90,7 @@ public sealed class RockTuvikController : ChargingTuvik
     {
         var force = upercutForce + (IsUpgraded ? uppercutUpgradeIncrement : 0);
         _rigidbody.Velocity = new Vector2(0, force * _tuvikVariables.initialGravityScale / initialGravityScale);
-        anim.Restart(IsUpgraded ? "Upgraded_Upercut" : "Upercut");
+        Show(IsUpgraded ? "Upgraded_Upercut" : "Upercut");
         Current.Audio.RockTuvikFx(0);
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikRock/RockUppercut");
     }

@@ -37,6 +37,9 @@ public abstract class Acrobat : GroundMover
 
         /// <summary>A form's special move drives the body.</summary>
         SecondAbility,
+
+        /// <summary>A glide, which no form takes on, since the leaf form glides in <see cref="Moving"/>.</summary>
+        Gliding,
         QuickSand,
     }
 
@@ -47,6 +50,9 @@ public abstract class Acrobat : GroundMover
 
     /// <summary>Whether dash is held. A press only counts once this has been cleared.</summary>
     public bool pressingDashButton { get; set; }
+
+    /// <summary>Whether stomp is held, by the player or by a scripted zone, which clears it at the zone's end.</summary>
+    public bool pressingStompBt { get; set; }
 
     public bool doubleJumped { get; set; }
 
@@ -131,25 +137,6 @@ public abstract class Acrobat : GroundMover
         else
         {
             SecondAbility();
-        }
-    }
-
-    /// <summary>A scripted press of stomp, which leaves a stomp under way alone.</summary>
-    public void StompOnCue()
-    {
-        if (!stomped)
-        {
-            PressStompButton();
-        }
-    }
-
-    /// <summary>A scripted press of dash, which needs no release before it and leaves a dash under way alone.</summary>
-    public void DashOnCue()
-    {
-        if (!isDashing)
-        {
-            pressingDashButton = false;
-            PressedDashButton();
         }
     }
 
@@ -327,7 +314,7 @@ public abstract class Acrobat : GroundMover
     {
         ContinueRunOf(other);
         (_tuvikState, dash, landingDue, highestHeight) = (other._tuvikState, other.dash, other.landingDue, other.highestHeight);
-        (pressingJumpBt, pressingDashButton) = (other.pressingJumpBt, other.pressingDashButton);
+        (pressingJumpBt, pressingDashButton, pressingStompBt) = (other.pressingJumpBt, other.pressingDashButton, other.pressingStompBt);
         (doubleJumped, stomped, usedSecondHability) = (other.doubleJumped, other.stomped, other.usedSecondHability);
         (posJump, jumpTimer, canStillJump) = (other.posJump, other.jumpTimer, other.canStillJump);
         (wallSlideTimer, wallSlideDirection, wallJumping) = (other.wallSlideTimer, other.wallSlideDirection, other.wallJumping);

@@ -21,6 +21,7 @@ public abstract class GroundMover : Behaviour
     public BodyRig rig = null!;
 
     private int stepsHeldUp;
+    private bool referenceSetted;
 
     public Body _rigidbody => rig.body;
 
@@ -81,13 +82,25 @@ public abstract class GroundMover : Behaviour
         }
     }
 
+    /// <summary>Takes the tuning that areas change from the record, the first time or whenever forced.</summary>
+    public void SetAllReferences(bool force)
+    {
+        if (referenceSetted && !force)
+        {
+            return;
+        }
+
+        referenceSetted = true;
+        RestoreTuning();
+    }
+
     /// <summary>Takes the gravity and the fall limit from the tuning record again.</summary>
     public void RestoreTuning() =>
         (initialGravityScale, maxFallSpeed) = (_tuvikVariables.initialGravityScale, _tuvikVariables.maxFallSpeed);
 
     public void RestoreGravity() => _rigidbody.gravityScale = initialGravityScale;
 
-    protected override void Wake() => RestoreTuning();
+    protected override void Wake() => SetAllReferences(force: false);
 
     protected bool Holds(int direction) => direction > 0 ? moveRight : direction < 0 && moveLeft;
 

@@ -1,5 +1,6 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero.Forms;
+using Tuvik.Game.World.Blocks;
 
 namespace Tuvik.Game.Hero.Targeting;
 
@@ -46,7 +47,8 @@ public sealed class EletricTargetTrigger : TargetSensor
     {
         base.OnOverlapBegin(other);
         var thing = other.Entity;
-        if (thing.Layer == anchorLayer && thing.Get<BaseEnemy>() is null && !targetsNonEnemyFinded.Contains(thing))
+        var isAnchor = thing.Layer == anchorLayer && thing.Get<BaseEnemy>() is null && thing.Get<EletricCell>() is null;
+        if (isAnchor && !targetsNonEnemyFinded.Contains(thing))
         {
             targetsNonEnemyFinded.Add(thing);
         }
@@ -109,24 +111,39 @@ public sealed class EletricTargetTrigger : TargetSensor
             || MathF.Abs(ahead.Angle() - tuvikController.EletricDashForce.Angle()) < tuvikController.angleRangeDashDetector;
     }
 
+    /// <summary>The nearest anchor in reach; one behind the hero is taken only when it is very near, and none in front is.</summary>
     private bool ChooseAnchor()
     {
-        var best = tuvikController.targetRadius;
+        var form = tuvikController;
+        var (best, bestInFront, found) = (float.MaxValue, false, false);
         foreach (var anchor in targetsNonEnemyFinded)
         {
             var point = anchor.Position;
             var distance = Distance(point);
-            if (!anchor.Exists() || point.Y <= Form.Position.Y + tuvikController.minTargetPosiY || !Sees(point, point))
+            var inFront = InFrontOfTuvik(point, form.targetDistanceBack);
+            if (!anchor.Exists() || point.Y <= Form.Position.Y + form.minTargetPosiY)
             {
                 Drop(anchor);
+                continue;
             }
-            else if (distance < best && InFrontOfTuvik(point, tuvikController.targetDistanceBack))
+
+            var isCandidate = distance < best && distance < form.targetRadius && (inFront || distance <= form.targetDistanceBack);
+            if ((bestInFront && !inFront) || !isCandidate)
             {
-                (target, offsetY, targetIsEnemy, best) = (anchor, default, false, distance);
+                continue;
             }
+
+            if (!Sees(point, point))
+            {
+                Drop(anchor);
+                continue;
+            }
+
+            (target, offsetY, targetIsEnemy) = (anchor, default, false);
+            (best, bestInFront, found) = (distance, inFront, true);
         }
 
-        return best < tuvikController.targetRadius;
+        return found;
     }
 
     private bool KeepsTarget()

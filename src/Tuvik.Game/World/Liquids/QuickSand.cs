@@ -29,7 +29,11 @@ public sealed class QuickSand : Behaviour, ILiquid
 
     protected override void OnOverlapBegin(Collider other)
     {
-        Current.Hero?.EnterInQuickSand(depth);
+        if (Current.Hero is { } hero)
+        {
+            Run(hero.EnterInQuickSand(this));
+        }
+
         Current.Hero?.SetTuvikLayerOrder(BaseTuvik.SubmergedOrder);
         splash?.Create(other.Position);
         Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/QuickSand");

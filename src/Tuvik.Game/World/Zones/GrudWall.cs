@@ -27,7 +27,7 @@ public sealed class GrudWall : Behaviour
         Current.Hero?.StickyWallEnter(vertical, Position);
     }
 
-    protected override void OnOverlapEnd(Collider other) => Current.Hero?.StickyWallExit();
+    protected override void OnOverlapEnd(Collider other) => Current.Hero?.StickyWallExit(vertical);
 
     protected override void Check(ContentCheck check) => check.Require(size >= 1, this, "is at least 1 long");
 }
