@@ -10,7 +10,7 @@ public class ArenaTests
 {
     private const string Room = "TestRoom";
     private const string Sitter = "{ use: Walker, vel: 0 }";
-    private const string OneWave = $"[{{ Far: {Sitter} }}]";
+    private static readonly string OneWave = Fight(Sitter, Wave(Portal(17, 0, 0, 0.8f, (0, 1))));
 
     private Playtest game = null!;
 
@@ -23,7 +23,7 @@ public class ArenaTests
     [Fact]
     public void A_fight_seals_the_room_runs_its_waves_and_is_saved_once_won()
     {
-        Enter($"[{{ Far: [{Sitter}, 0, {Sitter}] }}, {{ Near: {Sitter} }}]");
+        Enter(Fight(Sitter, Wave(Portal(17, 0, 0, 0.8f, (0, 0), (0, 1))), Wave(Portal(3, 0, 1, 1.6f, (0, 1)))));
         WakeTotem();
         Arena._teleporte.ActivateArena();
         game.Hold("Left");
@@ -49,10 +49,33 @@ public class ArenaTests
         Assert.False(Arena.isActive);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, -1)]
+    [InlineData(-1, -1)]
+    public void A_portal_turns_itself_and_its_enemies_round_only_for_a_direction_of_1(int direction, int dir)
+    {
+        Enter(Fight(Sitter, Wave(Portal(3, 0, direction, 0.8f, (0, 1)))));
+        WakeTotem();
+        game.Until(() => Enemies.Length > 0);
+        Assert.Equal((dir, direction == 1 ? -1 : 1), (Enemies[0].dir, game.Find<ArenaPortal>().Entity.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_later_wave_waits_only_for_what_is_left_of_the_timeline()
+    {
+        Enter(Fight(Sitter, Wave(Portal(17, 0, 0, 2, (0, 1)), Portal(3, 0, 1, 5, (0, 1))), Wave(Portal(17, 0, 0, 2, (0, 1)))));
+        WakeTotem();
+        game.Until(() => Enemies.Length == 2);
+        var opened = game.Stage.FindAll<ArenaPortal>().ToHashSet();
+        Array.ForEach(Enemies, enemy => enemy.Damage(1));
+        game.Until(() => game.Stage.FindAll<ArenaPortal>().Any(portal => !opened.Contains(portal)), 0.6f);
+    }
+
     [Fact]
     public void The_seals_wait_for_a_jellys_young()
     {
-        Enter("[{ Far: BigJelly }]");
+        Enter(Fight("BigJelly", Wave(Portal(17, 0, 0, 0.8f, (0, 1)))), more: "controller: { enemiesSpawnedByOtherEnemy: 2 }\n");
         WakeTotem();
         game.Until(() => Enemies.Length > 0);
         game.Tick(2);
@@ -71,8 +94,7 @@ public class ArenaTests
     {
         foreach (var kind in kinds.Split(' '))
         {
-            var fight = $"{{ portals: {{ Gate: [4, {height}] }}, waves: [{{ Gate: {kind} }}] }}";
-            game = Playtest.Room($"arena: {fight}\n{Layout("ArenaTotem")}");
+            game = Playtest.Room($"{Fight(kind, Wave(Portal(4, height, 1, 0.8f, (0, 1))))}\n{Layout("ArenaTotem")}");
             WakeTotem();
             game.Until(() => Enemies.Length > 0);
             var (enemy, pen) = (Enemies[0], new Rect(new Vector2(-1.5f, -0.5f), new Vector2(20.5f, 7)));
@@ -208,9 +230,19 @@ public class ArenaTests
           ##########################
         """;
 
-    private void Enter(string waves, string totem = "ArenaTotem")
+    /// <summary>An arena of one kind of enemy.</summary>
+    private static string Fight(string enemy, params string[] waves) =>
+        $"arena: {{ enemyArray: [{enemy}], _JSON_Data: '{{ \"waves\": [{string.Join(", ", waves)}] }}' }}";
+
+    private static string Wave(params string[] portals) => $"{{ \"portals\": [{string.Join(", ", portals)}] }}";
+
+    private static string Portal(float x, float y, int direction, float startDelay, params (int Type, float Delay)[] enemies) =>
+        $"{{ \"direction\": {direction}, \"startDelay\": {startDelay}, \"spawnPosition\": {{ \"x\": {x}, \"y\": {y} }}, "
+        + $"\"spawnSequence\": [{string.Join(", ", enemies.Select(enemy => $"{{ \"delay\": {enemy.Delay}, \"enemyType\": {enemy.Type} }}"))}] }}";
+
+    private void Enter(string fight, string totem = "ArenaTotem", string more = "")
     {
-        game = Playtest.Room($"arena: {{ portals: {{ Near: [3, 0], Far: [17, 0] }}, waves: {waves} }}\n{Layout(totem)}");
+        game = Playtest.Room($"{fight}\n{more}{Layout(totem)}");
         game.Tick(3);
     }
 

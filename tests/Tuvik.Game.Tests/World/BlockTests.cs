@@ -53,6 +53,14 @@ public sealed class BlockTests
     }
 
     [Fact]
+    public void AHigherRockIsDrawnOverTheRowsBelowItHoweverHigh()
+    {
+        new Trial(objects: "[{ use: RockBlock, at: [30.5, 0.5] }, { use: RockBlock, at: [30.5, 21.5] }]");
+        var orders = Stage.Current.FindAll<TuvikRockBlock>().OrderBy(rock => rock.Position.Y).Select(rock => rock.picture.order).ToArray();
+        Assert.Equal(21, orders[1] - orders[0]);
+    }
+
+    [Fact]
     public void AStompedBoxBurnsItsFuseHurtsAndLightsItsNeighbour()
     {
         var trial = new Trial(objects: "[{ use: ExplosiveBox, at: [12.5, 0.5] }, { use: ExplosiveBox, at: [14.5, 0.5] }]");
@@ -64,6 +72,23 @@ public sealed class BlockTests
         Assert.Equal((1, hearts - 1), (Standing, Trial.Hearts));
         trial.Play("90");
         Assert.Empty(Stage.Current.FindAll<ExplosiveBox>());
+    }
+
+    [Theory]
+    [InlineData(false, 1.75f)]
+    [InlineData(true, 2)]
+    public void ABlastRelightsACountingNeighbourAtTheChainFuseUnlessItsChainLightsOnlyIdleBoxes(bool firstStateChain, float blast)
+    {
+        var first = $"{{ use: ExplosiveBox, at: [30.5, 0.5], children: {{ Chain: {{ firstStateChain: {firstStateChain.ToString().ToLowerInvariant()} }} }} }}";
+        var trial = new Trial(objects: $"[{first}, {{ use: ExplosiveBox, at: [32.5, 0.5] }}]");
+        var boxes = Stage.Current.FindAll<ExplosiveBox>().OrderBy(box => box.Position.X).ToArray();
+        boxes[0].ActivateBox();
+        trial.Game.Wait(0.5f);
+        boxes[1].ActivateBox();
+        trial.Game.Wait(blast - 0.5f - 0.05f);
+        Assert.True(boxes[1]._collider.Enabled);
+        trial.Game.Wait(0.1f);
+        Assert.False(boxes[1]._collider.Enabled);
     }
 
     [Fact]
@@ -121,10 +146,15 @@ public sealed class BlockTests
     {
         var cells =
             "[{ use: EnergyCell, at: [12.5, 0.5] }, { use: EnergyCell, at: [13.5, 1.5] }, { use: EnergyCell, at: [15.5, 1.5] }]";
-        var trial = new Trial(EletricTuvik, objects: cells).Play("1 Right").Until(() => Standing == 2).Play("9");
-        Assert.Equal(2, Standing);
-        trial.Play("60");
+        var trial = new Trial(EletricTuvik, objects: cells).Play("1 Right");
+        var first = trial.Game.Find<EletricCell>();
+        trial.Until(() => first.activated).Play("9 Right");
+
+        // A breaking cell stands in his way until it is gone, and its neighbour follows it.
+        Assert.Equal((3, true), (Standing, Feet.X < 12));
+        trial.Play("60 Right");
         Assert.Single(Stage.Current.FindAll<EletricCell>());
+        Assert.True(Feet.X > 13);
 
         trial = new Trial(objects: cells).Play("1 Right").Until(() => Trial.Form.isRecoiling);
         Assert.Equal((3, -7), (Standing, Trial.Velocity.X));
@@ -132,5 +162,14 @@ public sealed class BlockTests
         // The throw must end although its cell is gone.
         trial.Game.Find<EletricCell>().DestroyIt();
         trial.AssertFree();
+    }
+
+    [Fact]
+    public void LeavingTheElectricFormAgainstABreakingCellThrowsTheHeroBack()
+    {
+        var trial = new Trial(EletricTuvik, objects: "[{ use: EnergyCell, at: [12.5, 0.5] }]").Play("1 Right");
+        trial.Until(() => trial.Game.Find<EletricCell>().activated).Play("2").Switch(BaseTuvik).Play("1");
+        Assert.True(Trial.Form.isRecoiling);
+        Assert.Equal(-7, Trial.Velocity.X);
     }
 }

@@ -41,7 +41,7 @@ public class LiquidTests
     [Theory]
     [InlineData(4, 4, 7)]
     [InlineData(8, 11, 8)]
-    public void Lava_swings_over_a_fixed_bottom_and_rests_as_authored_once_the_cage_is_open(float y, float from, float to)
+    public void Lava_swings_over_a_fixed_bottom_and_rests_where_it_began_once_the_cage_is_open(float y, float from, float to)
     {
         var pool = $"{{ use: CageLava, at: [30, {y}], depth: 2, ajustHeightWhenStart: true }}";
         var trial = new Trial(objects: $"[{pool}, {{ use: Cage, at: [20, 0] }}]");
@@ -52,7 +52,7 @@ public class LiquidTests
         trial.Until(() => MathF.Abs(lava.Position.Y - from) <= 0.1f).Play("160");
 
         trial.Game.Find<Jail>().SetJail(true);
-        Assert.Equal(y, trial.Play("2").Game.Find<Lava>().Position.Y);
-        Assert.Equal(y, trial.Play("300").Game.Find<Lava>().Position.Y);
+        Assert.Equal(from, trial.Play("2").Game.Find<Lava>().Position.Y);
+        Assert.Equal(from, trial.Play("300").Game.Find<Lava>().Position.Y);
     }
 }

@@ -101,16 +101,24 @@ public class ZoneTests
         trial.Until(() => tentacle.Length == 4);
     }
 
+    // The rail's second waypoint is authored at (24.5, 2.5) and snaps to (24, 2). A spark that faces right runs the loop
+    // forward and turns up at (24, 2); mirrored it faces left, and runs it backward, up from (20, 2).
     [Theory]
-    [InlineData("[[20, 0], [24.5, 0], [24, 4], [20, 4]]", 24, 2)]
-    [InlineData("[[20, 3], [20.2, 3]]", 20, 3)]
-    public void A_spark_follows_its_rail_if_there_is_one_and_hurts(string points, float x, float y)
+    [InlineData(1, 24, 3.04f)]
+    [InlineData(-1, 20, 4.96f)]
+    public void A_spark_runs_round_its_rail_the_way_it_faces_keeps_its_pace_round_corners_and_hurts(int scale, float x, float y)
     {
-        var trial = new Trial(objects: $"[{{ use: SparkRail, points: {points} }}]").Play("87");
+        var posts = "[{ at: [20, 2] }, { at: [24.5, 2.5] }, { at: [24, 6] }, { at: [20, 6] }]";
+        var trial = new Trial(objects:
+            $"[{{ use: SparkRail, children: {{ WayPoints: {{ children: {posts} }}, "
+            + $"S: {{ use: RailSpark, at: [21.04, 2], group: .., scale: [{scale}, 1] }} }} }}]");
         var spark = trial.Game.Find<SparkGroupObject>();
-        Assert.InRange(Vector2.Distance(spark.Position, new Vector2(x, y)), 0, 0.2f);
+        trial.Until(() => spark.Position.X != 21.04f);
+        var run = MathF.Abs(spark.Position.X - 21.04f);
+        trial.Play("60");
+        Assert.InRange(Vector2.Distance(spark.Position, new Vector2(x, y + run)), 0, 0.015f);
 
-        trial.Lift(x, y).Play("5");
+        trial.Lift(spark.Position.X, spark.Position.Y - 0.3f).Play("3");
         Assert.Equal(1, Trial.Hearts);
     }
 }

@@ -9,7 +9,9 @@ public class ArenaRulesTests
     private const string Sound = """
         region: TDM
         exits: { LeftBottom: dev_Zones }
-        arena: { portals: { Gate: [6, 0] }, waves: [{ Gate: Walker }] }
+        arena:
+          enemyArray: [Walker]
+          _JSON_Data: '{ "waves": [{ "portals": [{ "spawnPosition": { "x": 6, "y": 0 }, "spawnSequence": [{ "enemyType": 0 }] }] }] }'
         legend: { T: ArenaTotem, c: Chest }
         grid: |
           ############
@@ -22,11 +24,13 @@ public class ArenaRulesTests
         """;
 
     [Theory]
-    [InlineData("Walker", "Frog", null)]
-    [InlineData("Walker", "SpikeBall", "cannot be killed")]
-    [InlineData("Gate: Walker", "Gaet: Walker", "unknown portal")]
-    [InlineData("[6, 0]", "[7, 0]", "in the ground")]
-    [InlineData("[6, 0]", "[-2.5, 0]", "beyond the hero's reach")]
+    [InlineData("[Walker]", "[Frog]", null)]
+    [InlineData("[Walker]", "[SpikeBall]", "cannot be killed")]
+    [InlineData("[Walker]", "[BigJelly]", "enemiesSpawnedByOtherEnemy must be 2")]
+    [InlineData("\"enemyType\": 0", "\"enemyType\": 1", "not in the arena's 1 enemies")]
+    [InlineData("'{ \"waves\"", "'[ \"waves\"", "no JSON record")]
+    [InlineData("\"x\": 6", "\"x\": 7", "in the ground")]
+    [InlineData("\"x\": 6", "\"x\": -2.5", "beyond the hero's reach")]
     [InlineData("###       ##", "###         ", "open to the outside")]
     [InlineData("c: Chest", "c: Walker", "out of a portal")]
     [InlineData("T: ArenaTotem", "T: Chest", "one arena totem")]

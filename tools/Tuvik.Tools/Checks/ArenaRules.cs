@@ -43,7 +43,7 @@ internal sealed class ArenaRules(SurveyedRoom room, ContentCheck check)
         Require(!room.Contents.HasOwnCoin, "an arena's coin is its full combo: it holds no cage or placed coin");
         if (room.File.IsOnMap)
         {
-            Require(arena._arenaDataObj.waves.Length >= FewestWaves, $"an arena has at least {FewestWaves} waves");
+            Require(arena._arenaData.waves.Length >= FewestWaves, $"an arena has at least {FewestWaves} waves");
             Require(new GameSaveData().unlockedTeleport.ContainsKey(room.Name), "the save record knows no totem of this name");
         }
     }
@@ -56,10 +56,10 @@ internal sealed class ArenaRules(SurveyedRoom room, ContentCheck check)
         var seals = room.Contents.Exits.SelectMany(exit => SealCells(CellOf(arena.SealPoint(exit)))).ToHashSet();
         var pen = Flood(foot, seals);
         Require(pen.All(IsInGrid), "the sealed arena is open to the outside: close the grid, or move the seals with doorOffset");
-        foreach (var portal in arena._arenaDataObj.Portals)
+        foreach (var portal in arena.Portals)
         {
             var cell = CellOf(portal.spawnPosition);
-            Require(pen.Contains(cell), "this portal lies in the ground or beyond the hero's reach", portal.Place);
+            Require(pen.Contains(cell), $"the portal at {portal.spawnPosition} lies in the ground or beyond the hero's reach", arena.Place);
         }
     }
 

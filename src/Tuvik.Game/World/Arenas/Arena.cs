@@ -1,3 +1,4 @@
+using Tuvik.Engine.Platform;
 using Tuvik.Game.Enemies;
 
 namespace Tuvik.Game.World.Arenas;
@@ -20,8 +21,16 @@ public sealed class Arena : BaseSceneManager
     /// <summary>Tiles by which the seals move toward the exits.</summary>
     public int doorOffset;
 
+    /// <summary>The deaths to come beyond those of the portals' own enemies: of the young that some leave behind.</summary>
+    public int enemiesSpawnedByOtherEnemy;
+
     private readonly List<EvilBlock> createdEvilBlocks = [];
     private bool hasBegun;
+
+    public ArenaData _arenaData { get => field ??= Read(_arenaDataObj._JSON_Data) ?? new ArenaData(); private set; }
+
+    /// <summary>For each wave, how many enemies its portals and those of the waves before it let out.</summary>
+    public List<int> enemyInEachWave { get; } = [];
 
     public ArenaTeleporte _teleporte => field ??= Stage.Current.Find<ArenaTeleporte>()!;
 
@@ -30,9 +39,7 @@ public sealed class Arena : BaseSceneManager
 
     public int deadEnemies { get; private set; }
 
-    /// <summary>The deaths to come beyond those of the portals' own enemies.</summary>
-    private int enemiesSpawnedByOtherEnemy =>
-        _arenaDataObj.enemyArray.Sum(enemy => enemy.Peek<BaseEnemy>(Stage.Current.Content)?.Offspring ?? 0);
+    public IEnumerable<Portal> Portals => _arenaData.waves.SelectMany(wave => wave.portals);
 
     /// <summary>The foot of an exit's seal.</summary>
     public Vector2 SealPoint(Exit exit) => exit.Position + exit._exitReference.Inward() * (SealInset - doorOffset);
@@ -61,10 +68,25 @@ public sealed class Arena : BaseSceneManager
         sceneChanging = false;
     }
 
+    /// <summary>Reads the waves, and counts the deaths that each of them waits for.</summary>
+    public void SetArenaData()
+    {
+        _arenaData = Read(_arenaDataObj._JSON_Data) ?? new ArenaData();
+        enemyInEachWave.Clear();
+        var total = 0;
+        foreach (var wave in _arenaData.waves)
+        {
+            total += wave.portals.Sum(portal => portal.spawnSequence.Length);
+            enemyInEachWave.Add(total);
+        }
+
+        maxSceneCombo = total + enemiesSpawnedByOtherEnemy;
+    }
+
     protected override void Wake()
     {
         base.Wake();
-        maxSceneCombo = _arenaDataObj.enemyArray.Count + enemiesSpawnedByOtherEnemy;
+        SetArenaData();
     }
 
     protected override void Start()
@@ -82,14 +104,33 @@ public sealed class Arena : BaseSceneManager
 
     protected override void Check(ContentCheck check)
     {
-        foreach (var template in _arenaDataObj.enemyArray)
+        if (Read(_arenaDataObj._JSON_Data) is not { } data)
         {
-            if (check.Inspect(template) is { } copy
-                && copy.Get<BaseEnemy>() is not ({ life: > 0, projectile: false } and not EnemySpike))
+            check.Report(Place, "the waves are no JSON record of waves, portals and enemies");
+            return;
+        }
+
+        var young = 0;
+        foreach (var type in data.waves.SelectMany(wave => wave.portals).SelectMany(portal => portal.spawnSequence).Select(enemy => enemy.enemyType))
+        {
+            var template = type >= 0 && type < _arenaDataObj.enemyArray.Length ? _arenaDataObj.enemyArray[type] : null;
+            var copy = template is null ? null : check.Inspect(template);
+            if (template is null)
+            {
+                check.Report(Place, $"the enemy type {type} is not in the arena's {_arenaDataObj.enemyArray.Length} enemies");
+            }
+            else if (copy is not null && copy.Get<BaseEnemy>() is not ({ life: > 0, projectile: false } and not EnemySpike))
             {
                 check.Report(Place, $"{template.Name} cannot be killed, so the arena would stay sealed");
             }
+
+            young += copy?.Get<BaseEnemy>()?.Offspring ?? 0;
         }
+
+        check.Require(
+            enemiesSpawnedByOtherEnemy == young,
+            this,
+            $"its enemies leave {young} young behind, so enemiesSpawnedByOtherEnemy must be {young}");
     }
 
     private Routine Fight()
@@ -116,25 +157,25 @@ public sealed class Arena : BaseSceneManager
 
     private Routine RunWaves()
     {
-        var (lastTimer, spawned) = (0f, 0);
-        foreach (var wave in _arenaDataObj.waves)
+        // The timeline stands still while a wave is waited out.
+        var lastTimer = 0f;
+        for (var i = 0; i < _arenaData.waves.Length; i++)
         {
-            foreach (var plan in wave.portals)
+            foreach (var plan in _arenaData.waves[i].portals)
             {
                 yield return Wait.Seconds(plan.startDelay - lastTimer);
                 lastTimer = plan.startDelay;
-                spawned += plan.spawnSequence.Length;
                 OpenPortal(plan);
             }
 
-            yield return Wait.For(AwaitDeaths(spawned, WavePoll));
+            yield return Wait.For(AwaitDeaths(enemyInEachWave[i], WavePoll));
         }
     }
 
-    private void OpenPortal(ArenaDataObj.Portal plan)
+    private void OpenPortal(Portal plan)
     {
-        var facesRight = plan.direction == 0 ? plan.spawnPosition.X < _teleporte.Position.X : plan.direction > 0;
-        portal.Create<ArenaPortal>(plan.spawnPosition).SetPortalProprietires(plan, _arenaDataObj.enemyArray, facesRight);
+        var rift = portal.Create<ArenaPortal>(plan.spawnPosition);
+        (rift.portal, rift.enemyArray) = (plan with { }, _arenaDataObj.enemyArray);
         Current.Audio.PlayGenericFx("event:/SFX/Arena/ArenaPortalsOpen");
     }
 
@@ -168,5 +209,41 @@ public sealed class Arena : BaseSceneManager
         Story.Cutscene.Flash();
         yield return Wait.Seconds(Story.Cutscene.FlashPeak);
         LoadSceneDirectly(RoomNames.Hub);
+    }
+
+    private static ArenaData? Read(string json) => PlainJson.Read<ArenaData>(json);
+
+    /// <summary>The waves of an arena, run in order.</summary>
+    public sealed record ArenaData
+    {
+        public Wave[] waves = [];
+    }
+
+    /// <summary>Portals that open one after another on the fight's timeline.</summary>
+    public sealed record Wave
+    {
+        public Portal[] portals = [];
+    }
+
+    public sealed record Portal
+    {
+        /// <summary>1 mirrors the portal and turns each of its enemies round; anything else leaves both as authored.</summary>
+        public float direction;
+
+        /// <summary>Its place on the fight's timeline, in seconds.</summary>
+        public float startDelay;
+
+        public Vector2 spawnPosition;
+
+        public EnemyData[] spawnSequence = [];
+    }
+
+    public sealed record EnemyData
+    {
+        /// <summary>Seconds that the portal waits after letting it out.</summary>
+        public float delay;
+
+        /// <summary>An index into <see cref="ArenaDataObj.enemyArray"/>.</summary>
+        public int enemyType;
     }
 }

@@ -7,15 +7,19 @@ public sealed class ArenaPortal : Behaviour
 {
     public Animator _anim = null!;
 
-    private ArenaDataObj.EnemyData[] spawnSequence = [];
-    private IReadOnlyList<Template> enemyArray = [];
-    private int facing;
     private bool spawn;
 
-    public void SetPortalProprietires(ArenaDataObj.Portal portal, IReadOnlyList<Template> enemies, bool facesRight)
+    /// <summary>Its plan, which the arena gives it as it opens.</summary>
+    public Arena.Portal portal { get; set; } = new();
+
+    public IReadOnlyList<Template> enemyArray { get; set; } = [];
+
+    private bool Mirrors => portal.direction == 1;
+
+    public void SetPortalProprietires()
     {
-        (spawnSequence, enemyArray, facing) = (portal.spawnSequence, enemies, facesRight ? 1 : -1);
-        if (facesRight)
+        Position = portal.spawnPosition;
+        if (Mirrors)
         {
             Entity.Mirror();
         }
@@ -30,30 +34,29 @@ public sealed class ArenaPortal : Behaviour
     [ClipMark("PortalClosing")]
     public void DestryIt() => Entity.Destroy();
 
+    protected override void Start() => SetPortalProprietires();
+
     protected override void Check(ContentCheck check) => ClipMarkAttribute.CheckAll(this, check);
 
     private Routine PortalStance()
     {
-        foreach (var entry in spawnSequence)
+        foreach (var entry in portal.spawnSequence)
         {
             spawn = false;
 
             // After a short delay the clip is still running, and already past its mark.
             _anim.Restart("SpawningEnemy");
             yield return Wait.Until(() => spawn);
-            Release(enemyArray[entry.enemyType].Create<BaseEnemy>(Position));
+            var enemy = enemyArray[entry.enemyType].Create<BaseEnemy>(portal.spawnPosition);
+            enemy.Blink();
+            if (Mirrors)
+            {
+                enemy.Flip();
+            }
+
             yield return Wait.Seconds(entry.delay);
         }
 
         _anim.Play("PortalClosing");
-    }
-
-    private void Release(BaseEnemy enemy)
-    {
-        enemy.Blink();
-        if (enemy.dir == -facing)
-        {
-            enemy.Flip();
-        }
     }
 }

@@ -1,4 +1,5 @@
 using Tuvik.Game.Hero.Forms;
+using static Tuvik.Game.Hero.Movement.Acrobat;
 
 namespace Tuvik.Game.World.Blocks;
 
@@ -25,7 +26,10 @@ public sealed class EletricCell : Behaviour, IDestructible
     private int targetLayer;
     private bool isVisible;
 
-    /// <summary>Whether it is breaking.</summary>
+    /// <summary>Whether the electric form is pressed against it.</summary>
+    private bool tuvikIsColliding;
+
+    /// <summary>Whether it is breaking. It stays solid until its clip ends.</summary>
     public bool activated { get; private set; }
 
     private static bool HeroIsElectric => Current.Hero is EletricTuvikController;
@@ -39,22 +43,32 @@ public sealed class EletricCell : Behaviour, IDestructible
 
     public void DisableObject() => Entity.Destroy();
 
-    public void ActivateBox()
+    /// <summary>The step of a chain that reaches it.</summary>
+    public void ActivateBox() => ActivateBox(byExplosion: false);
+
+    /// <param name="byExplosion">Whether a neighbour's break reached it, which breaks it a moment later.</param>
+    public void ActivateBox(bool byExplosion)
     {
         if (activated)
         {
             return;
         }
 
+        if (byExplosion)
+        {
+            After(timeToExplodeNeighbor, ActivateBox);
+            return;
+        }
+
         activated = anim.Enabled = true;
-        coll.Enabled = false;
-        anim.Restart(Discharge);
         List<Collider> around = [];
         Probe.CircleAll(Position, coll.size.X * ChainReach, LayerMask.Of(Entity.Layer), around);
         foreach (var cell in around.Select(collider => collider.Entity.Get<EletricCell>()))
         {
-            cell?.After(cell.timeToExplodeNeighbor, cell.ActivateBox);
+            cell?.ActivateBox(byExplosion: true);
         }
+
+        anim.Restart(Discharge);
     }
 
     protected override void Wake() =>
@@ -83,14 +97,49 @@ public sealed class EletricCell : Behaviour, IDestructible
 
         if (HeroIsElectric)
         {
-            ActivateBox();
+            tuvikIsColliding = true;
+            ActivateBox(byExplosion: false);
+        }
+        else
+        {
+            Shock();
+        }
+    }
+
+    protected override void OnContact(Contact contact)
+    {
+        if (!tuvikIsColliding || !contact.Other.IsHero())
+        {
             return;
         }
 
+        if (!HeroIsElectric)
+        {
+            // The player left the electric form while pressed against it.
+            tuvikIsColliding = false;
+            Shock();
+        }
+        else if (Current.Hero!._tuvikState == TuvikState.SecondAbility)
+        {
+            ActivateBox(byExplosion: false);
+        }
+    }
+
+    protected override void OnContactEnd(Contact contact)
+    {
+        if (contact.Other.IsHero())
+        {
+            tuvikIsColliding = false;
+        }
+    }
+
+    protected override void Check(ContentCheck check) => anim.RequireEvent(check, Discharge, nameof(DisableObject));
+
+    /// <summary>Throws the hero back from it, with sparks.</summary>
+    private void Shock()
+    {
         Current.Hero!.Recoil(Position.X, tuvikRecoilPower);
         Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/EnergyCellShock");
         effect.Reactivate();
     }
-
-    protected override void Check(ContentCheck check) => anim.RequireEvent(check, Discharge, nameof(DisableObject));
 }

@@ -46,10 +46,14 @@ public sealed class ExplosiveBox : Behaviour, IDestructible
         }
     }
 
-    /// <summary>Starts the short fuse of a chain afresh.</summary>
-    public void ActivateBoxByExplosion()
+    /// <param name="firstStateChain">Lights only an idle box, as the hero would; otherwise starts the chain's short fuse afresh.</param>
+    public void ActivateBoxByExplosion(bool firstStateChain)
     {
-        if (_collider.Enabled)
+        if (firstStateChain)
+        {
+            ActivateBox();
+        }
+        else
         {
             Play(ChainCounting, 1 / timeToExplodeByExplosions);
         }

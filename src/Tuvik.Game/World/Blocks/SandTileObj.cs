@@ -32,14 +32,19 @@ public sealed class SandTileObj : Behaviour, IDestructible
         {
             Current.Hero?.AddDashTimer();
         }
+        else
+        {
+            // The stomping hero falls through at once.
+            col.Enabled = false;
+        }
 
         DestroyIt();
     }
 
+    /// <summary>Starts the fast crumble, whose clip decides when the tile stops being solid.</summary>
     public void DestroyIt()
     {
         destroying = true;
-        col.Enabled = false;
         Crumble(FastCrumble);
     }
 

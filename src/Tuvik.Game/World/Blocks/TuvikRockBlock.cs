@@ -5,9 +5,6 @@ public sealed class TuvikRockBlock : Behaviour, IDestructible
 {
     private const string Crumble = "Destroy";
 
-    /// <summary>How many drawing orders the blocks have above the lowest of them.</summary>
-    private const int OrderSpan = 18;
-
     public SpriteRenderer picture = null!;
     public Collider[] colliders = [];
     public Animator[] animators = [];
@@ -20,7 +17,8 @@ public sealed class TuvikRockBlock : Behaviour, IDestructible
         Array.ForEach(animators, animator => animator.Play(Crumble));
     }
 
-    protected override void Wake() => picture.order += Math.Clamp((int)Position.Y, 0, OrderSpan);
+    // Its template's order is that of blocks at the floor of the world; each row higher is drawn over the row below.
+    protected override void Wake() => picture.order += (int)Position.Y;
 
     protected override void Check(ContentCheck check) =>
         Array.ForEach(animators, animator => animator.RequireStates(check, Crumble));

@@ -29,20 +29,23 @@ public sealed class Lava : BurningPool
     private float initialPositionY;
     private float currentDepth;
 
+    /// <summary>The depth of its resting level: the authored one, or the high one when it starts high.</summary>
+    private float initialDepth;
+
     private bool HeroIsFar => HeroPosition is { } hero && MathF.Abs(hero.Y - Position.Y) > ditanceToSpawnUpwards;
 
-    /// <summary>Ends the tide for good, at the authored level.</summary>
+    /// <summary>Ends the tide for good, at its resting level.</summary>
     public void Settle()
     {
         movingLava = false;
         StopRoutines();
-        UpdateLavaDepth(depth);
+        UpdateLavaDepth(initialDepth);
     }
 
     protected override void Appear()
     {
         base.Appear();
-        initialPositionY = Position.Y;
+        (initialPositionY, initialDepth) = (Position.Y, depth);
     }
 
     protected override void Start()
@@ -66,6 +69,7 @@ public sealed class Lava : BurningPool
         if (ajustHeightWhenStart && lavaDirection > 0 && HeroIsFar)
         {
             (from, to) = (to, from);
+            initialDepth = from;
         }
 
         UpdateLavaDepth(from);

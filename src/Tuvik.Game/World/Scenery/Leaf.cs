@@ -15,8 +15,18 @@ public sealed class Leaf : Behaviour
 
     protected override void Update()
     {
-        if (Clock.Ticks % TicksBetweenLooks == 0 && Camera.Main?.View is { } view
-            && (Position.Y < view.Min.Y || Position.X < view.Min.X - 1))
+        if (Clock.Ticks % TicksBetweenLooks != 0 || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        if (Position.Y < camera.View.Min.Y)
+        {
+            Respawn();
+        }
+
+        // Well past the left edge, so that it never vanishes in sight.
+        if (Position.X < camera.Position.X - 2 * camera.size)
         {
             Respawn();
         }

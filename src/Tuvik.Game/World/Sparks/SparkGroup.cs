@@ -1,52 +1,38 @@
 namespace Tuvik.Game.World.Sparks;
 
-/// <summary>A closed rail, round which evenly spaced sparks run for ever.</summary>
+/// <summary>A closed rail of waypoints, round which its sparks run for ever.</summary>
 public sealed class SparkGroup : Behaviour
 {
+    /// <summary>Units a second.</summary>
     public float vel = 5;
 
-    /// <summary>The corners in world space, in the order in which the sparks pass them. They snap to whole units.</summary>
-    public Vector2[] points = [];
+    /// <summary>The parent of the waypoints, which the sparks pass in the order of its children.</summary>
+    public Entity WayPoints = null!;
 
-    public int sparks = 1;
-    public Template spark = null!, rail = null!, wayPoint = null!;
+    /// <summary>The wire drawn along each leg.</summary>
+    public Template rail = null!;
 
-    /// <summary>The way once round; 0 for a rail with fewer than two distinct points.</summary>
-    public float Length { get; private set; }
+    public List<Entity> points { get; } = [];
 
-    /// <summary>The point that lies some way along the rail, at most once round.</summary>
-    public Vector2 PointAt(float distance)
+    public bool isRunning { get; private set; }
+
+    /// <summary>The waypoint at an index that may have run past either end of the loop.</summary>
+    public int Wrap(int index) => index >= points.Count ? 0 : index < 0 ? points.Count - 1 : index;
+
+    protected override void Wake()
     {
-        for (var i = 0; i < points.Length; i++)
+        points.AddRange(WayPoints.Children);
+
+        // Halves go to the even neighbour.
+        points.ForEach(point => point.Position = Vector2.Round(point.Position));
+        isRunning = true;
+        for (var i = 0; i < points.Count && points.Count > 1; i++)
         {
-            var leg = Leg(i);
-            if (distance < leg.Length())
+            if (i < points.Count - 1 || points.Count > 2)
             {
-                return points[i] + leg.Normalized() * distance;
+                var leg = points[Wrap(i + 1)].Position - points[i].Position;
+                rail.Create<SpriteRenderer>(points[i].Position, Entity, leg.Angle()).size.X = leg.Length();
             }
-
-            distance -= leg.Length();
-        }
-
-        return points[0];
-    }
-
-    protected override void Start()
-    {
-        points = [.. points.Select(point => Vector2.Round(point))];
-        for (var i = 0; i < points.Length; i++)
-        {
-            Length += Leg(i).Length();
-            wayPoint.Create(points[i], Entity);
-            rail.Create<SpriteRenderer>(points[i], Entity, Leg(i).Angle()).size.X = Leg(i).Length();
-        }
-
-        for (var i = 0; i < sparks && points.Length > 0; i++)
-        {
-            var start = Length * i / sparks;
-            spark.Create<SparkGroupObject>(PointAt(start), Entity).Ride(this, start);
         }
     }
-
-    private Vector2 Leg(int index) => points[(index + 1) % points.Length] - points[index];
 }
