@@ -66,19 +66,23 @@ public class BullAndCatTests
     }
 
     [Fact]
-    public void The_bull_goes_through_his_attacks_again_and_again_and_lands_on_his_mark()
+    public void The_bull_goes_through_his_attacks_again_and_again_and_leaps_back_across_the_room()
     {
         Enter(BullRoom);
         var bull = game.Find<BullBoss>();
         for (var cycle = 0; cycle < 6; cycle++)
         {
+            game.Until(() => bull.isPreRunning);
+            game.Until(() => !bull.isPreRunning);
             game.Until(() => bull.state == BullBoss.BossState.stunned);
             Assert.InRange(bull.Position.X, 19, 20);
             game.Until(() => game.Stage.FindAll<BullBossGear>().Count() == 4);
             Assert.All(game.Stage.FindAll<BullBossGear>(), gear => Assert.True(gear.Position.X < bull.Position.X));
-            game.Until(() => bull.landingMark.IsActive);
-            game.Until(() => !bull.landingMark.IsActive);
-            Assert.InRange(Vector2.Distance(bull.Position, bull.landingMark.Position), 0, 0.5f);
+            game.Tick(3);
+            Assert.All(game.Stage.FindAll<BullBossGear>(), gear => Assert.True(gear.Body.VelocityX < 0, $"{gear.Body.Velocity} {gear.Position}"));
+            game.Until(() => bull.state == BullBoss.BossState.Jumping);
+            game.Until(() => bull.state == BullBoss.BossState.stopped);
+            Assert.InRange(bull.Position.X, 2, 7);
         }
 
         game.Until(() => game.Stage.FindAll<BullBossGear>().Count() == 2, 20);

@@ -116,7 +116,7 @@ public sealed class BossTEMP : Boss
 
         yield return Wait.For(FireWarningShot());
         faceAnimator.Play(Fighting);
-        EndIntro();
+        EndCinematic();
         Run(BossBehaiviour());
     }
 

@@ -130,7 +130,7 @@ public sealed class NightmareKingBoss : Boss
         }
 
         arena.initialTuvikPosition = HeroPosition ?? default;
-        EndIntro();
+        EndCinematic();
         Cutscene.StopHero();
         Run(charges.OpeningDash());
         yield return Wait.For(BossScene.PushHeroBack(Beat));
