@@ -65,7 +65,7 @@ public class EvilDoubleTests
     }
 
     [Fact]
-    public void AWinTakesHisAttacksAwayStopsTheClockAndReachesTheSaveFile()
+    public void AWinTakesHisAttacksAwayStopsTheClockKeepsTheHeroAndReachesTheSaveFile()
     {
         var game = Begin();
         TimeAtack.timeAtack!.StartTimer();
@@ -74,10 +74,12 @@ public class EvilDoubleTests
         Assert.Null(game.Stage.Find<EvilStompWaveTrigger>());
 
         game.Until(() => Audience.DialogBox.IsShowing);
-        Assert.Equal("nighmareKing:final_rei_derrotado_portal", game.HearOut()[^1]);
         Assert.True(Current.Save.timeAttackFinished);
-        game.Until(() => game.Stage.SceneName == RoomNames.Hub);
-        game.Tick(3);
+
+        // After the talk the hero is led home without being let go, so the hub's own talk follows at once.
+        var heard = game.HearOut();
+        Assert.Contains("nighmareKing:final_rei_derrotado_portal", heard);
+        Assert.Equal(RoomNames.Hub, game.Stage.SceneName);
 
         var saved = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot)!;
         Assert.Equal((true, 1, RoomNames.Hub), (saved.EvilTuvikKilled, saved.bossKilledIndex, saved.currentScene));
