@@ -135,7 +135,7 @@ public abstract class Boss : BaseEnemy
     }
 
     /// <summary>Shows the life bar, and gives back the control, the HUD and the camera.</summary>
-    protected void EndIntro()
+    protected void EndCinematic()
     {
         lifeCanvas.SetActive(true);
         Cutscene.End();

@@ -25,10 +25,14 @@ public static class BossScene
         return isRetry;
     }
 
-    /// <summary>Walks the hero until he is within a distance of an x.</summary>
-    public static Routine WalkIn(float x, float distance)
+    /// <summary>Walks the hero until he is within a distance of an x, letting his body be moved first unless told not to.</summary>
+    public static Routine WalkIn(float x, float distance, bool applyVelocity = true)
     {
-        Current.Hero?.canApplyVelocity = true;
+        if (applyVelocity)
+        {
+            Current.Hero?.canApplyVelocity = true;
+        }
+
         return Cutscene.WalkTo(x, distance);
     }
 

@@ -3,6 +3,7 @@ using Tuvik.Game.Bosses.Bull;
 using Tuvik.Game.Bosses.Cat;
 using Tuvik.Game.Bosses.Deaths;
 using Tuvik.Game.Enemies.Projectiles;
+using Tuvik.Game.Framework.Cameras;
 
 namespace Tuvik.Game.Tests.Bosses;
 
@@ -66,25 +67,44 @@ public class BullAndCatTests
     }
 
     [Fact]
-    public void The_bull_goes_through_his_attacks_again_and_again_and_lands_on_his_mark()
+    public void The_bull_goes_through_his_attacks_again_and_again_and_leaps_back_across_the_room()
     {
         Enter(BullRoom);
         var bull = game.Find<BullBoss>();
         for (var cycle = 0; cycle < 6; cycle++)
         {
+            game.Until(() => bull.isPreRunning);
+            game.Until(() => !bull.isPreRunning);
             game.Until(() => bull.state == BullBoss.BossState.stunned);
             Assert.InRange(bull.Position.X, 19, 20);
             game.Until(() => game.Stage.FindAll<BullBossGear>().Count() == 4);
             Assert.All(game.Stage.FindAll<BullBossGear>(), gear => Assert.True(gear.Position.X < bull.Position.X));
-            game.Until(() => bull.landingMark.IsActive);
-            game.Until(() => !bull.landingMark.IsActive);
-            Assert.InRange(Vector2.Distance(bull.Position, bull.landingMark.Position), 0, 0.5f);
+            game.Tick(3);
+            Assert.All(game.Stage.FindAll<BullBossGear>(), gear => Assert.True(gear.Body.VelocityX < 0, $"{gear.Body.Velocity} {gear.Position}"));
+            game.Until(() => bull.state == BullBoss.BossState.Jumping);
+            game.Until(() => bull.state == BullBoss.BossState.stopped);
+            Assert.InRange(bull.Position.X, 2, 7);
         }
 
         game.Until(() => game.Stage.FindAll<BullBossGear>().Count() == 2, 20);
         bull.Damage(bull.life);
         game.Tick();
         Assert.Empty(game.Stage.FindAll<BullBossGear>());
+    }
+
+    [Fact]
+    public void The_bulls_wreck_is_framed_only_once_the_flash_is_up()
+    {
+        Enter(BullRoom, () => Current.God.enterInSceneWay = God.EnterInSceneWays.NPC);
+        var camera = CameraFolow._camera!;
+        Boss.Damage(Boss.life);
+        game.Wait(2.9f);
+        Assert.Equal(CameraFolow.CameraState.FollowTuvik, camera.cameraState);
+        game.Until(() => Current.Hud.flash.Entity.IsActive, 1);
+        var flashed = Clock.Now;
+        Assert.Equal(CameraFolow.CameraState.FollowTuvik, camera.cameraState);
+        game.Until(() => camera.cameraState == CameraFolow.CameraState.TargetCamera, 1);
+        Assert.InRange(Clock.Now - flashed, 0.19, 0.3);
     }
 
     [Theory]
@@ -119,7 +139,21 @@ public class BullAndCatTests
     }
 
     [Fact]
-    public void A_run_of_hits_raises_a_field_that_warns_before_it_stings_and_is_seen_while_it_shields()
+    public void A_paws_back_does_not_throw_the_hero_up()
+    {
+        Enter(CatRoom);
+        var paw = game.Find<BossTEMP>().paw1;
+        game.Until(() => paw.Position == paw.defaultPosition);
+        Current.Hero!.Position = paw.Position + new Vector2(0, 2.5f);
+        for (var tick = 0; tick < 30; tick++)
+        {
+            game.Tick();
+            Assert.True(Current.Hero._rigidbody.Velocity.Y <= 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_run_of_hits_raises_a_field_that_stings_at_once_and_is_seen_while_it_shields()
     {
         Enter(CatRoom);
         var cat = game.Find<BossTEMP>();
@@ -133,9 +167,7 @@ public class BullAndCatTests
             }
 
             Assert.Equal(cat.initalLife - round * cat.hitsToAttack, cat.life);
-            game.Wait(0.7f);
-            Assert.False(sting.Enabled);
-            game.Wait(1);
+            game.Tick();
             Assert.True(sting.IsRunning);
             game.Until(() => !cat.invulnerable);
         }

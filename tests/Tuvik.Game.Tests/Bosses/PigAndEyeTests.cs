@@ -1,5 +1,6 @@
 using Tuvik.Game.Bosses;
 using Tuvik.Game.Bosses.Deaths;
+using Tuvik.Game.Bosses.Pig;
 using Tuvik.Game.Framework;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Rooms;
@@ -125,6 +126,72 @@ public sealed class PigAndEyeTests
         Assert.True(Audience.IsFree);
         Assert.Equal(0, Current.Save.bossKilledIndex);
         Assert.False(Sounds.Current.IsLooping("event:/SFX/Bosses/BossDeath"));
+    }
+
+    [Theory]
+    [InlineData(Pig, false)]
+    [InlineData(Eye, true)]
+    public void OnlySomeWalkInsFreeTheHerosRun(string room, bool freed)
+    {
+        var game = Playtest.Scene(room);
+        Current.Hero!.canApplyVelocity = false;
+        game.Until(() => !Current.Hero.canUseController);
+        game.Tick(2);
+        Assert.Equal(freed, Current.Hero.canApplyVelocity);
+    }
+
+    [Theory]
+    [InlineData(Pig, true)]
+    [InlineData(Eye, false)]
+    public void ThePigsExplosionsOutlastHisBody(string room, bool goOn)
+    {
+        var game = Fight(room);
+        var death = game.Find<DeathSequence>();
+        Kill(game);
+        game.Wait(0.5f);
+        death.bossSprite.SetActive(false);
+        game.Wait(1.2f);
+        Assert.Equal(goOn, game.Stage.FindAll<ParticleEmitter>().Any(blast => blast.Entity.Name == "BossExplosion"));
+    }
+
+    [Theory]
+    [InlineData(Pig, God.Tuviks.FireTuvik, false)]
+    [InlineData(Eye, God.Tuviks.LeafTuvik, true)]
+    public void TakingTheCrystalInItsFormStopsTheHeroOnlyAtThePig(string room, God.Tuviks form, bool keepsRunning)
+    {
+        var game = Fight(room, () =>
+        {
+            Current.Save.changeTuvikTutorialShowed = true;
+            Current.Save.bossKilled[form == God.Tuviks.FireTuvik ? "Fire" : "Leaf"] = true;
+            Current.Save.activeTuvik = form;
+        });
+        var crystal = game.Find<RegionBossDeath>().crystal;
+        Kill(game);
+        game.Until(() => crystal.IsActive);
+        game.Hold(Actions.Right);
+        Current.Hero!.Position = crystal.Position - new Vector2(0.5f, 0);
+        game.Until(() => !crystal.IsActive);
+        Assert.Equal(keepsRunning, Current.Hero!._rigidbody.Velocity.X > 0.5f);
+    }
+
+    [Fact]
+    public void LandingsSinkTheRaftAndOneDuckingGivesWayToTheNext()
+    {
+        var game = Fight(Pig);
+        var pig = game.Find<BossKingPig>();
+        var raft = pig.lavaplat.lavaPlataform;
+        var (rest, particles) = (raft.Position.Y, pig.hammerParticles);
+        game.Until(() => pig.Anim.IsPlaying("BossFallImpact"), 40);
+        Assert.True(particles.IsActive);
+        game.Until(() => raft.Position.Y < rest - pig.sinkHeight + 0.2f);
+
+        // A second ducking while the first comes back takes over, and the raft ends at rest.
+        game.Wait(0.3f);
+        var lavaplat = pig.lavaplat;
+        lavaplat.BossImpact(pig.sinkHeight);
+        Kill(game);
+        game.Wait(3);
+        Assert.InRange(raft.Position.Y, rest - 0.1f, rest + 0.01f);
     }
 
     private static Playtest Fight(string room, Action? prepare = null)

@@ -65,7 +65,7 @@ public class EvilDoubleTests
     }
 
     [Fact]
-    public void AWinTakesHisAttacksAwayStopsTheClockAndReachesTheSaveFile()
+    public void AWinTakesHisAttacksAwayStopsTheClockKeepsTheHeroAndReachesTheSaveFile()
     {
         var game = Begin();
         TimeAtack.timeAtack!.StartTimer();
@@ -74,10 +74,12 @@ public class EvilDoubleTests
         Assert.Null(game.Stage.Find<EvilStompWaveTrigger>());
 
         game.Until(() => Audience.DialogBox.IsShowing);
-        Assert.Equal("nighmareKing:final_rei_derrotado_portal", game.HearOut()[^1]);
         Assert.True(Current.Save.timeAttackFinished);
-        game.Until(() => game.Stage.SceneName == RoomNames.Hub);
-        game.Tick(3);
+
+        // After the talk the hero is led home without being let go, so the hub's own talk follows at once.
+        var heard = game.HearOut();
+        Assert.Contains("nighmareKing:final_rei_derrotado_portal", heard);
+        Assert.Equal(RoomNames.Hub, game.Stage.SceneName);
 
         var saved = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot)!;
         Assert.Equal((true, 1, RoomNames.Hub), (saved.EvilTuvikKilled, saved.bossKilledIndex, saved.currentScene));
@@ -145,6 +147,42 @@ public class EvilDoubleTests
         Current.Room.ExitGame();
         game.Tick(3);
         Assert.False(Sounds.Current.IsLooping(Storm));
+    }
+
+    /// <summary>A wave feels for the floor half a unit to its right, so it drops out short of a ledge on its right and past one on its left.</summary>
+    [Theory]
+    [InlineData(1, -0.5f)]
+    [InlineData(-1, 0.5f)]
+    public void AStompWaveFeelsForTheFloorOnItsRight(int way, float pastLedge)
+    {
+        var game = Playtest.Room($$"""
+            region: EVIL
+            grid: |
+              ####################
+              ###              ###
+              ###              ###
+              ###@             ###
+              ########    ########
+              ####################
+              ####################
+            objects: [{ at: [{{(way > 0 ? 1 : 13)}}, 0], children: { Wave: { use: DoubleWave, scale: [{{way}}, 1] } } }]
+            """);
+        var wave = game.Stage.Find<EvilStompWaveTrigger>(includeInactive: true)!;
+        var ledge = wave.Position.X;
+        while (Probe.Point(new Vector2(ledge + way * 0.01f, -0.05f), wave.groundMask) is not null)
+        {
+            ledge += way * 0.01f;
+        }
+
+        var last = wave.Position.X;
+        for (var tick = 0; tick < 120 && wave.Entity.IsActive; tick++)
+        {
+            last = wave.Position.X;
+            game.Tick();
+        }
+
+        Assert.False(wave.Entity.IsActive);
+        Assert.InRange((last - ledge) * way, pastLedge - 0.15f, pastLedge + 0.01f);
     }
 
     private static Playtest Begin(God.EnterInSceneWays way = God.EnterInSceneWays.Exit)

@@ -60,6 +60,54 @@ public class NightmareKingTests
         Assert.Null(King.weapons.missile);
     }
 
+    [Fact]
+    public void AfterTheOrbHeDashesInLinesFromTheLayoutsSecondPointInEveryLayout()
+    {
+        var game = Begin();
+        var layouts = new HashSet<string>();
+        while (layouts.Count < King.arena.contentsPrefabs.Length)
+        {
+            Survive(game, () => King.weapons.missile is not null);
+            var layout = King.arena.sceneContent!;
+            layouts.Add(layout.Entity.Name);
+            Survive(game, () => King.state == BossState.Moving);
+            var dashes = Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/DashStart");
+            Survive(game, () => Vector2.Distance(King.Position, layout.pointToAttack2.Position) < 0.3f, seconds: 5);
+            Survive(game, () => King.state != BossState.Moving);
+            Assert.Equal(dashes + King.charges.lineMoveCount, Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/DashStart"));
+        }
+    }
+
+    [Theory]
+    [InlineData("changeSceneBehaviourEnabled")]
+    [InlineData("shootBehaviourEnabled")]
+    [InlineData("lineMoveBehaviourEnabled")]
+    public void ASwitchedOffStepIsLeftOut(string step)
+    {
+        var game = Playtest.Scene(RoomNames.FinalBoss, () => (Current.God.enterInSceneWay, Current.Save.completedTutorial) = (God.EnterInSceneWays.Exit, true));
+        var king = King;
+        (king.changeSceneBehaviourEnabled, king.weapons.shootBehaviourEnabled) = (step != "changeSceneBehaviourEnabled", step != "shootBehaviourEnabled");
+        king.charges.lineMoveBehaviourEnabled = king.charges.curvedMoveBehaviourEnabled = step != "lineMoveBehaviourEnabled";
+        game.Tick(3);
+        game.HearOut();
+
+        var (rebuilds, moves, last) = (0, 0, king.state);
+        var volleys = Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/SmallOrbAttack");
+        for (var tick = 0; tick < 50 * Clock.TicksPerSecond; tick++)
+        {
+            Current.Hero!.invulnerable = true;
+            game.Tick();
+            (rebuilds, moves) = (rebuilds + (king.state != last && king.state == BossState.ChangingScene ? 1 : 0), moves + (king.state != last && king.state == BossState.Moving ? 1 : 0));
+            last = king.state;
+        }
+
+        var shots = Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/SmallOrbAttack") - volleys;
+        Assert.Equal(step != "changeSceneBehaviourEnabled", rebuilds > 1);
+        Assert.Equal(step != "shootBehaviourEnabled", shots > 0);
+        Assert.Equal(step != "lineMoveBehaviourEnabled", moves > 0);
+        Assert.True(Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/GatheringPower") > 1);
+    }
+
     [Theory]
     [InlineData(God.EnterInSceneWays.Exit, "EvilTuvik", 1)]
     [InlineData(God.EnterInSceneWays.NPC, RoomNames.Hub, 0)]

@@ -33,9 +33,6 @@ public sealed class BullBoss : Boss
 
     public Animator animator = null!;
 
-    /// <summary>Shows on the floor where a leap will end, since he may start it out of view.</summary>
-    public Entity landingMark = null!;
-
     /// <summary>Forces that act for one physics step.</summary>
     public float runVelocity, jumpForceX, jumpForceY;
 
@@ -58,32 +55,35 @@ public sealed class BullBoss : Boss
         stunned,
     }
 
+    private bool canShootGear, endGearAttack;
+
     public BossState state { get; private set; }
+
+    /// <summary>From the start of his run-up until its clip says that the drill is spinning.</summary>
+    public bool isPreRunning { get; private set; }
 
     protected override bool IsPlated => true;
 
-    private float LeapLength
-    {
-        get
-        {
-            var takeOff = new Vector2(jumpForceX, jumpForceY) / Body.mass * Clock.StepLength;
-            return takeOff.X * 2 * takeOff.Y / (-Body.Gravity.Y * Body.gravityScale);
-        }
-    }
-
     [ClipMark(Assembly)]
-    public void AssemblyCompleted() => Mark();
+    public void EndIntro() => Mark();
+
+    public void CutSceneAssemblePiece() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/CutsceneAssemblePiece");
+
+    public void CutSceneWindUp() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/CutsceneWindUp");
+
+    /// <summary>The airship's screw, which winds up as the engine does.</summary>
+    public void PlayZepelinTurnOn() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/CutsceneWindUp");
+
+    public void PlayHammerFx() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/Hammer");
+
+    public void PreDrillDashFialized() => isPreRunning = false;
+
+    /// <summary>Asks for one gear: two asks within a frame give one.</summary>
+    [ClipMark(Barrage)]
+    public void ShootGear() => canShootGear = true;
 
     [ClipMark(Barrage)]
-    public void ShootGear()
-    {
-        var gear = gearPrefab.Create<BullBossGear>(gearInstantiatePoint.Position);
-        gearInScene.Add(gear.Entity);
-        gear.Initilize(dir);
-    }
-
-    [ClipMark(Barrage)]
-    public void EndGearAttack() => Mark();
+    public void EndGearAttack() => endGearAttack = true;
 
     [ClipMark(Jump)]
     public void PreJumpCompleted() => Mark();
@@ -134,11 +134,11 @@ public sealed class BullBoss : Boss
         yield return Wait.For(BossScene.WalkIn(Position.X, WalkInDistance));
         constructorObject.speed = 1;
         constructorObject.Entity.SetActive(true);
-        yield return UntilMark(nameof(AssemblyCompleted));
+        yield return UntilMark(nameof(EndIntro));
 
         ComeToLife();
         yield return Wait.Seconds(HandOverDelay);
-        EndIntro();
+        EndCinematic();
         TuvikJump();
     }
 
@@ -166,7 +166,6 @@ public sealed class BullBoss : Boss
 
     protected override void HandOff()
     {
-        landingMark.SetActive(false);
         gearInScene.ForEach(gear => gear.Destroy());
         base.HandOff();
     }
@@ -221,6 +220,7 @@ public sealed class BullBoss : Boss
     private Routine PreRunning()
     {
         state = BossState.PreRunning;
+        isPreRunning = true;
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/Charge");
         animator.Play(PreDash);
         while (animator.IsPlaying(PreDash))
@@ -250,11 +250,32 @@ public sealed class BullBoss : Boss
 
     private Routine GearAttack()
     {
+        (canShootGear, endGearAttack) = (false, false);
+        animator.Play(Barrage);
         state = BossState.DroppingGears;
         gearInScene.Clear();
-        animator.Play(Barrage);
-        yield return UntilMark(nameof(EndGearAttack));
+        while (!endGearAttack)
+        {
+            while (!canShootGear && !endGearAttack)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            if (canShootGear)
+            {
+                canShootGear = false;
+                LaunchGear();
+            }
+        }
+
         yield return Stand(delayAfterGearAttack);
+    }
+
+    private void LaunchGear()
+    {
+        var gear = gearPrefab.Create<BullBossGear>(gearInstantiatePoint.Position);
+        gearInScene.Add(gear.Entity);
+        gear.Initilize(dir);
     }
 
     private Routine JumpAndTurn()
@@ -268,8 +289,6 @@ public sealed class BullBoss : Boss
     {
         state = BossState.Jumping;
         animator.Play(Jump);
-        landingMark.Position = Position + Forward * LeapLength;
-        landingMark.SetActive(true);
         yield return UntilMark(nameof(PreJumpCompleted));
 
         Body.AddLocalForce(new Vector2(jumpForceX * dir, jumpForceY));
@@ -291,7 +310,6 @@ public sealed class BullBoss : Boss
     private void Land()
     {
         Body.Velocity = default;
-        landingMark.SetActive(false);
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/Landing");
         Current.Shake.Shake();
         animator.Play(EndJump);

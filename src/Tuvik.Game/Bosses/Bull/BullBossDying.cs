@@ -11,10 +11,15 @@ public sealed class BullBossDying : RegionBossDeath
 
     protected override string Key => "Rock";
 
-    /// <summary>His room is wide, so the camera stays with the hero until the flash.</summary>
+    /// <summary>His room is wide, so the camera stays with the hero until the flash, and frames the room under it.</summary>
     protected override Routine Throes()
     {
         yield return Wait.Seconds(CinematicTime);
+    }
+
+    protected override Routine Cinematic()
+    {
+        yield return Wait.For(base.Cinematic());
         Cutscene.Frame(cameraPoint);
     }
 

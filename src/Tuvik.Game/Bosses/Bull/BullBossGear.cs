@@ -28,11 +28,6 @@ public sealed class BullBossGear : BaseEnemy
         Run(BlinkToDestroy());
     }
 
-    /// <summary>It does not patrol: its own bounce turns it at a wall.</summary>
-    protected override void Start()
-    {
-    }
-
     protected override void OnContactBegin(Contact contact) => Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/BallImpact");
 
     protected override void Check(ContentCheck check) => Anim.RequireStates(check, Looks);

@@ -22,6 +22,7 @@ public sealed class BossTEMP : Boss
     private const float IntroShake = 0.3f;
 
     private int hitsCount;
+    private RunningRoutine? hitAttack;
     private double lastHit;
 
     public Vector2 introCamera;
@@ -116,7 +117,7 @@ public sealed class BossTEMP : Boss
 
         yield return Wait.For(FireWarningShot());
         faceAnimator.Play(Fighting);
-        EndIntro();
+        EndCinematic();
         Run(BossBehaiviour());
     }
 
@@ -237,10 +238,12 @@ public sealed class BossTEMP : Boss
     {
         hitsCount = Clock.Now > lastHit + hitIntervalMax ? 1 : hitsCount + 1;
         lastHit = Clock.Now;
-        if (hitsCount >= hitsToAttack)
+        if (hitsCount >= hitsToAttack && life > 0)
         {
+            // A field that is up starts over, so that no earlier one lowers it early.
+            hitAttack?.Stop();
+            hitAttack = Run(HitAttackBehaviour());
             hitsCount = 0;
-            Run(HitAttackBehaviour());
         }
     }
 

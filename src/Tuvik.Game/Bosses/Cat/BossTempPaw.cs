@@ -2,7 +2,7 @@ using Tuvik.Game.World;
 
 namespace Tuvik.Game.Bosses.Cat;
 
-/// <summary>One of the cat's floating paws. It pounces on a hero who comes near; its claws hurt, and its back is springy.</summary>
+/// <summary>One of the cat's floating paws. It pounces on a hero who comes near; its claws hurt, and its back thuds when the hero meets it.</summary>
 public sealed class BossTempPaw : Behaviour
 {
     private const string Resting = "Rest", WindingUp = "WindUp", Striking = "Strike";
@@ -28,9 +28,6 @@ public sealed class BossTempPaw : Behaviour
     /// <summary>A strike whose direction rises more than this is harmless; -1 makes none so.</summary>
     public float disableCollOnNormY = 0.9f;
 
-    /// <summary>The speed at which its back launches the hero.</summary>
-    public float jumpForce;
-
     public void Initialize() => Run(BaseBehaviour());
 
     protected override void OnOverlapBegin(Collider other)
@@ -38,7 +35,6 @@ public sealed class BossTempPaw : Behaviour
         if (other.IsHero())
         {
             Current.Audio.PlayGenericFx("event:/SFX/Bosses/ElectroCatBoss/PawPlatformJump");
-            Current.Hero?.GenericJump(jumpForce);
         }
     }
 

@@ -87,6 +87,9 @@ public abstract class DeathSequence : Behaviour
         }
     }
 
+    /// <summary>Whether the explosions end when the body is switched off, or play their full count whatever happens to it.</summary>
+    protected virtual bool ExplodesOnlyTheBody => true;
+
     protected void StopExplosions() => exploding?.Stop();
 
     protected virtual Routine AjustTuvikPosition() => Cutscene.WalkTo(RoomMiddle, NearMiddle);
@@ -142,7 +145,7 @@ public abstract class DeathSequence : Behaviour
 
     private Routine Explode()
     {
-        for (var i = 0; i < numberOfExplosions && bossSprite.IsActive; i++)
+        for (var i = 0; i < numberOfExplosions && (bossSprite.IsActive || !ExplodesOnlyTheBody); i++)
         {
             var offset = explosionArea.Min + explosionArea.Size * new Vector2(Rng.Value, Rng.Value);
             yield return BossScene.Explode(bossExplosions, bossCenter.Position + offset);

@@ -26,6 +26,10 @@ public abstract class RegionBossDeath : DeathSequence
 
     protected abstract God.Tuviks Form { get; }
 
+    /// <summary>Whether the hero goes on moving through the form switch at the pick-up, and whether a switch to the form that he
+    /// already wears is skipped rather than bringing him to rest.</summary>
+    protected virtual bool KeepsHeroMoving => true;
+
     /// <summary>The boss's key among the beaten ones.</summary>
     protected abstract string Key { get; }
 
@@ -70,8 +74,11 @@ public abstract class RegionBossDeath : DeathSequence
         if (save.changeTuvikTutorialShowed)
         {
             var lastVel = Current.Hero!._rigidbody.Velocity;
-            Current.Manager!.ChangeTuvik(Form, ignoreIfSame: true);
-            Current.Hero!._rigidbody.Velocity = lastVel;
+            Current.Manager!.ChangeTuvik(Form, ignoreIfSame: KeepsHeroMoving);
+            if (KeepsHeroMoving)
+            {
+                Current.Hero!._rigidbody.Velocity = lastVel;
+            }
         }
 
         CheckAchievements();

@@ -92,7 +92,7 @@ public sealed class BossAP : Boss
         Current.Audio.PlayerMusic("BOSS");
         yield return Wait.Seconds(Beat);
         yield return Wait.For(Rise(IntroRiseFactor));
-        EndIntro();
+        EndCinematic();
         Run(BossBehaiviour());
     }
 

@@ -1,8 +1,10 @@
 using Tuvik.Game.Enemies;
+using Tuvik.Game.Hero.Hitboxes;
 
 namespace Tuvik.Game.Bosses.Eye;
 
-/// <summary>A thorn of the eye's ring, drawn pointing left. It breaks on the first thing that it meets.</summary>
+/// <summary>A thorn of the eye's ring, drawn pointing left. It breaks on the first thing that it meets, but for the hitbox of an air
+/// stomp, through which it flies on.</summary>
 public sealed class SpikeAPBoss : EnemySpike
 {
     private const string Break = "Destroy";
@@ -19,6 +21,11 @@ public sealed class SpikeAPBoss : EnemySpike
 
     protected override void OnOverlapBegin(Collider other)
     {
+        if (other.Entity.Get<StompBlockDestroyer>() is not null)
+        {
+            return;
+        }
+
         Body.Velocity = Vector2.Zero;
         Anim.Play(Break);
     }

@@ -16,6 +16,11 @@ public sealed class MiniBossEskeletonSceneController : MiniBossScene
 
     protected override bool TomeComesWithFlash => false;
 
+    protected override bool FacesHeroFromLeft => true;
+
+    /// <summary>Away from the skeleton, whichever side the hero came from.</summary>
+    protected override int HeroDash => (int)Entity.LocalScale.X;
+
     private MiniBossEskeleton Skeleton => (MiniBossEskeleton)miniBoss;
 
     private Animator Disguise => Lair.Require<Animator>();

@@ -6,7 +6,7 @@ namespace Tuvik.Game.Bosses.Minibosses;
 
 /// <summary>
 /// Runs a miniboss's room: the King's ambush, the sealing of the room, and the explosions that open it again. Its children,
-/// the King and the fighter, are set out for a hero who comes from the right.
+/// the King and the fighter, are set out for a hero who comes from the right; a room may mirror them for one from the left.
 /// </summary>
 public abstract class MiniBossScene : Behaviour
 {
@@ -51,6 +51,12 @@ public abstract class MiniBossScene : Behaviour
 
     /// <summary>Whether the Tome arrives under the flash, and not after the save.</summary>
     protected abstract bool TomeComesWithFlash { get; }
+
+    /// <summary>Whether the set turns to face a hero who comes from the left.</summary>
+    protected virtual bool FacesHeroFromLeft => false;
+
+    /// <summary>The way of the hero's dash as the fight begins.</summary>
+    protected virtual int HeroDash => -1;
 
     private int currentDalogWhenBattleAgain
     {
@@ -175,7 +181,7 @@ public abstract class MiniBossScene : Behaviour
         yield return Wait.Until(() => Current.God.IsReplay || HeroIsNear());
         yield return Wait.For(WalkIn());
         yield return Wait.For(Confrontation());
-        yield return Wait.For(Current.Hero!.Dash((int)Entity.LocalScale.X));
+        yield return Wait.For(Current.Hero!.Dash(HeroDash));
         Current.Hero?.invulnerable = false;
         Cutscene.End();
         yield return Wait.Seconds(KingLingers);
@@ -186,7 +192,7 @@ public abstract class MiniBossScene : Behaviour
 
     private void FaceHero()
     {
-        if (Current.Hero!.Position.X < Position.X)
+        if (FacesHeroFromLeft && Current.Hero!.Position.X < Position.X)
         {
             Entity.Mirror();
             miniBoss.dir = -1;

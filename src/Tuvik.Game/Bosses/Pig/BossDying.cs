@@ -30,6 +30,12 @@ public sealed class BossDying : RegionBossDeath
 
     protected override string Key => "Fire";
 
+    /// <summary>The hero is brought to rest by the switch to the fire form.</summary>
+    protected override bool KeepsHeroMoving => false;
+
+    /// <summary>The lava has the body long before the chain is through.</summary>
+    protected override bool ExplodesOnlyTheBody => false;
+
     protected override Routine AjustTuvikPosition()
     {
         yield return Wait.For(base.AjustTuvikPosition());

@@ -97,10 +97,10 @@ public sealed class BossKingPig : Boss
     {
         Cutscene.Begin(introCamera);
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/PigBoss/PigPiss");
-        yield return Wait.For(BossScene.WalkIn(Position.X, walkInDistance));
+        yield return Wait.For(BossScene.WalkIn(Position.X, walkInDistance, applyVelocity: false));
         yield return PlayUntil(BossScene.NoteIntro() ? ShortIntro : Intro, nameof(StartSmash));
         Current.Audio.PlayerMusic("BOSS");
-        EndIntro();
+        EndCinematic();
     }
 
     protected override void HandOff()
@@ -192,7 +192,7 @@ public sealed class BossKingPig : Boss
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/PigBoss/PigStomp");
         _damageType = DamageType.Simple;
         Body.Velocity = Vector2.Zero;
-        ShakeGround();
+        Impact();
         lavaplat.BossImpact(sinkHeight);
     }
 }

@@ -16,7 +16,10 @@ public sealed class BossLavaPlatform : Behaviour
     private Vector2 initialPos;
     private RunningRoutine? movement;
 
-    /// <summary>Sinks it by a height from where it is, and lets it bob back.</summary>
+    /// <summary>
+    /// Sinks it by a height from where it is, and lets it bob back. A ducking still under way gives way to the new one: two that
+    /// ran together would pull against each other, and neither would ever arrive.
+    /// </summary>
     public void BossImpact(float h)
     {
         movement?.Stop();

@@ -12,9 +12,6 @@ public sealed class EvilTuvikAction : DataAsset
     /// <summary>The pauses around it, in which he stands.</summary>
     public float timeBeforeStart = 0.5f, timeAfterEnd = 0.5f;
 
-    /// <summary>The animator state that warns of it during the pause before.</summary>
-    public string? windUp;
-
     /// <summary>How long he steers, give or take the variation. Counted moves and shots are finished all the same.</summary>
     public float duration, durationVariation;
 

@@ -5,7 +5,7 @@ using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Finale.EvilDouble;
 
-/// <summary>The double's death: he is laid out, the King has the last word, and the hero goes home.</summary>
+/// <summary>The double's death: he is laid out, the King has the last word, and the hero goes home without being let go.</summary>
 public sealed class EvilTuvikBossDying : DeathSequence
 {
     /// <summary>Distances from the middle: to which the hero is first walked, and beyond which he is fetched back.</summary>
@@ -56,7 +56,6 @@ public sealed class EvilTuvikBossDying : DeathSequence
         Current.Save.EvilTuvikKilled = true;
         CheckAchievements();
         RecordWin();
-        Cutscene.GiveControl();
         yield return Wait.Seconds(timeToChangeScene);
         yield return Wait.For(BossScene.Flash());
         Current.Room.LoadSceneDirectly(RoomNames.Hub);

@@ -155,7 +155,7 @@ public sealed class EvilTuvikManager : Behaviour
 
         var isBlank = actions.Any(action => action is { actionType: EvilTuvikActionType.Shoot, shootDirections: [] });
         check.Require(!isBlank, this, "a shoot action needs shootDirections");
-        _evilTuvik.Anim.RequireStates(check, [Standing, Taunting, .. actions.Select(action => action.windUp).OfType<string>()]);
+        _evilTuvik.Anim.RequireStates(check, Standing, Taunting);
     }
 
     private static int LimitOf(int count) => count > 0 ? count : NoLimit;
@@ -205,9 +205,6 @@ public sealed class EvilTuvikManager : Behaviour
         }
 
         yield return Wait.For(Pause(action.timeAfterEnd));
-
-        // The side routines must see the flag down before the next action raises it, whichever of them wakes first.
-        yield return Wait.NextFrame;
         yield return Wait.PhysicsStep;
     }
 
@@ -217,11 +214,6 @@ public sealed class EvilTuvikManager : Behaviour
         {
             _evilTuvik.Anim.Play(Taunting);
             Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Scream");
-        }
-
-        if (action.windUp is { } state)
-        {
-            _evilTuvik.Anim.Restart(state);
         }
     }
 

@@ -5,8 +5,11 @@ namespace Tuvik.Game.Finale.NightmareKing;
 /// <summary>The King's stage: it changes the layout behind a curtain, and floods the floor with shadow under some.</summary>
 public sealed class KingArena : Behaviour
 {
-    /// <summary>How far above the shadow the King is kept.</summary>
+    /// <summary>How far above the shadow the King is put as the curtain falls.</summary>
     private const float ShadowClearance = 2;
+
+    /// <summary>Where a King drawn below the floor is lifted to.</summary>
+    private const float LowestPlace = 0.25f;
 
     private static readonly Vector2 HeroMiddle = new(0, 0.45f);
     private static readonly Vector2 HeroHalfSize = new(0.33f, 0.42f);
@@ -116,11 +119,18 @@ public sealed class KingArena : Behaviour
         return layout;
     }
 
+    /// <summary>On a new side of the hero at first, and lifted clear of the shadow as it now stands; then beside him as he goes.</summary>
     private void PlaceKing(bool changeSide)
     {
         var point = king.placement.ReturnPositionRelative(changeSceneDistanceToTeleport, changeSide);
-        king.Position = point with { Y = MathF.Max(point.Y, initialShadowPosition.Y + ShadowClearance) };
-        king.FaceHero();
+        if (changeSide)
+        {
+            point.Y = point.Y < 0 ? LowestPlace : point.Y;
+            point.Y = MathF.Max(point.Y, shadow.Position.Y + ShadowClearance);
+            king.FaceHero();
+        }
+
+        king.Position = point;
     }
 
     private void Cover(float alpha)

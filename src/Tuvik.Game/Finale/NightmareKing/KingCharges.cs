@@ -4,8 +4,6 @@ namespace Tuvik.Game.Finale.NightmareKing;
 public sealed class KingCharges : Behaviour
 {
     private const string Dashing = "Dashing";
-    private const string AimDash = "AimDash";
-    private const string AimSwoop = "AimSwoop";
 
     /// <summary>Units a second for each unit of a speed factor.</summary>
     private const float SpeedUnit = 5;
@@ -14,6 +12,8 @@ public sealed class KingCharges : Behaviour
     private const float OpeningGap = 1;
 
     public NightmareKingBoss king = null!;
+    /// <summary>Whether he charges in lines, or else in swoops; the swoops' own switch only joins the line's in deciding whether he charges at all.</summary>
+    public bool lineMoveBehaviourEnabled = true, curvedMoveBehaviourEnabled = true;
     public int lineMoveCount = 3, curvedMoveCount = 3;
 
     /// <summary>Seconds between two dashes, and between two swoops.</summary>
@@ -42,10 +42,11 @@ public sealed class KingCharges : Behaviour
 
     public float curvedMoveDuration = 2;
 
-    /// <param name="swoops">The layout asks for swoops although dashes are allowed.</param>
-    public Routine MoveBehaviour(Entity start, bool swoops)
+    public bool CanCharge => lineMoveBehaviourEnabled || curvedMoveBehaviourEnabled;
+
+    public Routine MoveBehaviour(Entity start)
     {
-        var dashes = !swoops;
+        var dashes = lineMoveBehaviourEnabled;
         for (var i = 0; i < (dashes ? lineMoveCount : curvedMoveCount); i++)
         {
             yield return Wait.For(king.Hide());
@@ -57,11 +58,11 @@ public sealed class KingCharges : Behaviour
     /// <summary>The lunge that ends his speech.</summary>
     public Routine OpeningDash() => Dash(-OpeningGap, "event:/SFX/Bosses/NightmareKing/FirstDash");
 
-    protected override void Check(ContentCheck check) => king.Anim.RequireStates(check, Dashing, AimDash, AimSwoop);
+    protected override void Check(ContentCheck check) => king.Anim.RequireStates(check, Dashing);
 
     private Routine MoveInLine(Vector2 start)
     {
-        king.Run(ShowAndAim(start, AimDash));
+        king.Run(king.Show(start));
         yield return Wait.Seconds(lineMovePrepareDuration);
         yield return Wait.For(Dash(distanceXAfterLineAttack, "event:/SFX/Bosses/NightmareKing/DashStart"));
     }
@@ -78,19 +79,13 @@ public sealed class KingCharges : Behaviour
 
     private Routine CurvedMove(bool firstMove)
     {
-        king.Run(ShowAndAim(king.placement.ReturnPositionRelative(curvedDistance, changeSide: !firstMove), AimSwoop));
+        king.Run(king.Show(king.placement.ReturnPositionRelative(curvedDistance, changeSide: !firstMove)));
         yield return Wait.For(HoverBesideHero());
         yield return Wait.For(Glide(Position + new Vector2(-king.dir, 1) * backDistanceBeforeCurvedAttack, backVelCurvedAttack));
         yield return Wait.Seconds(backTimeCurvedAttackWait);
         BeginCharge("event:/SFX/Bosses/NightmareKing/DashStart");
         yield return Wait.For(Swoop());
         EndCharge();
-    }
-
-    private Routine ShowAndAim(Vector2 point, string aim)
-    {
-        yield return Wait.For(king.Show(point));
-        king.Anim.Restart(aim);
     }
 
     private Routine HoverBesideHero()

@@ -11,6 +11,7 @@ public sealed class KingWeapons : Behaviour
 
     public NightmareKingBoss king = null!;
     public Entity spawnBulletPoint = null!;
+    public bool shootBehaviourEnabled = true, missileBehaviourEnabled = true;
 
     /// <summary>Seconds between his appearing and the wind-up of the gun, and of the orb.</summary>
     public float delayToShoot1 = 0.5f, delayToShoot2 = 0.5f;
@@ -38,6 +39,8 @@ public sealed class KingWeapons : Behaviour
     private int countShooted;
     private bool woundUp;
 
+    public bool IsArmed => shootBehaviourEnabled || missileBehaviourEnabled;
+
     public NightmareMissile? missile { get => field.Live(); private set; }
 
     private bool GunIsSpoilt => king.hitsCount >= hitCountShoot;
@@ -46,14 +49,15 @@ public sealed class KingWeapons : Behaviour
 
     public Routine ShootBehaviour(bool isFirst, Entity stand)
     {
+        var usesGun = shootBehaviourEnabled && (isFirst || !missileBehaviourEnabled);
         yield return Wait.For(king.Hide());
         yield return Wait.For(king.Show(stand.Position));
-        yield return Wait.Seconds(isFirst ? delayToShoot1 : delayToShoot2);
+        yield return Wait.Seconds(usesGun ? delayToShoot1 : delayToShoot2);
         (king.hitsCount, woundUp) = (0, false);
         king.Anim.Set(Shooting, true);
         try
         {
-            yield return Wait.For(isFirst ? Volley() : Missile());
+            yield return Wait.For(usesGun ? Volley() : Missile());
         }
         finally
         {

@@ -22,6 +22,7 @@ public sealed class NightmareKingBoss : Boss
     public KingCharges charges = null!;
     public KingPlacement placement = null!;
 
+    public bool showIntroduction = true;
     public Vector2 introCamera = new(12, 3.8f);
     public TermPrefix keyPhrase;
     public Entity dialogPoint = null!;
@@ -33,6 +34,11 @@ public sealed class NightmareKingBoss : Boss
     public float timeBeforeSceneChange = 0.5f, timeAfterSceneChange = 0.5f;
     public float timeBeforeShootBehaviour = 0.5f, timeAfterShootBehaviour = 0.5f;
     public float timeBeforeMoveBehaviour = 0.5f, timeAfterMoveBehaviour = 0.5f;
+
+    public bool changeSceneBehaviourEnabled = true;
+
+    /// <summary>Whether his shield breaks the blocks that it touches.</summary>
+    public bool destroySceneObjects = true;
 
     private RunningRoutine? cycle;
     private bool teleporting;
@@ -97,7 +103,14 @@ public sealed class NightmareKingBoss : Boss
         EvilTuvikManager.playBossAgain = false;
         Current.Hud.EnterInAPlayableScene();
         Current.Audio.StopMusic();
-        RunIntro();
+        if (showIntroduction)
+        {
+            RunIntro();
+        }
+        else
+        {
+            cycle = Run(BossBehaiviour());
+        }
     }
 
     protected override void LateUpdate()
@@ -130,7 +143,7 @@ public sealed class NightmareKingBoss : Boss
         }
 
         arena.initialTuvikPosition = HeroPosition ?? default;
-        EndIntro();
+        EndCinematic();
         Cutscene.StopHero();
         Run(charges.OpeningDash());
         yield return Wait.For(BossScene.PushHeroBack(Beat));
@@ -158,8 +171,12 @@ public sealed class NightmareKingBoss : Boss
         lifeCanvas.SetActive(true);
         for (var isFirstCicle = true; alive; isFirstCicle = false)
         {
-            var rebuild = arena.ChangeSceneContentBehaviour(isFirstCicle);
-            yield return Perform(BossState.ChangingScene, timeBeforeSceneChange, rebuild, timeAfterSceneChange);
+            // The first layout is built whatever the switch says: without one he would have no points to attack from.
+            if (changeSceneBehaviourEnabled || isFirstCicle)
+            {
+                var rebuild = arena.ChangeSceneContentBehaviour(isFirstCicle);
+                yield return Perform(BossState.ChangingScene, timeBeforeSceneChange, rebuild, timeAfterSceneChange);
+            }
 
             yield return Wait.For(Attack(isFirst: true));
             yield return Wait.For(Attack(isFirst: false));
@@ -171,10 +188,17 @@ public sealed class NightmareKingBoss : Boss
     private Routine Attack(bool isFirst)
     {
         var layout = arena.sceneContent!;
-        var shooting = weapons.ShootBehaviour(isFirst, isFirst ? layout.spawnPoint : layout.spawnPoint2);
-        yield return Perform(BossState.Shooting, timeBeforeShootBehaviour, shooting, timeAfterShootBehaviour);
-        var moving = charges.MoveBehaviour(isFirst ? layout.pointToAttack : layout.pointToAttack2, !isFirst && layout.swoops);
-        yield return Perform(BossState.Moving, timeBeforeMoveBehaviour, moving, timeAfterMoveBehaviour);
+        if (!isFirst || weapons.IsArmed)
+        {
+            var shooting = weapons.ShootBehaviour(isFirst, isFirst ? layout.spawnPoint : layout.spawnPoint2);
+            yield return Perform(BossState.Shooting, timeBeforeShootBehaviour, shooting, timeAfterShootBehaviour);
+        }
+
+        if (charges.CanCharge)
+        {
+            var moving = charges.MoveBehaviour(isFirst ? layout.pointToAttack : layout.pointToAttack2);
+            yield return Perform(BossState.Moving, timeBeforeMoveBehaviour, moving, timeAfterMoveBehaviour);
+        }
     }
 
     private Wait Perform(BossState step, float before, Routine action, float after)

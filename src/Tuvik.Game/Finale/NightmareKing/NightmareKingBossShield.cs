@@ -5,5 +5,13 @@ namespace Tuvik.Game.Finale.NightmareKing;
 /// <summary>The bow wave of the charging King, which breaks blocks.</summary>
 public sealed class NightmareKingBossShield : Behaviour
 {
-    protected override void OnOverlapBegin(Collider other) => other.Entity.Get<IDestructible>()?.DestroyIt();
+    public NightmareKingBoss nightmareKing = null!;
+
+    protected override void OnOverlapBegin(Collider other)
+    {
+        if (nightmareKing.destroySceneObjects)
+        {
+            other.Entity.Get<IDestructible>()?.DestroyIt();
+        }
+    }
 }

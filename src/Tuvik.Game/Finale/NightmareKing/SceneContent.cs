@@ -11,7 +11,4 @@ public sealed class SceneContent : Behaviour
 
     /// <summary>The shadow floods the floor while this layout stands.</summary>
     public bool upShadow;
-
-    /// <summary>After the orb he swoops instead of dashing.</summary>
-    public bool swoops;
 }
