@@ -91,6 +91,18 @@ public class DialogTests
     }
 
     [Fact]
+    public void GroupsThatShareTheDefaultNameHoldOneConversationBetweenThem()
+    {
+        var game = Hall("{ use: GroupTalk, at: [8, 0] }, { use: GroupTalk, at: [30, 0], id: other }");
+        game.WalkUntil(Actions.Right, () => !IsFree);
+        game.HearOut();
+        game.Revisit();
+
+        Assert.Equal(["tdm_roup_1"], Current.Save.groupNpcDialogIds);
+        Assert.Equal("other", Assert.Single(game.Stage.FindAll<NPCGroup>()).id);
+    }
+
+    [Fact]
     public void APassingRemarkUsesUpOnePhraseHoweverOftenItIsPassed()
     {
         var game = Hall("{ use: TomeRemark, at: [8, 0] }, { use: KingTaunt, at: [30, 0] }");
