@@ -68,7 +68,8 @@ public sealed class StoreTests
         game.Press(Confirm);
         Assert.False(Screen!.isBuying);
         game.Wait(1);
-        Assert.Equal(-1.2, Current.Hero!.Position.X - Screen.npc!.Position.X, 0.35);
+        Assert.Equal(-1.2, Current.Hero!.Position.X - Screen.npc!.Position.X, 0.1);
+        Assert.True(Current.Hero is { _isFacingRight: true, moveLeft: false, moveRight: false });
 
         game.Press(Confirm, Back);
         Assert.Equal(5000, Save.totalCrystals);
