@@ -250,7 +250,7 @@ public sealed class StoreTests
         if (Screen is AdamastorStore store)
         {
             store.arenaRoomArea.Keys.ToList().ForEach(arena => Save.AddPlayedArenaData(arena, new SavedLevelData()));
-            Array.ForEach(store.bossRoomArea, boss => Save.AddBossaData(boss, new SavedLevelData()));
+            store.bossRoomArea.Keys.ToList().ForEach(boss => Save.AddBossaData(boss, new SavedLevelData()));
         }
 
         var room = SaveLoadManager.ConvertSavedLevelDataToString(new SavedLevelData());
