@@ -106,6 +106,19 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void TheChartTabCanBeVisitedWhileAnUpgradeWaitsAndTheQuestionStillStands()
+    {
+        var game = Shop("Ursula", crystals: 3000);
+        game.Press(Actions.Down, Confirm, Actions.Right);
+        Assert.Equal((1, true), (Screen!.CurrentTab, Screen.isBuying));
+
+        game.Press(Actions.Left, Back);
+        Assert.Equal((0, false, 1), (Screen!.CurrentTab, Screen.isBuying, Screen.currentSelected));
+        game.Press(Confirm, Actions.Right, Actions.Left, Confirm);
+        Assert.Equal(1, Save.GetUpgrade(UpgradeTye.ViewSecretAreas));
+    }
+
+    [Fact]
     public void TheCursorWrapsInItsLineAndRepeatsWhenHeld()
     {
         var game = Shop("Alfredo", crystals: 0);
