@@ -149,7 +149,8 @@ public static class Cutscene
         }
     }
 
-    private static void Steer(int direction)
+    /// <summary>Holds the hero's steering: -1 left, 1 right, 0 neither.</summary>
+    public static void Steer(int direction)
     {
         if (Current.Hero is { } hero)
         {

@@ -75,6 +75,25 @@ public class DialogTests
     }
 
     [Theory]
+    [InlineData("Filomena", true)]
+    [InlineData("Alfredo", false)]
+    public void ARescuedTraderGivesControlBackWithTheFlashOrAMomentAfter(string name, bool freeAtFlash)
+    {
+        var game = Hall($"{{ use: Lost{name}, at: [8, 0] }}");
+        game.WalkUntil(Actions.Right, () => DialogBox.IsShowing);
+        for (var ticks = 0; DialogBox.IsShowing; ticks++)
+        {
+            Assert.True(ticks < 1000, "the talk never ended");
+            game.Tap(Key.Enter);
+        }
+
+        game.Wait(0.55f);
+        Assert.Equal(freeAtFlash, IsFree);
+        game.Wait(0.2f);
+        Assert.True(IsFree);
+    }
+
+    [Theory]
     [InlineData("GroupTalk", "adamastor:group_2_1", 5)]
     [InlineData("HistoryTalk", "filomena:history_2_1", 4)]
     public void APlacementPlaysTheConversationAtTheCounterOnce(string template, string opening, int lines)
@@ -88,6 +107,18 @@ public class DialogTests
         Assert.Equal(3, Current.Save.currentGroupNpcDialog + Current.Save.currentNpcDialog);
         game.Revisit();
         Assert.Null(game.Stage.Find<Cast>());
+    }
+
+    [Fact]
+    public void GroupsThatShareTheDefaultNameHoldOneConversationBetweenThem()
+    {
+        var game = Hall("{ use: GroupTalk, at: [8, 0] }, { use: GroupTalk, at: [30, 0], id: other }");
+        game.WalkUntil(Actions.Right, () => !IsFree);
+        game.HearOut();
+        game.Revisit();
+
+        Assert.Equal(["tdm_roup_1"], Current.Save.groupNpcDialogIds);
+        Assert.Equal("other", Assert.Single(game.Stage.FindAll<NPCGroup>()).id);
     }
 
     [Fact]

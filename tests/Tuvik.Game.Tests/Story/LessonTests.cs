@@ -38,6 +38,15 @@ public sealed class LessonTests
         Assert.DoesNotContain(game.Stage.FindAll<TutorialTome>(), tome => tome.tutoType == TutorialTome.Tutotype.Dash);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_starts_hidden_unless_it_is_authored_to_start_shown(bool startActive)
+    {
+        var game = Audience.Hall($"{{ use: DashBanner, at: [30, 0], startActive: {startActive.ToString().ToLowerInvariant()} }}");
+        Assert.Equal(startActive, game.Find<TutorialCollision>().banner.IsActive);
+    }
+
     [Fact]
     public void Doing_what_the_cards_say_climbs_the_chimney_and_breaks_the_attic_window()
     {

@@ -68,7 +68,8 @@ public sealed class StoreTests
         game.Press(Confirm);
         Assert.False(Screen!.isBuying);
         game.Wait(1);
-        Assert.Equal(-1.2, Current.Hero!.Position.X - Screen.npc!.Position.X, 0.35);
+        Assert.Equal(-1.2, Current.Hero!.Position.X - Screen.npc!.Position.X, 0.1);
+        Assert.True(Current.Hero is { _isFacingRight: true, moveLeft: false, moveRight: false });
 
         game.Press(Confirm, Back);
         Assert.Equal(5000, Save.totalCrystals);
@@ -102,6 +103,19 @@ public sealed class StoreTests
         Save.totalCrystals = 1399;
         game.Press(Confirm);
         Assert.Equal((1399, false), (Save.totalCrystals, Save.alfredoItemsBool.ContainsValue(true)));
+    }
+
+    [Fact]
+    public void TheChartTabCanBeVisitedWhileAnUpgradeWaitsAndTheQuestionStillStands()
+    {
+        var game = Shop("Ursula", crystals: 3000);
+        game.Press(Actions.Down, Confirm, Actions.Right);
+        Assert.Equal((1, true), (Screen!.CurrentTab, Screen.isBuying));
+
+        game.Press(Actions.Left, Back);
+        Assert.Equal((0, false, 1), (Screen!.CurrentTab, Screen.isBuying, Screen.currentSelected));
+        game.Press(Confirm, Actions.Right, Actions.Left, Confirm);
+        Assert.Equal(1, Save.GetUpgrade(UpgradeTye.ViewSecretAreas));
     }
 
     [Fact]
@@ -249,7 +263,7 @@ public sealed class StoreTests
         if (Screen is AdamastorStore store)
         {
             store.arenaRoomArea.Keys.ToList().ForEach(arena => Save.AddPlayedArenaData(arena, new SavedLevelData()));
-            Array.ForEach(store.bossRoomArea, boss => Save.AddBossaData(boss, new SavedLevelData()));
+            store.bossRoomArea.Keys.ToList().ForEach(boss => Save.AddBossaData(boss, new SavedLevelData()));
         }
 
         var room = SaveLoadManager.ConvertSavedLevelDataToString(new SavedLevelData());

@@ -111,4 +111,25 @@ public class TomeTests
         game.Until(() => Current.Save.activeTuvik == God.Tuviks.EvilTuvik);
         Assert.False(DialogBox.IsShowing);
     }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 2)]
+    public void TheEndingRefillsOnlyAnEmptyLifeCountAndIsSavedBeforeTheCredits(int lives, int livesAfter)
+    {
+        var game = Hall("");
+        Current.Room.LoadSceneDirectly(RoomNames.Ending);
+        game.Tick(5);
+        Current.Save.currentLives = lives;
+        var story = game.Find<FinalSceneController>();
+        foreach (var _ in story.scenes.SelectMany(scene => scene.keys))
+        {
+            game.Until(() => story.confirmButton.IsActive);
+            game.Tap(Key.Enter);
+        }
+
+        game.Until(() => game.Stage.SceneName == RoomNames.Credits);
+        var saved = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot);
+        Assert.Equal((true, "", livesAfter), (saved.finalHistoryShowed, saved.lastLoadedScene, saved.currentLives));
+    }
 }

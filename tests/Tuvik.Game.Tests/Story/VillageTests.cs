@@ -3,6 +3,7 @@ using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Story.Creatures;
 using Tuvik.Game.Story.Quests;
+using Tuvik.Game.Story.Shrines;
 
 namespace Tuvik.Game.Tests.Story;
 
@@ -27,6 +28,12 @@ public sealed class VillageTests
         Save.currentHP = 1;
         game.Tap(Key.UpArrow);
         Assert.Equal((1, needInteract), (Save.currentHP, Current.Manager.HasAdsShield));
+
+        // The charges come back at once, so all three stay lit and the no-charge text and second button stay hidden.
+        var shrine = game.Find<RecoverShrine>();
+        Assert.Equal(needInteract, shrine.recoverButtonPanel!.IsActive);
+        Assert.All(shrine.shields, icon => Assert.Same(shrine.ShieldOn, icon.sprite));
+        Assert.False(shrine.freeBtn!.IsActive || shrine.videoBtn!.IsActive || shrine.textAdsPanel!.IsActive);
     }
 
     [Fact]

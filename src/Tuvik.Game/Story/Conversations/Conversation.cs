@@ -12,7 +12,8 @@ public sealed class Conversation
 
     /// <summary>Plays it in the scene's dialog box, which moves from speaker to speaker.</summary>
     /// <param name="beforeNext">Told who speaks next, each time a line is confirmed and another follows.</param>
-    public Routine Play(Func<NPC, Vector2> pointOf, Action<NPC> beforeNext)
+    /// <param name="title">The name over the first line; by default its speaker's.</param>
+    public Routine Play(Func<NPC, Vector2> pointOf, Action<NPC> beforeNext, string? title = null)
     {
         if (dialogPhrases is not [var first, ..] || SimpleDialog.Instance is not { } box)
         {
@@ -20,7 +21,7 @@ public sealed class Conversation
         }
 
         string[] terms = [.. dialogPhrases.Select(phrase => phrase.text)];
-        yield return Wait.For(box.Play(first.Title, terms, pointOf(first.npc), Confirmed));
+        yield return Wait.For(box.Play(title ?? first.Title, terms, pointOf(first.npc), Confirmed));
 
         void Confirmed(int index)
         {

@@ -1,3 +1,5 @@
+using Tuvik.Game.Story.Dialogs;
+
 namespace Tuvik.Game.Story.Conversations;
 
 /// <summary>
@@ -11,8 +13,8 @@ public class NPCGroup : Behaviour
     public Conversation[] dialogs = [];
     public Cast cast = null!;
 
-    /// <summary>Its name in the save; by default the room's.</summary>
-    public string? id;
+    /// <summary>Its name in the save. Groups that share one hold one conversation between them.</summary>
+    public string id = "tdm_roup_1";
 
     public Vector2 cameraOffset;
     public Signal onEndDialog = new();
@@ -20,12 +22,32 @@ public class NPCGroup : Behaviour
     private Conversation? dialog;
     private bool isShowing;
 
-    private string Id => id ?? Stage.Current.SceneName;
+    /// <summary>Whether the dialog box is playing this group's conversation.</summary>
+    private bool dialoging;
+
+    /// <summary>Lets the group go on as though its conversation had ended.</summary>
+    public void EndDialog() => dialoging = false;
+
+    /// <summary>Moves the box to the next speaker, and names him, once a line has been confirmed.</summary>
+    public void ChangedPhrase(int index)
+    {
+        if (dialog?.dialogPhrases is not { } phrases || phrases.ElementAtOrDefault(index + 1) is not { } next)
+        {
+            return;
+        }
+
+        BeforePhrase(next.npc);
+        if (next.npc != phrases[index].npc && SimpleDialog.Instance is { } box)
+        {
+            box.ChangeDialogPositionOnNext(cast.DialogPointOf(next.npc));
+            box.ChangeTitle(next.Title);
+        }
+    }
 
     protected override void Start()
     {
         var save = Current.Save;
-        dialog = save.groupNpcDialogIds.Contains(Id) ? null : dialogs.ElementAtOrDefault(save.currentGroupNpcDialog);
+        dialog = save.groupNpcDialogIds.Contains(id) ? null : dialogs.ElementAtOrDefault(save.currentGroupNpcDialog);
         if (dialog is null)
         {
             Entity.Destroy();
@@ -56,9 +78,10 @@ public class NPCGroup : Behaviour
     /// <summary>Plays a conversation, from taking the hero over to the flash that gives him back.</summary>
     protected Routine Converse(Conversation conversation, Vector2 cameraPoint)
     {
+        dialog = conversation;
         Cutscene.Begin(Position + cameraPoint + cameraOffset);
         yield return Wait.For(BringHero());
-        yield return Wait.For(conversation.Play(cast.DialogPointOf, BeforePhrase));
+        yield return Wait.For(Play(conversation));
         Record();
         yield return Wait.For(Cutscene.EndInFlash());
         onEndDialog.Raise();
@@ -73,7 +96,29 @@ public class NPCGroup : Behaviour
     protected virtual void Record()
     {
         Current.Save.currentGroupNpcDialog++;
-        Current.Save.groupNpcDialogIds.Add(Id);
+        Current.Save.groupNpcDialogIds.Add(id);
+    }
+
+    /// <summary>Plays it in the dialog box, which leaves camera and HUD to the group while it plays.</summary>
+    private Routine Play(Conversation conversation)
+    {
+        if (conversation.dialogPhrases is not [var first, ..] || SimpleDialog.Instance is not { } box)
+        {
+            yield break;
+        }
+
+        yield return Wait.Until(() => !box.IsShowing);
+        var before = (box.changeCameraPosition, box.changeCameraCinematic);
+        (box.changeCameraPosition, box.changeCameraCinematic, dialoging) = (false, false, true);
+        string[] terms = [.. conversation.dialogPhrases.Select(phrase => phrase.text)];
+        box.Show(first.Title, terms, cast.DialogPointOf(first.npc), Ended, 0, ChangedPhrase);
+        yield return Wait.Until(() => !dialoging);
+
+        void Ended()
+        {
+            EndDialog();
+            (box.changeCameraPosition, box.changeCameraCinematic) = before;
+        }
     }
 
     private Routine ConverseAndLeave(Conversation conversation)

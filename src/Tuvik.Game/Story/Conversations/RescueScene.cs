@@ -5,12 +5,9 @@ using Tuvik.Game.Story.Tomes;
 namespace Tuvik.Game.Story.Conversations;
 
 /// <summary>A lost trader. The hero comes near, the Tome joins their talk, and a flash sends the trader home.</summary>
-public sealed class RescueScene : Behaviour
+public abstract class RescueScene : Behaviour
 {
     private const float TalkDistance = 2;
-
-    public NPC npc;
-    public Conversation conversation = null!;
 
     /// <summary>The trader and the Tome, laid out for a hero from the left and mirrored for one from the right.</summary>
     public Entity actors = null!;
@@ -29,17 +26,22 @@ public sealed class RescueScene : Behaviour
 
     private bool tomeShowed;
 
-    private ref bool Rescued
-    {
-        get
-        {
-            var save = Current.Save;
-            return ref npc == NPC.Adamastor ? ref save.rescuredAdamastor
-                : ref npc == NPC.Alfredo ? ref save.rescuredAlfredo
-                : ref npc == NPC.Filomena ? ref save.rescuredFilomena
-                : ref save.recuredUrsula;
-        }
-    }
+    /// <summary>The trader, by name.</summary>
+    protected abstract NPC Npc { get; }
+
+    /// <summary>Their talk, each line with its speaker.</summary>
+    protected abstract DialogPhrase[] Keys { get; }
+
+    /// <summary>The trader's rescue flag in the save.</summary>
+    protected abstract bool Rescued { get; set; }
+
+    /// <summary>The name over the first line.</summary>
+    protected virtual string FirstTitle => Keys.FirstOrDefault()?.Title ?? "";
+
+    private Conversation conversation => new() { dialogPhrases = Keys };
+
+    /// <summary>Marks the trader as rescued, and does nothing else.</summary>
+    public void Finish() => Rescued = true;
 
     protected override void Start()
     {
@@ -55,7 +57,6 @@ public sealed class RescueScene : Behaviour
 
     protected override void Check(ContentCheck check)
     {
-        check.Require(npc is not (NPC.Tome or NPC.NightmareKing), this, "only a trader can be rescued");
         conversation.RequireTerms(check, this);
         figure.RequireStates(check, "Worry", "Idle", "Cheer");
     }
@@ -65,11 +66,14 @@ public sealed class RescueScene : Behaviour
         figure.Play("Worry");
         yield return Wait.Until(() => Current.Hero is { } hero && Vector2.Distance(hero.Position, Position) <= noticeDistance);
         yield return Wait.For(Meet());
-        yield return Wait.For(conversation.Play(DialogPointOf, BringTomeFor));
+        yield return Wait.For(conversation.Play(DialogPointOf, BringTomeFor, FirstTitle));
         SendHome();
-        yield return Wait.For(Cutscene.EndInFlash());
+        yield return Wait.For(GiveBack());
         Entity.Destroy();
     }
+
+    /// <summary>Gives the game back under a flash, and ends while the trader and the Tome can leave unseen.</summary>
+    protected virtual Routine GiveBack() => Cutscene.EndInFlash();
 
     private Routine Meet()
     {
@@ -95,7 +99,7 @@ public sealed class RescueScene : Behaviour
     private void SendHome()
     {
         Rescued = true;
-        Current.Save.stuffPouso.Add(npc.ToString());
+        Current.Save.stuffPouso.Add(Npc.ToString());
         SteamController.Instance?.CheckRescuedNPCs();
         XboxController.Instance?.CheckRescuedNPCs();
         figure.Play("Cheer");

@@ -1,4 +1,5 @@
 using Tuvik.Engine.Animation;
+using Tuvik.Game.Story.Quests;
 
 namespace Tuvik.Game.Story.Creatures;
 
@@ -15,6 +16,9 @@ public sealed class AnimaisPouso : Behaviour
     public string animalName => Entity.Name;
 
     public bool IsFreed => Current.Save.unlockedAnimals.GetValueOrDefault(animalName);
+
+    /// <summary>The house it belongs to.</summary>
+    public HouseQuest? houseQuest => Entity.Parent?.GetInParents<HouseQuest>();
 
     /// <summary>The term of its next phrase: each in turn, from the first at every visit. Null if it has none.</summary>
     public string? NextPhrase() =>
@@ -34,4 +38,22 @@ public sealed class AnimaisPouso : Behaviour
     public void Greet() => anim.Play("Cheer");
 
     public void Rest() => anim.Play("Idle");
+
+    /// <summary>At its house, a creature not yet freed is not at home. In its cage it waits.</summary>
+    protected override void Start()
+    {
+        if (houseQuest is not { } house)
+        {
+            return;
+        }
+
+        if (IsFreed)
+        {
+            house.RegisterAnimal();
+        }
+        else
+        {
+            Entity.Destroy();
+        }
+    }
 }

@@ -5,6 +5,8 @@ public sealed class Speaker : Behaviour
 {
     public const string Tome = "tome";
     public const string King = "nighmareKing";
+    public const string Alfredo = "alfredo";
+    public const string Filomena = "filomena";
 
     public Term title;
     public Animator anim = null!;

@@ -43,15 +43,21 @@ public sealed class FinalSceneController : Behaviour
     {
         var save = Current.Save;
         save.finalHistoryShowed = true;
-        save.lastLoadedScene = "";
+        Current.Slots.SaveGame();
+        Clock.Scale = Current.God.timeMultiplyer;
         if (save.currentLives < 1)
         {
             save.currentLives = save.MaxLives;
         }
+        else if (Current.Manager is { } manager && Current.Hero is not null)
+        {
+            // A hero brought along banks what he carries; one who came by a direct load has banked it on leaving.
+            manager.ExitScene();
+        }
 
-        Current.Slots.SaveGame();
-        Clock.Scale = Current.God.timeMultiplyer;
         Current.Manager?.Entity.Destroy();
+        save.lastLoadedScene = "";
+        Current.Slots.SaveGame();
         Stage.Current.LoadScene(RoomNames.Credits);
     }
 

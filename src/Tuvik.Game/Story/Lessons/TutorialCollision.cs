@@ -12,9 +12,18 @@ public sealed class TutorialCollision : Behaviour
     /// <summary>The banner to switch on when this zone is left, unless <see cref="activeMoreThanOnce"/> is set.</summary>
     public Entity? otherTutorial;
 
+    /// <summary>Whether the banner keeps the state it is authored in until the zone is first entered; if not, it starts hidden.</summary>
+    public bool startActive;
+
     public bool activeMoreThanOnce;
 
-    protected override void Start() => banner.SetActive(false);
+    protected override void Start()
+    {
+        if (!startActive)
+        {
+            banner.SetActive(false);
+        }
+    }
 
     protected override void OnOverlapBegin(Collider other)
     {

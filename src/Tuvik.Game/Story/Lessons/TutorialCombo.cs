@@ -54,6 +54,12 @@ public sealed class TutorialCombo : Behaviour
 
     public void Confirm() => confirmed = true;
 
+    /// <summary>Puts the foreground behind the darkening.</summary>
+    public void HideLeaf() => SetLeafOrder(LeafBehind);
+
+    /// <summary>Puts the foreground back in front of everything.</summary>
+    public void ShowLeaf() => SetLeafOrder(LeafInFront);
+
     protected override void Start()
     {
         comboAnimation.SetActive(false);
@@ -158,9 +164,21 @@ public sealed class TutorialCombo : Behaviour
     private void Darken(bool dark)
     {
         blackScreen.SetActive(dark);
+        if (dark)
+        {
+            HideLeaf();
+        }
+        else
+        {
+            ShowLeaf();
+        }
+    }
+
+    private void SetLeafOrder(int order)
+    {
         foreach (var sprite in leaf)
         {
-            sprite.order = dark ? LeafBehind : LeafInFront;
+            sprite.order = order;
         }
     }
 }

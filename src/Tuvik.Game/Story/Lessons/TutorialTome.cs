@@ -48,6 +48,23 @@ public sealed class TutorialTome : Behaviour
 
     public void Close() => tomeAnim.Restart(Vanish);
 
+    /// <summary>
+    /// With <paramref name="isToHide"/>, whether the hero is still near enough to keep it; otherwise whether he is near enough,
+    /// and in sight, for it to appear. Without a hero, neither.
+    /// </summary>
+    public bool CheckTuvikPosi(bool isToHide)
+    {
+        if (Current.Hero is not { } hero)
+        {
+            return false;
+        }
+
+        var distance = Vector2.Distance(hero.Position, Position);
+        return isToHide
+            ? distance < distanceToDesappear
+            : distance < distanceToAppear && Probe.Line(Position + EyeLevel, hero.Position + EyeLevel, rayMask) is null;
+    }
+
     /// <summary>Takes it out of the distance rule, and has it appear somewhere with new words.</summary>
     public void Summon(Vector2 spot, Term words)
     {
@@ -98,21 +115,17 @@ public sealed class TutorialTome : Behaviour
 
     private void FollowHero()
     {
-        if (!visible && IsHeroWithin(distanceToAppear) && SeesHero())
+        if (!visible && CheckTuvikPosi(isToHide: false))
         {
             visible = true;
             Show();
         }
-        else if (tomeIsActive && !IsHeroWithin(distanceToDesappear))
+        else if (tomeIsActive && !CheckTuvikPosi(isToHide: true))
         {
             visible = false;
             Close();
         }
     }
-
-    private bool IsHeroWithin(float distance) => Current.Hero is { } hero && Vector2.Distance(hero.Position, Position) < distance;
-
-    private bool SeesHero() => Probe.Line(Position + EyeLevel, Current.Hero!.Position + EyeLevel, rayMask) is null;
 
     private bool CheckAbility() => tutoType switch
     {

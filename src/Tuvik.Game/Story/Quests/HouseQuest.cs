@@ -34,13 +34,21 @@ public sealed class HouseQuest : Behaviour
 
     public int totalAnimals { get; private set; }
 
-    public int currentAnimals => residents.Length;
+    /// <summary>The residents who are home, as each has said.</summary>
+    public int currentAnimals { get; private set; }
 
     private bool IsFull => currentAnimals == totalAnimals;
 
     private bool RewardIsTaken => Current.Save.animalHouseQuest.GetValueOrDefault(houseName);
 
     private bool RewardWaits => IsFull && !RewardIsTaken;
+
+    /// <summary>Counts one more resident at home.</summary>
+    public void RegisterAnimal()
+    {
+        currentAnimals++;
+        ShowState();
+    }
 
     public void Reward()
     {
@@ -54,21 +62,19 @@ public sealed class HouseQuest : Behaviour
         }
     }
 
-    protected override void Start()
+    protected override void Wake()
     {
-        AnimaisPouso[] family = [.. Entity.GetAllInChildren<AnimaisPouso>()];
-        (totalAnimals, residents) = (family.Length, Array.FindAll(family, member => member.IsFreed));
-        foreach (var absent in family.Except(residents))
-        {
-            absent.Entity.Destroy();
-        }
+        totalAnimals = Entity.GetAllInChildren<AnimaisPouso>().Count();
+        ShowState();
+    }
 
-        exclamation.SetActive(RewardWaits);
-        if (IsFull || RewardIsTaken)
-        {
-            anim.Play("Play");
-        }
+    /// <summary>Counts as residents those still here once the family have started, and the absent have gone.</summary>
+    protected override void Start() => Run(SettleIn());
 
+    private Routine SettleIn()
+    {
+        yield return Wait.EndOfFrame;
+        residents = [.. Entity.GetAllInChildren<AnimaisPouso>().Where(resident => resident.Entity.Exists())];
         if (RewardIsTaken)
         {
             UnlockDetectors();
@@ -120,6 +126,16 @@ public sealed class HouseQuest : Behaviour
     {
         anim.RequireStates(check, "Play");
         check.Require(SaveDefaults.Houses().ContainsKey(houseName), this, $"the save record knows no {houseName}");
+    }
+
+    /// <summary>The mark waits on a full house whose reward is not taken; a full or paid house lights up.</summary>
+    private void ShowState()
+    {
+        exclamation.SetActive(RewardWaits);
+        if (IsFull || RewardIsTaken)
+        {
+            anim.Play("Play");
+        }
     }
 
     private void Interact(AnimaisPouso nearest)

@@ -8,9 +8,6 @@ public sealed class NightmareDialogSystem : PassingRemark
 {
     public Animator nightmareKingAnimator = null!;
 
-    /// <summary>Measured horizontally.</summary>
-    public float distanceToHide = 3;
-
     private bool hided;
 
     protected override string Title => Speaker.King;
@@ -19,13 +16,20 @@ public sealed class NightmareDialogSystem : PassingRemark
 
     protected override List<DialogProgress> SavedProgress => Current.Save.nightmareDialogs;
 
-    protected override void Update()
+    /// <summary>He teleports away, and the placement ignores the hero from then on.</summary>
+    public override void OnTuvikTooClose()
     {
-        if (HasSpoken && !hided && Current.Hero is { } hero && MathF.Abs(hero.Position.X - Position.X) <= distanceToHide)
+        hided = true;
+        KingVisit.Vanish(nightmareKingAnimator);
+        dialogPanel.Close();
+        StopRoutines();
+    }
+
+    protected override void OnOverlapBegin(Collider other)
+    {
+        if (!hided)
         {
-            hided = true;
-            KingVisit.Vanish(nightmareKingAnimator);
-            dialogPanel.Close();
+            base.OnOverlapBegin(other);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Saves;
+using Tuvik.Game.Hero;
 using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Story.Remarks;
@@ -11,6 +12,9 @@ public abstract class PassingRemark : PersistentObject
 {
     public int dialogID;
     public SpeechBubble dialogPanel = null!;
+
+    /// <summary>Measured horizontally, from where the hero has walked in.</summary>
+    public float distanceToHide = 3;
 
     private DialogProgress progress = null!;
     private Term phrase;
@@ -32,6 +36,22 @@ public abstract class PassingRemark : PersistentObject
         }
     }
 
+    /// <summary>Watches, from the hero's arrival, for him to come within <see cref="distanceToHide"/>.</summary>
+    public Routine CheckTuvikDistance()
+    {
+        while (Current.Hero is not { } hero || MathF.Abs(hero.Position.X - Position.X) > distanceToHide)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        OnTuvikTooClose();
+    }
+
+    /// <summary>What it does once the hero has come close. The phrase stays up unless the speaker withdraws.</summary>
+    public virtual void OnTuvikTooClose()
+    {
+    }
+
     protected override void Start()
     {
         progress = SavedProgress.FindLast(record => record.id == dialogID) ?? NewProgress();
@@ -42,18 +62,23 @@ public abstract class PassingRemark : PersistentObject
         }
     }
 
+    /// <summary>
+    /// The hero's first entry of a visit uses the phrase up. Entering again uses up no more, so that no phrase is skipped
+    /// unread.
+    /// </summary>
     protected override void OnOverlapBegin(Collider other)
     {
-        if (HasSpoken)
+        if (HasSpoken || other.Entity.Get<BaseTuvik>() is null)
         {
             return;
         }
 
         HasSpoken = true;
         SaveObjectState();
-        progress.currentIndex++;
         dialogPanel.SetTitle(Title);
         dialogPanel.Say(phrase.Name);
+        Run(CheckTuvikDistance());
+        progress.currentIndex++;
     }
 
     private DialogProgress NewProgress()

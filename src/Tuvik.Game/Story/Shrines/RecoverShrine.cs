@@ -1,3 +1,4 @@
+using Tuvik.Engine.Rendering;
 using Tuvik.Game.Framework.Input;
 
 namespace Tuvik.Game.Story.Shrines;
@@ -21,6 +22,20 @@ public sealed class RecoverShrine : Behaviour
     public Entity glow = null!;
     public Entity? recoverButtonPanel;
     public Entity? freeBtn;
+
+    /// <summary>The second button, for a shield once the charges are spent.</summary>
+    public Entity? videoBtn;
+
+    /// <summary>Says that no charge is left, in place of the charges.</summary>
+    public Entity? textAdsPanel;
+
+    public Entity? shieldGroup;
+
+    /// <summary>One for each charge.</summary>
+    public Picture[] shields = [];
+
+    public Sprite? ShieldOn;
+    public Sprite? ShieldOff;
 
     /// <summary>The key on the shield's button, shown once the shrine itself has no more use for that key.</summary>
     public Entity? shieldPrompt;
@@ -56,8 +71,10 @@ public sealed class RecoverShrine : Behaviour
         if (OffersShield && !Current.God.adsShieldReceived)
         {
             Current.Audio.PlayConfirm();
-            Current.Manager?.ChangeShieldAds(true);
+            Current.Save.adsShieldCharges--;
             CheckAdsPanelShields();
+            freeBtn?.SetActive(false);
+            Current.Manager?.ChangeShieldAds(true);
         }
     }
 
@@ -121,11 +138,21 @@ public sealed class RecoverShrine : Behaviour
     private void CheckAdsPanelShields()
     {
         recoverButtonPanel?.SetActive(OffersShield);
-        if (OffersShield)
+        if (!OffersShield)
         {
-            Current.Save.adsShieldCharges = ShieldCharges;
-            freeBtn?.SetActive(!Current.God.adsShieldReceived);
-            shieldPrompt?.SetActive(stay == Stay.Healed);
+            return;
         }
+
+        var charges = Current.Save.adsShieldCharges = ShieldCharges;
+        freeBtn?.SetActive(!Current.God.adsShieldReceived && charges > 0);
+        videoBtn?.SetActive(charges <= 0);
+        shieldGroup?.SetActive(charges > 0);
+        textAdsPanel?.SetActive(shieldGroup is not { IsActiveSelf: true });
+        for (var i = 0; i < shields.Length; i++)
+        {
+            shields[i].sprite = i < charges ? ShieldOn : ShieldOff;
+        }
+
+        shieldPrompt?.SetActive(stay == Stay.Healed);
     }
 }

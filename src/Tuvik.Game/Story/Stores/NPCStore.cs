@@ -23,6 +23,13 @@ public class NPCStore : Behaviour
 
     private RunningRoutine? walkUp;
 
+    /// <summary>Set while a trader begins his arrival talk, so that no other begins one beside it.</summary>
+    public static bool dialoginWithTuvik
+    {
+        get => Stage.Current.Shared<ArrivalTalk>().isOn;
+        set => Stage.Current.Shared<ArrivalTalk>().isOn = value;
+    }
+
     public bool isNearTuvik { get; protected set; }
 
     public bool canvasActive { get; protected set; }
@@ -75,8 +82,20 @@ public class NPCStore : Behaviour
 
     protected virtual void CloseOpenedCanvas() => npcCanvasRef?.CloseCanvas();
 
-    /// <summary>Walks the hero to his place beside the character and turns him toward it.</summary>
-    protected virtual Routine AdjustTuvikPosition() => Cutscene.WalkTo(Position.X - CustomerDistance, tolerance: 0.1f, faceX: Position.X);
+    /// <summary>Walks the hero to his place beside the character, back and forth until he is on it, and turns him toward it.</summary>
+    protected virtual Routine AdjustTuvikPosition()
+    {
+        var target = Position.X - CustomerDistance;
+        while (Current.Hero is { } hero && MathF.Abs(hero.Position.X - target) > 0.1f)
+        {
+            Cutscene.Steer(hero.Position.X < target ? 1 : -1);
+            yield return Wait.NextFrame;
+        }
+
+        Cutscene.Steer(1);
+        yield return Wait.NextFrame;
+        Cutscene.Steer(0);
+    }
 
     /// <summary>Takes the hero's control, frames <paramref name="focus"/> and creates the screen.</summary>
     protected BaseStoreCanvas OpenScreen(float cameraSize, Vector2 focus)
@@ -96,5 +115,10 @@ public class NPCStore : Behaviour
         }
 
         return screen;
+    }
+
+    private sealed class ArrivalTalk
+    {
+        public bool isOn;
     }
 }

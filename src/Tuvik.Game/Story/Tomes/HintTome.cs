@@ -19,14 +19,25 @@ public abstract class HintTome : TomePlacement
 
     protected virtual string IndexName => Stage.Current.SceneName;
 
+    public static bool HasDialogTomeOnFreeArea(string sceneName) =>
+        Current.Save.tomeOnFreeAreaDialogs.Exists(entry => entry.sceneName == sceneName);
+
     public static int GetDialogTomeOnFreeAreaIndex(string sceneName) =>
         Current.Save.tomeOnFreeAreaDialogs.FindLast(entry => entry.sceneName == sceneName)?.index ?? 0;
 
     public static void SetDialogTomeOnFreeAreaIndex(string sceneName, int index)
     {
         var entries = Current.Save.tomeOnFreeAreaDialogs;
-        entries.RemoveAll(entry => entry.sceneName == sceneName);
-        entries.Add(new DialogIndexPerScene { sceneName = sceneName, index = index });
+        if (!HasDialogTomeOnFreeArea(sceneName))
+        {
+            entries.Add(new DialogIndexPerScene { sceneName = sceneName, index = index });
+            return;
+        }
+
+        foreach (var entry in entries.Where(entry => entry.sceneName == sceneName))
+        {
+            entry.index = index;
+        }
     }
 
     /// <summary>Gives the next hint, unless somebody is talking.</summary>

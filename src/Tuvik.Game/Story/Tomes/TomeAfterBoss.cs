@@ -34,22 +34,62 @@ public sealed class TomeAfterBoss : TomePlacement
 
     private readonly List<string> unsaidRemarks = [];
 
-    /// <summary>The chapter or the miniboss's talk that is due, if any.</summary>
-    private TermPrefix? DueTalk => (isMiniboss ? [minibossKeys.GetValueOrDefault(region)] : keys.Take(BossRoomsPlayed))
-        .Where(key => !Current.Save.DialogUsed(key.Name))
-        .Cast<TermPrefix?>()
-        .FirstOrDefault();
+    /// <summary>The talk chosen last, or the remarks when no talk is due.</summary>
+    private TermPrefix currentKey;
+
+    private bool needToShowDialog;
 
     private static int BossRoomsPlayed => RegionBossRooms.Count(Current.Save.playedBossRooms.ContainsKey);
+
+    /// <summary>
+    /// Chooses what it would say now: the first chapter not yet told, if enough bosses have been beaten for it, or else a
+    /// remark. After a miniboss, its talk if not yet told.
+    /// </summary>
+    /// <returns>Always true: it has something to say either way.</returns>
+    public bool NeedToShow()
+    {
+        TermPrefix[] talks = isMiniboss ? [minibossKeys.GetValueOrDefault(region)] : keys;
+        var index = Array.FindIndex(talks, talk => !Current.Save.DialogUsed(talk.Name));
+        needToShowDialog = index >= 0 && (isMiniboss || index < BossRoomsPlayed);
+        currentKey = needToShowDialog ? talks[index] : baseKeySimplePhrase;
+        return true;
+    }
+
+    /// <summary>Tells the talk chosen, or makes a remark.</summary>
+    public void ShowDialog()
+    {
+        if (needToShowDialog && LocalizationExtension.GetKeys(currentKey).Length > 0)
+        {
+            Run(TellStory(currentKey));
+        }
+        else
+        {
+            needToShowDialog = false;
+            Run(Remark());
+        }
+    }
+
+    /// <summary>Speaks to a hero who stands by it, unless it is already speaking.</summary>
+    public void CheckIsNearAndShow()
+    {
+        if (isNear && !dialoging && NeedToShow())
+        {
+            ShowDialog();
+        }
+    }
 
     protected override void Start()
     {
         tutorialPanel?.SetActive(false);
-        if (!Current.Save.bossKilled.GetValueOrDefault(bossKilled) || (isMiniboss && DueTalk is null))
+        if (!Current.Save.bossKilled.GetValueOrDefault(bossKilled) || (NeedToShow() && isMiniboss && !needToShowDialog))
         {
             Entity.SetActive(false);
         }
-        else if (!TryTellStory())
+        else if (needToShowDialog && LocalizationExtension.GetKeys(currentKey).Length > 0)
+        {
+            ShowDialog();
+        }
+        else
         {
             Show();
         }
@@ -57,9 +97,9 @@ public sealed class TomeAfterBoss : TomePlacement
 
     protected override void OnHeroCame()
     {
-        if (!isMiniboss && !IsBusy && !TryTellStory())
+        if (!isMiniboss && !IsBusy)
         {
-            Run(Remark());
+            CheckIsNearAndShow();
         }
     }
 
@@ -75,17 +115,6 @@ public sealed class TomeAfterBoss : TomePlacement
     {
         base.Check(check);
         check.Require(!isMiniboss || minibossKeys.ContainsKey(region), this, $"there is no miniboss talk for {region}");
-    }
-
-    private bool TryTellStory()
-    {
-        if (DueTalk is not { } talk || LocalizationExtension.GetKeys(talk).Length == 0)
-        {
-            return false;
-        }
-
-        Run(TellStory(talk));
-        return true;
     }
 
     private Routine TellStory(TermPrefix talk)

@@ -5,12 +5,11 @@ public sealed class AdamastorStore : StoreScreen
 {
     private const float DepartureSeconds = 0.2f;
 
-    public int price = 100;
-
     /// <summary>The arenas on offer, by scene. A scene's name is also the term of its name.</summary>
-    public Dictionary<string, Regions> arenaRoomArea = [];
+    public Dictionary<string, Item> arenaRoomArea = [];
 
-    public string[] bossRoomArea = [];
+    /// <summary>The boss rooms on offer, by scene.</summary>
+    public Dictionary<string, Item> bossRoomArea = [];
     public Scroller scrollView = null!;
     public PriceTag costText = null!;
 
@@ -30,27 +29,39 @@ public sealed class AdamastorStore : StoreScreen
 
     protected override string ConfirmTerm => "storeFight";
 
-    protected override bool CanConfirm => Save.totalCrystals >= price;
+    protected override bool CanConfirm => Save.totalCrystals >= currentCost;
 
     private bool isBoss => (ScreenType)CurrentTab == ScreenType.BOSS;
 
+    /// <summary>The price of the selected row.</summary>
+    private int currentCost => HasSelection ? (isBoss ? bossRoomArea : arenaRoomArea)[fights[currentSelected].Key].price : 0;
+
+    /// <summary>Lists the arenas that have been cleared, each under its region's name.</summary>
+    public void SetArenaData()
+    {
+        SetRows(Save.playedArenas.Where(fight => arenaRoomArea.ContainsKey(fight.Key)),
+            scene => $"{Texts.Get($"{arenaRoomArea[scene].region}")} - {Texts.Get(scene)}");
+    }
+
+    /// <summary>Lists the boss rooms whose fight has been won.</summary>
+    public void SetBossData() => SetRows(Save.playedBossRooms.Where(fight => bossRoomArea.ContainsKey(fight.Key)), Texts.Get);
+
     protected override void FillTab()
     {
-        fights = isBoss
-            ? [.. Save.playedBossRooms.Where(fight => bossRoomArea.Contains(fight.Key))]
-            : [.. Save.playedArenas.Where(fight => arenaRoomArea.ContainsKey(fight.Key))];
-        SetCellCount(fights.Length);
-        foreach (var (cell, (scene, record)) in Cells.Zip(fights))
+        if (isBoss)
         {
-            cell.caption!.Text = isBoss ? Texts.Get(scene) : $"{Texts.Get($"{arenaRoomArea[scene]}")} - {Texts.Get(scene)}";
-            cell.mark!.SetActive(record.comboStats >= SavedLevelData.Done);
+            SetBossData();
+        }
+        else
+        {
+            SetArenaData();
         }
     }
 
     protected override void Draw()
     {
         emptyNote.SetActive(!HasSelection);
-        costText.Show(HasSelection && !teleporting ? price : null);
+        costText.Show(HasSelection && !teleporting ? currentCost : null);
         if (HasSelection)
         {
             scrollView.Reveal(Cells[currentSelected].frame);
@@ -59,7 +70,7 @@ public sealed class AdamastorStore : StoreScreen
 
     protected override void Confirm()
     {
-        Pay(price);
+        Pay(currentCost);
         Run(Teleport(fights[currentSelected].Key));
     }
 
@@ -72,6 +83,17 @@ public sealed class AdamastorStore : StoreScreen
         }
     }
 
+    private void SetRows(IEnumerable<KeyValuePair<string, SavedLevelData>> played, Func<string, string> caption)
+    {
+        fights = [.. played];
+        SetCellCount(fights.Length);
+        foreach (var (cell, (scene, record)) in Cells.Zip(fights))
+        {
+            cell.caption!.Text = caption(scene);
+            cell.mark!.SetActive(record.comboStats >= SavedLevelData.Done);
+        }
+    }
+
     private Routine Teleport(string scene)
     {
         teleporting = true;
@@ -81,5 +103,12 @@ public sealed class AdamastorStore : StoreScreen
         Current.Hud.ShowMainCanvas();
         Current.God.enterInSceneWay = God.EnterInSceneWays.NPC;
         Current.Room.LoadSceneDirectly(scene);
+    }
+
+    /// <summary>A fight on offer: the region it belongs to, and its price in crystals.</summary>
+    public sealed class Item
+    {
+        public Regions region;
+        public int price = 100;
     }
 }

@@ -44,6 +44,66 @@ public sealed class AlfredoStore : StoreScreen
         base.SelectItem(index);
     }
 
+    /// <summary>Buys the selected item: the first call asks, and the second pays and wears it, or has a slot chosen for it.</summary>
+    public void BuyItem()
+    {
+        if (canInteract && AskThenPay(Save.hasEmptyItemSlot || Save.maxItemSlots > 1 ? "confirmItem" : "confirmNoSlot", Price))
+        {
+            Save.alfredoItemsBool[Selected] = true;
+            Save.UpdatedSavedItems();
+            if (Save.hasEmptyItemSlot)
+            {
+                EquipItem();
+            }
+            else
+            {
+                SelectItemToOverride(0);
+            }
+        }
+    }
+
+    /// <summary>Answers no to the question, and leaves the choice of a slot.</summary>
+    public void CancelBuy()
+    {
+        if (canInteract)
+        {
+            slotToOverride = null;
+            CloseQuestion();
+        }
+    }
+
+    public void EquipItem()
+    {
+        if (canInteract)
+        {
+            Current.Audio.PlayConfirm();
+            Save.EquipItem(Selected);
+            Current.Hud.SetLife();
+        }
+    }
+
+    public void UnequipItem()
+    {
+        if (canInteract)
+        {
+            Save.UnequipItem(Selected);
+            Current.Audio.PlayCancel();
+            Current.Hud.SetLife();
+        }
+    }
+
+    /// <summary>Wears the selected item in the chosen slot, in place of what was there.</summary>
+    public void OverrideItemOnSlot()
+    {
+        if (slotToOverride is { } slot)
+        {
+            Current.Audio.PlayConfirm();
+            Save.equipedItems[slot] = Selected;
+            slotToOverride = null;
+            Current.Hud.SetLife();
+        }
+    }
+
     public void SelectItemToOverride(int currentSlot)
     {
         if (NeedsSlot && currentSlot < Save.maxItemSlots)
@@ -64,14 +124,23 @@ public sealed class AlfredoStore : StoreScreen
     protected override void Check(ContentCheck check) =>
         check.Require(items.All(itemSprites.ContainsKey), this, "each item needs a picture");
 
-    protected override void FillTab() => SetCellCount(items.Length);
+    protected override void FillTab()
+    {
+        SetCellCount(items.Length);
+        foreach (var (cell, item) in Cells.Zip(items))
+        {
+            var goods = cell.Entity.Require<StoreItemAlfredo>();
+            (goods.id, goods.itemSprite) = (item, itemSprites[item]);
+        }
+    }
 
     protected override void Draw()
     {
         SteamController.Instance?.BuyAlfredoItem();
-        for (var i = 0; i < items.Length; i++)
+        foreach (var cell in Cells)
         {
-            DrawItem(Cells[i], items[i]);
+            var goods = cell.Entity.Require<StoreItemAlfredo>();
+            goods.SetItem(this, Save.alfredoItemsBool[goods.id]);
         }
 
         for (var i = 0; i < slots.Length; i++)
@@ -92,16 +161,23 @@ public sealed class AlfredoStore : StoreScreen
         }
         else if (Save.itemIsEquiped(Selected))
         {
-            Current.Audio.PlayCancel();
-            Save.UnequipItem(Selected);
+            UnequipItem();
         }
-        else
+        else if (slotToOverride is not null)
+        {
+            OverrideItemOnSlot();
+        }
+        else if (Save.hasEmptyItemSlot)
         {
             EquipItem();
         }
-
-        Current.Hud.SetLife();
+        else
+        {
+            SelectItemToOverride(0);
+        }
     }
+
+    protected override void CancelPurchase() => CancelBuy();
 
     protected override bool StepBack()
     {
@@ -128,42 +204,6 @@ public sealed class AlfredoStore : StoreScreen
         {
             base.MoveSideways(direction);
         }
-    }
-
-    private void BuyItem()
-    {
-        if (AskThenPay(Save.hasEmptyItemSlot || Save.maxItemSlots > 1 ? "confirmItem" : "confirmNoSlot", Price))
-        {
-            Save.alfredoItemsBool[Selected] = true;
-            Save.UpdatedSavedItems();
-            EquipItem();
-        }
-    }
-
-    private void EquipItem()
-    {
-        Current.Audio.PlayConfirm();
-        if (Save.hasEmptyItemSlot)
-        {
-            Save.EquipItem(Selected);
-        }
-        else if (slotToOverride is { } slot)
-        {
-            Save.equipedItems[slot] = Selected;
-            slotToOverride = null;
-        }
-        else
-        {
-            slotToOverride = 0;
-        }
-    }
-
-    private void DrawItem(StoreCell cell, ItemType item)
-    {
-        var bought = Save.alfredoItemsBool[item];
-        cell.Show(itemSprites[item], Save.itemIsEquiped(item) ? Equipped : bought ? Owned : OnOffer, dimmed: !bought);
-        cell.price!.Entity.SetActive(!bought);
-        cell.price.Show(Save.alfredoItemsData[item].price);
     }
 
     private void DrawSlot(StoreCell slot, int index)

@@ -49,6 +49,9 @@ public abstract class StoreScreen : BaseStoreCanvas
     /// <summary>While set, the screen takes no input at all.</summary>
     protected virtual bool IsBusy => false;
 
+    /// <summary>Whether the tabs keep the one selection, and can be changed while a purchase waits to be confirmed.</summary>
+    protected virtual bool TabsShareSelection => false;
+
     /// <summary>The term on the confirm button.</summary>
     protected abstract string ConfirmTerm { get; }
 
@@ -71,7 +74,11 @@ public abstract class StoreScreen : BaseStoreCanvas
             return;
         }
 
-        if (StepBack())
+        if (isBuying)
+        {
+            CancelPurchase();
+        }
+        else if (StepBack())
         {
             Current.Audio.PlayCancel();
             SetStore();
@@ -94,12 +101,24 @@ public abstract class StoreScreen : BaseStoreCanvas
 
     public void ChangeScreenTo(int screenType)
     {
-        if (!IsBusy && !isBuying)
+        if (!IsBusy && (!isBuying || TabsShareSelection))
         {
             CurrentTab = screenType;
-            FillTab();
-            SelectItem(0);
+            ChangeTypeScreen();
         }
+    }
+
+    /// <summary>Shows the current tab, from its first cell unless the tabs share one selection.</summary>
+    public void ChangeTypeScreen()
+    {
+        FillTab();
+        if (!TabsShareSelection)
+        {
+            currentSelected = 0;
+        }
+
+        Current.Audio.PlayCursor();
+        SetStore();
     }
 
     protected override void Start()
@@ -122,6 +141,10 @@ public abstract class StoreScreen : BaseStoreCanvas
         else if (!isBuying)
         {
             Steer();
+        }
+        else if (TabsShareSelection && MenuInput.Horizontal is not 0 and var sideways)
+        {
+            MoveSideways(sideways);
         }
     }
 
@@ -147,12 +170,17 @@ public abstract class StoreScreen : BaseStoreCanvas
     {
     }
 
-    /// <summary>Leaves a step that lies between browsing and its result, and says whether there was one.</summary>
-    protected virtual bool StepBack()
+    /// <summary>Leaves a step, other than the question, that lies between browsing and its result, and says whether there was one.</summary>
+    protected virtual bool StepBack() => false;
+
+    /// <summary>Answers no to the question before a purchase.</summary>
+    protected virtual void CancelPurchase() => CloseQuestion();
+
+    protected void CloseQuestion()
     {
-        var wasBuying = isBuying;
+        Current.Audio.PlayCancel();
         confirmPurchase?.Entity.SetActive(false);
-        return wasBuying;
+        SetStore();
     }
 
     /// <summary>Moves the cursor round its column.</summary>

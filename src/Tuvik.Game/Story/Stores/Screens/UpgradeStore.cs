@@ -21,6 +21,9 @@ public abstract class UpgradeStore : StoreScreen
 
     private Upgrade Selected => upgrades[currentSelected];
 
+    /// <summary>Answers no to the question, and keeps the screen open.</summary>
+    public void CancelUpgrade() => CloseQuestion();
+
     protected override void FillTab() => SetCellCount(upgrades.Length);
 
     protected override void Draw()
@@ -50,6 +53,8 @@ public abstract class UpgradeStore : StoreScreen
     protected virtual void OnBought(Upgrade upgrade)
     {
     }
+
+    protected override void CancelPurchase() => CancelUpgrade();
 
     private static bool IsLocked(Upgrade upgrade) => (upgrade.requireTuvik && !Save.TuvikIsUnlocked(upgrade.tuvik))
         || (upgrade.id == GameSaveData.UpgradeTye.ItemSlot && !Save.rescuredAlfredo);

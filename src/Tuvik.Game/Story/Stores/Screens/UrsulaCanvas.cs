@@ -29,6 +29,8 @@ public sealed class UrsulaCanvas : UpgradeStore
         [Regions.EVIL] = 33,
     };
 
+    protected override bool TabsShareSelection => true;
+
     protected override void MoveVertically(int direction) => SelectItem(Math.Clamp(currentSelected + direction, 0, Cells.Count - 1));
 
     protected override void Draw()

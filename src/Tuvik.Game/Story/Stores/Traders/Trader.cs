@@ -32,6 +32,8 @@ public abstract class Trader : NPCStore
 
     protected abstract bool IsRescued { get; }
 
+    private bool isArriving;
+
     private static List<string> Arrivals => Current.Save.stuffPouso;
 
     private static bool DialogIsShowing => SimpleDialog.Instance is { IsShowing: true };
@@ -76,7 +78,7 @@ public abstract class Trader : NPCStore
     {
         figure.Entity.SetActive(IsRescued);
         exclamation.SetActive(IsPending);
-        if (IsPending && Array.Find(Precedence, Arrivals.Contains) == Name && AutomaticTalk.Claim())
+        if (IsPending && !dialoginWithTuvik && Array.Find(Precedence, Arrivals.Contains) == Name && AutomaticTalk.Claim())
         {
             Run(Arrive());
         }
@@ -108,15 +110,27 @@ public abstract class Trader : NPCStore
         }
     }
 
+    /// <summary>A room left in the middle of an arrival does not keep the next from beginning.</summary>
+    protected override void OnDestroy()
+    {
+        if (isArriving)
+        {
+            dialoginWithTuvik = false;
+        }
+    }
+
     protected virtual void PlayOpening() => Current.Audio.PlayConfirm();
 
     private Routine Arrive()
     {
+        (dialoginWithTuvik, isArriving) = (true, true);
         Current.Hero?.Position = Position - new Vector2(CustomerDistance, 0);
         Current.Hero?.Face(1);
         Cutscene.TakeControl();
         yield return Wait.Seconds(ArrivalPause);
         OpenStore();
+        (dialoginWithTuvik, isArriving) = (false, false);
+        yield return Wait.Seconds(ArrivalPause);
     }
 
     private void Serve()
