@@ -103,6 +103,29 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void EscapeResumesOnlyWhenLetGoAfterTheMenuHasBeenOpenASecond()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause();
+        room.Game.Tap(Key.Escape);
+        room.Game.Wait(0.5f);
+        Assert.False(PausedRoom.IsInPlay);
+
+        room.Game.Wait(0.5f);
+        room.Game.Hold(Key.Escape);
+        room.Game.Tick(2);
+        Assert.False(PausedRoom.IsInPlay);
+        room.Game.Release(Key.Escape);
+        room.Game.Tick(2);
+        Assert.True(PausedRoom.IsInPlay);
+
+        room.Game.PlugIn();
+        room.Pause();
+        room.Game.Tap(PadControl.East);
+        room.Game.Tick(2);
+        Assert.True(PausedRoom.IsInPlay);
+    }
+
+    [Fact]
     public void ResumingGivesTheTalkCategoryBackButRestartingDoesNot()
     {
         var room = new PausedRoom(ControllerKind.Keyboard);
