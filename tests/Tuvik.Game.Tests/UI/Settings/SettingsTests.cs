@@ -4,6 +4,7 @@ using Tuvik.Game.Framework.Input.Prompts;
 using Tuvik.Game.Framework.Input.Remapping;
 using Tuvik.Game.UI.Development;
 using Tuvik.Game.UI.Pause;
+using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.Tests.UI.Settings;
 
@@ -100,6 +101,21 @@ public sealed class SettingsTests
 
         _ = new PausedRoom(ControllerKind.Keyboard, storage);
         Assert.True(Device.Current.IsFullScreen);
+    }
+
+    [Fact]
+    public void TheScreenRowShowsWhatTheWindowIsBeforeAnythingIsChosen()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard, prepare: () => Device.Current.SetFullScreen()).Pause();
+        room.Choose("Options");
+        room.Select("Resolution");
+        var row = room.Game.Find<SettingsCanvas>().resolution;
+        Assert.Equal("Full screen", row.Text);
+
+        room.Game.Tap(Actions.Right);
+        room.Game.Tap(Actions.Left);
+        room.Game.Tick();
+        Assert.Equal(("Full screen", true), (row.Text, Device.Current.IsFullScreen));
     }
 
     [Fact]
