@@ -177,6 +177,41 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void ACaptureSaysWhyAKeyIsRefusedAndKeepsListeningPastTheConfirmThatOpenedIt()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard");
+        room.Select("Jump");
+        var screen = room.Game.Stage.Find<SettingsInputCanvas>()!;
+        var request = room.Game.Stage.FindAll<SettingsInputButton>().Single(row => row.IsRunning && row.Entity.Name == "Jump").pressKeyObj;
+        room.Game.Hold(Key.Enter);
+        room.Game.Tick(2);
+        room.Game.Tap(Key.J);
+        room.Game.Release(Key.Enter);
+        room.Game.Tick(2);
+        Assert.True(screen.isMapping);
+
+        room.Game.Tap(Key.KeypadEnter);
+        room.Game.Tick();
+        Assert.Equal((true, Texts.Get("remapKept")), (screen.isMapping, request.Text));
+        room.Game.Tap(Key.K);
+        room.Game.Tick();
+        Assert.Equal((false, (int)Key.K), (screen.isMapping, PlayerSettingsData.GetInt("Key_Keyboard_Jump")));
+    }
+
+    [Fact]
+    public void TakingTheOtherWaysKeySwapsTheTwoWaysOfTheAxis()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard", "Left");
+        room.Game.Tap(Key.RightArrow);
+        room.Back();
+        room.Back();
+        room.Back();
+
+        Assert.Equal((1, false), Effect(room, Key.LeftArrow));
+        Assert.Equal((-1, false), Effect(room, Key.RightArrow));
+    }
+
+    [Fact]
     public void ThePadsBackButtonCanBeCapturedAndUnpluggingEndsACapture()
     {
         var room = new PausedRoom(ControllerKind.Pad).Pause().Choose("Options", "Pad", "Jump");
