@@ -138,6 +138,42 @@ public sealed class TouchControlsTests
     }
 
     [Theory]
+    [InlineData("Escape")]
+    [InlineData("pad")]
+    [InlineData("finger")]
+    public void TheLayoutEditorsWayBackForgetsWhatWasDraggedAndResized(string way)
+    {
+        var room = new PausedRoom(ControllerKind.Touch);
+        room.Pause().Choose("Options", "TouchLayout");
+        var editor = room.Game.Find<VirtualControllerCustomizer>();
+        var authored = Places();
+        room.Game.Drag(room.Shown("Jump"), new Vector2(-0.25f, 0));
+        editor.sizeSlider.Set(1.5f);
+        switch (way)
+        {
+            case "Escape":
+                room.Game.Tap(Key.Escape);
+                break;
+            case "pad":
+                room.Game.PlugIn();
+                room.Game.Tap(PadControl.East);
+                break;
+            default:
+                room.Back();
+                break;
+        }
+
+        room.Game.Tick(2);
+        Assert.False(editor.panel.IsActive);
+        room.Choose("TouchLayout");
+        Assert.Equal(1, editor.sizeSlider.value);
+        room.Choose("Save");
+        Assert.Equal(authored, Places());
+
+        string Places() => string.Join(' ', editor.realButtons.Select(button => $"{button.Entity.LocalPosition}{button.Entity.LocalScale}"));
+    }
+
+    [Theory]
     [InlineData("rubbish")]
     [InlineData("""{"size":0,"buttons":[null,{"buttonType":99},{"buttonType":-1},{"buttonType":2,"position":null}]}""")]
     public void ABrokenLayoutLeavesTheButtonsUsable(string layout)
