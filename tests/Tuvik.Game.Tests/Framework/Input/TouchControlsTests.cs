@@ -88,6 +88,37 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void WithTheTouchButtonsHiddenTheStickPicksAFormByItsDirectionOnePushAtATime()
+    {
+        var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Rock"] = Current.Save.bossKilled["Fire"] = true);
+        var game = room.Game;
+        game.PlugIn();
+
+        // The form buttons lie on the hidden layer: it is shown here by hand, to open them.
+        Current.Input.buttonsInterface.SetActive(true);
+        Current.Input.STuvikPressed();
+        game.Tick();
+        var group = Current.Input.Tuviks;
+
+        game.Hold(PadControl.LeftStickUp);
+        game.Tick(2);
+        Assert.Equal(God.Tuviks.FireTuvik, group.currentTuvik);
+        game.Hold(PadControl.LeftStickRight);
+        game.Tick(2);
+        Assert.Equal(God.Tuviks.RockTuvik, group.currentTuvik);
+        game.Release(PadControl.LeftStickUp);
+        game.Release(PadControl.LeftStickRight);
+        game.Hold(PadControl.LeftStickDown);
+        game.Tick(2);
+        Assert.Equal(God.Tuviks.RockTuvik, group.currentTuvik);
+
+        game.Release(PadControl.LeftStickDown);
+        Current.Input.STuvikPressed();
+        game.Tick(2);
+        Assert.Equal((God.Tuviks.RockTuvik, 1), (Current.Save.activeTuvik, Clock.Scale));
+    }
+
+    [Fact]
     public void AMenuClosesTheFormButtonsWithoutAChangeAndTheMapButtonComesBack()
     {
         var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Fire"] = Current.Save.map = true);

@@ -16,6 +16,9 @@ public sealed class TuvikSelector : FormSelector
     /// <summary>The button that opens it, on which the swipe begins.</summary>
     public BaseButton button = null!;
 
+    /// <summary>Whether each stick axis has picked a form and waits to come back to rest.</summary>
+    private bool buttonXPressed, buttonYPressed;
+
     protected override bool MayChange => Current.Hero is { canApplyVelocity: true };
 
     private bool OffersEvil => tuviks.Length > (int)God.Tuviks.EvilTuvik;
@@ -30,6 +33,33 @@ public sealed class TuvikSelector : FormSelector
     {
         base.OnEnable();
         Choose(God.Tuviks.BaseTuvik);
+    }
+
+    /// <summary>While the touch buttons are hidden, the stick picks a form by its direction: up, down, right or left.</summary>
+    protected override void Update()
+    {
+        if (!Current.Input.showTouchCOntroller)
+        {
+            var player = Current.Input.inputPlayer;
+            Push(player.Axis(Actions.AxisX), ref buttonXPressed, God.Tuviks.RockTuvik, God.Tuviks.EletricTuvik);
+            Push(player.Axis(Actions.AxisY), ref buttonYPressed, God.Tuviks.FireTuvik, God.Tuviks.LeafTuvik);
+        }
+    }
+
+    private void Push(float axis, ref bool pressed, God.Tuviks forward, God.Tuviks backward)
+    {
+        if (MathF.Abs(axis) <= AxisThreshold)
+        {
+            pressed = false;
+        }
+        else if (!pressed && MayChange && changeOnClose)
+        {
+            pressed = true;
+            if ((axis > 0 ? forward : backward) is var form && Current.Save.TuvikIsUnlocked(form))
+            {
+                Choose(form);
+            }
+        }
     }
 
     private void Swipe(bool released)
