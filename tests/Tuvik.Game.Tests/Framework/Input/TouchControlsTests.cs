@@ -27,6 +27,27 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void TheStompButtonStompsOnceATouchAndBothButtonsShowThePress()
+    {
+        var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.stomp = true);
+        var (stomp, jump) = (room.Shown("Stomp"), room.Shown("Jump"));
+        var stomps = 0;
+        Player.OnPressed(Actions.Stomp, () => stomps++);
+        room.Game.Touch(PlaceOf(stomp));
+        room.Game.Touch(PlaceOf(jump), finger: 1);
+        room.Game.Wait(0.3f);
+        Assert.Equal((1, false, true), (stomps, Player.Held(Actions.Stomp), Player.Held(Actions.Jump)));
+        Assert.Equal(["ui/touch/stomp-down", "ui/touch/jump-down"], new[] { stomp, jump }.Select(Sprite));
+
+        room.Game.Lift();
+        room.Game.Lift(finger: 1);
+        room.Game.Tick();
+        Assert.Equal(["ui/touch/stomp", "ui/touch/jump"], new[] { stomp, jump }.Select(Sprite));
+
+        static string Sprite(Box button) => ((Picture)button).sprite!.Name;
+    }
+
+    [Fact]
     public void TheFloatingStickTurnsWithTheFingerAndRemembersItsWay()
     {
         var game = Playtest.Objects(touch: true);

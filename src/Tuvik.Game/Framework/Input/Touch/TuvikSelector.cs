@@ -13,8 +13,10 @@ public sealed class TuvikSelector : FormSelector
     /// <summary>With the evil form on offer, the upward share of a direction within which a swipe counts as level.</summary>
     private const float Level = 0.2f;
 
-    /// <summary>The button that opens it, on which the swipe begins.</summary>
-    public BaseButton button = null!;
+    /// <summary>The finger on the button that opens it, where the swipe begins.</summary>
+    public HendleDrag drag = null!;
+
+    private Vector2 touchStartPosition;
 
     /// <summary>Whether each stick axis has picked a form and waits to come back to rest.</summary>
     private bool buttonXPressed, buttonYPressed;
@@ -25,13 +27,26 @@ public sealed class TuvikSelector : FormSelector
 
     protected override void Wake()
     {
-        button.area.dragged.Raised += () => Swipe(released: false);
-        button.area.released.Raised += () => Swipe(released: true);
+        drag.OnBeginDragEvent.Raised += () => TouchingStart(drag.Latest);
+        drag.OnDragEvent.Raised += () => Touching(drag.Latest);
+        drag.OnEndDragEvent.Raised += () => TouchingEnd(drag.Latest);
     }
+
+    public void TouchingStart(PointerEvent pointer) => touchStartPosition = pointer.Pixel;
+
+    public void Touching(PointerEvent pointer) => Swipe(pointer, released: false);
+
+    public void TouchingEnd(PointerEvent pointer) => Swipe(pointer, released: true);
 
     protected override void OnEnable()
     {
         base.OnEnable();
+
+        // The finger that opened the buttons is the one whose swipe picks.
+        if (drag.Latest.Pointer is not null)
+        {
+            TouchingStart(drag.Latest);
+        }
         Choose(God.Tuviks.BaseTuvik);
     }
 
@@ -62,9 +77,9 @@ public sealed class TuvikSelector : FormSelector
         }
     }
 
-    private void Swipe(bool released)
+    private void Swipe(PointerEvent pointer, bool released)
     {
-        var swipe = button.area.Latest.Pixel - button.StartPixel;
+        var swipe = pointer.Pixel - touchStartPosition;
         if (IsRunning && swipe.Length() > LeastSwipe && FormTowards(swipe.Normalized(), released) is var form
             && Current.Save.TuvikIsUnlocked(form))
         {
