@@ -4,8 +4,19 @@ using static SDL.SDL3;
 namespace Tuvik.Desktop;
 
 /// <summary>The services of a computer with a window.</summary>
-internal sealed unsafe class DesktopDevice(GameWindow window, Storage storage) : Device(storage)
+internal sealed unsafe class DesktopDevice : Device
 {
+    private readonly GameWindow window;
+
+    public DesktopDevice(GameWindow window, Storage storage)
+        : base(storage)
+    {
+        this.window = window;
+
+        // The window opens as the settings' window, so that they show it as such.
+        base.SetWindowed(GameWindow.OpeningSize.Width, GameWindow.OpeningSize.Height);
+    }
+
     public override string SystemLanguage
     {
         get
@@ -40,8 +51,6 @@ internal sealed unsafe class DesktopDevice(GameWindow window, Storage storage) :
         SDL_SetWindowFullscreen(window.Handle, false);
         SDL_RestoreWindow(window.Handle);
         SDL_SyncWindow(window.Handle);
-        SDL_SetWindowSize(window.Handle, width, height);
-        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(window.Handle));
-        SDL_SetWindowPosition(window.Handle, centred, centred);
+        window.Place(width, height);
     }
 }

@@ -1,4 +1,5 @@
 using SDL;
+using Tuvik.Game.UI.Settings;
 using static SDL.SDL3;
 
 namespace Tuvik.Desktop;
@@ -8,6 +9,9 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tuvik";
     private const int IconSize = 128;
+
+    /// <summary>The share of the display's free area that a window may take at most, which leaves room for its frame.</summary>
+    private const float MostOfTheDisplay = 0.9f;
 
     public GameWindow()
     {
@@ -29,6 +33,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; private set; }
 
+    /// <summary>The size that the window opens at, and that the settings call the window.</summary>
+    public static (int Width, int Height) OpeningSize => ResolutionPresets.WindowSize;
+
     public bool IsHidden =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
@@ -43,6 +50,26 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         SDL_DestroyWindow(Handle);
         Handle = Create();
+    }
+
+    /// <summary>
+    /// Gives the window a size and centres it in the free area of its display, below the size asked if the display is
+    /// too small for that, and in the same proportions.
+    /// </summary>
+    public void Place(int width, int height)
+    {
+        var area = FreeArea(SDL_GetDisplayForWindow(Handle));
+        var (fitted, at) = Fit(area, width, height);
+        SDL_SetWindowSize(Handle, fitted.Width, fitted.Height);
+        SDL_SetWindowPosition(Handle, at.X, at.Y);
+    }
+
+    /// <summary>The size to give a window on a free area, and the place that centres it there.</summary>
+    public static ((int Width, int Height) Size, (int X, int Y) At) Fit(SDL_Rect area, int width, int height)
+    {
+        var shrink = Math.Min(1, Math.Min(area.w * MostOfTheDisplay / width, area.h * MostOfTheDisplay / height));
+        var (fittedWidth, fittedHeight) = ((int)(width * shrink), (int)(height * shrink));
+        return ((fittedWidth, fittedHeight), (area.x + (area.w - fittedWidth) / 2, area.y + (area.h - fittedHeight) / 2));
     }
 
     public void Show(Sprite icon)
@@ -62,14 +89,32 @@ internal sealed unsafe class GameWindow : IDisposable
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var window = SDL_CreateWindow(Title, 1280, 720, Flags);
+        var ((width, height), at) = Fit(FreeArea(SDL_GetPrimaryDisplay()), OpeningSize.Width, OpeningSize.Height);
+        var properties = SDL_CreateProperties();
+        SDL_SetStringProperty(properties, SDL_PROP_WINDOW_CREATE_TITLE_STRING, Title);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_X_NUMBER, at.X);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_Y_NUMBER, at.Y);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, width);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, height);
+        SDL_SetNumberProperty(properties, SDL_PROP_WINDOW_CREATE_FLAGS_NUMBER, (long)Flags);
+        var window = SDL_CreateWindowWithProperties(properties);
+        SDL_DestroyProperties(properties);
         if (window is null)
         {
             throw new SdlException("open a window");
         }
 
-        SDL_SetWindowMinimumSize(window, 432, 324);
+        SDL_SetWindowMinimumSize(window, Math.Min(432, width), Math.Min(324, height));
         return window;
+    }
+
+    /// <summary>The part of a display that windows may take, without the bars of the desktop.</summary>
+    private static SDL_Rect FreeArea(SDL_DisplayID display)
+    {
+        SDL_Rect area;
+        return SDL_GetDisplayUsableBounds(display, &area) || SDL_GetDisplayBounds(display, &area)
+            ? area
+            : new SDL_Rect { w = OpeningSize.Width, h = OpeningSize.Height };
     }
 
     private void SetIcon(Sprite icon)

@@ -57,7 +57,7 @@ public sealed unsafe class InputDevicesTests : IDisposable
         Assert.Equal((true, -1, 1), (player.Pressed(Actions.Jump), Current.Input.axisX, player.Axis(Actions.AxisY)));
 
         rumbles = 0;
-        Current.Input.Vibrate(0.2f);
+        Current.Input.Vibrate(1, 0.2f);
         Assert.Equal(1, rumbles);
 
         SDL_DetachVirtualJoystick(id);

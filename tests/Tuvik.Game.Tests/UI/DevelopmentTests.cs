@@ -66,4 +66,30 @@ public sealed class DevelopmentTests
         Assert.Equal((true, 11), (Current.Save.bossKilled["Fire"], Current.Save.unlockedAnimals.Count(creature => creature.Value)));
         Assert.True(Current.Slots.GetSceneData("tdm_01_Trailhead")!.wasDiscovered);
     }
+
+    [Fact]
+    public void ThePanelsSwitchesShowTheSaveThatWasLoaded()
+    {
+        game.Tick();
+        Current.Save.bossKilled["Rock"] = true;
+        Current.Save.rescuredAlfredo = true;
+        game.Press(Actions.Debug9);
+
+        var cheats = game.Find<SaveCheats>();
+        Assert.Equal([false, true, false, false], cheats.traders.Select(toggle => toggle.on));
+        Assert.Equal([false, false, false, true, false], cheats.forms.Select(toggle => toggle.on));
+    }
+
+    [Fact]
+    public void TheOverlayStepsTheCameraModeBackWithDash()
+    {
+        var overlay = Playtest.Scene("dev_Overlays");
+        overlay.Tick(5);
+        var line = overlay.Find<VsyncTest>().cameraModeText;
+        Assert.Equal("Camera Mode = LateUpdate", line.Text);
+        overlay.Press(Actions.Dash);
+        overlay.Press(Actions.Dash);
+        overlay.Tick();
+        Assert.Equal("Camera Mode = AfterDraw", line.Text);
+    }
 }

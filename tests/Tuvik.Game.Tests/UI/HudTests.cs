@@ -102,6 +102,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ASelectorThatIsToldNotToPauseLeavesTimeRunning()
+    {
+        var game = Playtest.Room(Room, () => Current.Save.bossKilled["Fire"] = true);
+        game.Wait(0.5f);
+        game.Find<TuvikSelectorJoy>().pauseGameIfEnable = false;
+        game.Hold(Actions.STuvik);
+        game.Tick(2);
+        game.Tap(Actions.Right, ticks: 2);
+        Assert.Equal(1, Clock.Scale);
+
+        game.Release(Actions.STuvik);
+        game.Tick(2);
+        Assert.Equal((God.Tuviks.FireTuvik, 1), (Current.Save.activeTuvik, Clock.Scale));
+    }
+
+    [Fact]
     public void TheSelectorStaysShutWithNoHero()
     {
         var game = Playtest.Objects();

@@ -65,7 +65,10 @@ public sealed class TitleTests
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
         Assert.Equal(["Empty", "12 Combo coins ", "Empty"], labels);
 
-        game.Press(Actions.Down, Actions.UIConfirm);
+        var cursorSounds = Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor");
+        game.Press(Actions.Down, Actions.Up, Actions.Down);
+        Assert.Equal(cursorSounds, Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor"));
+        game.Press(Actions.UIConfirm);
         game.Until(() => Scene != RoomNames.Title);
         Assert.Equal((expected, 2, 12), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
         Assert.Equal(timeAttack != 0, TimeAtack.timeAtack!.countTime);

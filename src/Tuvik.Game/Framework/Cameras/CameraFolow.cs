@@ -42,6 +42,9 @@ public sealed class CameraFolow : Behaviour
     /// <summary>Half the view's height in a runner scene.</summary>
     public float sizeIntroScene = Camera.NormalSize;
 
+    /// <summary>The step of the frame at which a tester would have the camera move. The diagnostic overlay steps it.</summary>
+    public CameraMode camMode = CameraMode.LateUpdate;
+
     /// <summary>The room's grid; null in a runner scene, which has no end.</summary>
     private TileMap? tileMap;
 
@@ -63,6 +66,14 @@ public sealed class CameraFolow : Behaviour
         TargetCamera,
         GoingToTuvik,
         TuvikIntro,
+    }
+
+    public enum CameraMode
+    {
+        Update,
+        LateUpdate,
+        FixedUpdate,
+        AfterDraw,
     }
 
     public static CameraFolow? _camera { get => field.Live(); private set; }

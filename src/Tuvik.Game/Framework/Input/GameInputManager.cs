@@ -193,10 +193,12 @@ public sealed class GameInputManager : Behaviour
         }
     }
 
-    /// <summary>Shakes the pad in use, if vibration is on. Every shake is equally strong.</summary>
+    /// <summary>Shakes the pad in use, if vibration is on. Pads shake at one strength, whatever is asked.</summary>
+    /// <param name="amount">How hard, from 0 to 1.</param>
     /// <param name="duration">Seconds.</param>
-    public void Vibrate(float duration)
+    public void Vibrate(float amount, float duration)
     {
+        _ = amount;
         if (vibrate)
         {
             input.PadInUse?.Rumble((int)(duration * 1000));
@@ -346,6 +348,7 @@ public sealed class GameInputManager : Behaviour
     {
         Log.Info($"A controller was connected! Name = {pad.Name} Id = {pad.Id} Type = {pad.Kind}");
         ShowAndHideMobileController(false);
+        SwitchTo(currentControllerMap);
     }
 
     private void OnControllerDisconnected(Pad pad)
@@ -353,6 +356,7 @@ public sealed class GameInputManager : Behaviour
         Log.Info($"A controller was disconnected! Name = {pad.Name} Id = {pad.Id} Type = {pad.Kind}");
         // The touch buttons come back only when no pad is left to play with.
         ShowAndHideMobileController(mobileControllerEnabled && input.Pads.Count == 0);
+        SwitchTo(currentControllerMap);
     }
 
     /// <summary>What a prompt shows: a glyph, or else the name of a key.</summary>

@@ -129,7 +129,7 @@ public sealed class HeroEffects : Behaviour
     {
         stoneFx.Show(position);
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikBasic/Break");
-        Current.Input.Vibrate(0.1f);
+        Current.Input.Vibrate(1, 0.1f);
     }
 
     public void FlyCrystal(Vector2 from, bool isEnemy) =>

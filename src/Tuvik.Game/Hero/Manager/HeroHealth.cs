@@ -63,14 +63,14 @@ public sealed class HeroHealth : ManagerPart
         manager.equipment.FireEvilRing();
         if (Save.currentHP == 0)
         {
-            Current.Input.Vibrate(DeathRumble);
+            Current.Input.Vibrate(1, DeathRumble);
             Current.Audio.PlayGenericFx(HeroSounds.Death);
             Hero.OnTuvikDeath();
             Run(TuvikDeath());
         }
         else
         {
-            Current.Input.Vibrate(HitRumble);
+            Current.Input.Vibrate(1, HitRumble);
             Current.Audio.PlayTuvikDamage();
             manager._floatingLife.LooseLife();
             manager.equipment.RaiseMagicShield();

@@ -24,6 +24,7 @@ public sealed class DebugPanel : Behaviour
 
     public Entity panel = null!;
     public RoomCheats room = null!;
+    public SaveCheats save = null!;
     public Toggle isInvulnerable = null!;
     public TextField sceneInput = null!;
     public Button sceneBtnNext = null!;
@@ -45,6 +46,7 @@ public sealed class DebugPanel : Behaviour
     public void OpenClose()
     {
         UpdateItemsDropdown();
+        save.ShowSave();
         sceneInput.text = Stage.Current.SceneName;
         panel.SetActive(!panel.IsActiveSelf);
         if (panel.IsActiveSelf)

@@ -12,7 +12,28 @@ public sealed class SaveCheats : Behaviour
     private static readonly Regions[] MappedRegions =
         [Regions.AP, Regions.ATVC, Regions.DSI, Regions.EVIL, Regions.FLIN, Regions.LAB, Regions.OPOUSO, Regions.TDM, Regions.TEMP];
 
+    /// <summary>The switches of the rescued traders: Adamastor, Alfredo, Filomena and Ursula.</summary>
+    public Toggle[] traders = [];
+
+    /// <summary>The switches of the forms: fire, leaf, eletric, rock and evil.</summary>
+    public Toggle[] forms = [];
+
     private static GameSaveData Save => Current.Save;
+
+    /// <summary>Sets the switches from the save, as it stands now, without acting on them.</summary>
+    public void ShowSave()
+    {
+        bool[] rescued = [Save.rescuredAdamastor, Save.rescuredAlfredo, Save.rescuredFilomena, Save.recuredUrsula];
+        bool[] beaten =
+        [
+            Save.bossKilled.GetValueOrDefault("Fire"), Save.bossKilled.GetValueOrDefault("Leaf"),
+            Save.bossKilled.GetValueOrDefault("Eletric"), Save.bossKilled.GetValueOrDefault("Rock"), Save.finalHistoryShowed,
+        ];
+        foreach (var (toggle, on) in traders.Zip(rescued).Concat(forms.Zip(beaten)))
+        {
+            toggle.on = on;
+        }
+    }
 
     public void ReceiveCoins(int amount)
     {

@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Cameras;
 using Tuvik.Game.Framework.Input;
 
 namespace Tuvik.Game.UI.Development;
@@ -13,6 +14,7 @@ public sealed class VsyncTest : Behaviour
     public Label m_Text = null!;
     public Label targetFrameRateText = null!;
     public Label vSyncText = null!;
+    public Label cameraModeText = null!;
 
     private int currentTargetFramerate = RateStep;
     private double m_FpsNextPeriod;
@@ -21,6 +23,16 @@ public sealed class VsyncTest : Behaviour
     public void ChangeFrameRate() => Device.Current.FrameRateLimit = currentTargetFramerate = currentTargetFramerate % HighestRate + RateStep;
 
     public void ChangeVsync() => Device.Current.SyncInterval = (Device.Current.SyncInterval + 1) % SyncModes;
+
+    /// <summary>Steps the camera's mode back by one, from the first round to the last.</summary>
+    public void ChangeUpdateCameraMode()
+    {
+        if (CameraFolow._camera is { } camera)
+        {
+            var modes = Enum.GetValues<CameraFolow.CameraMode>().Length;
+            camera.camMode = (CameraFolow.CameraMode)(((int)camera.camMode + modes - 1) % modes);
+        }
+    }
 
     protected override void Wake() => Entity.KeepAcrossScenes();
 
@@ -48,7 +60,13 @@ public sealed class VsyncTest : Behaviour
             ChangeVsync();
         }
 
+        if (Current.Input.inputPlayer.Pressed(Actions.Dash))
+        {
+            ChangeUpdateCameraMode();
+        }
+
         targetFrameRateText.Show($"Target FrameRate = {Device.Current.FrameRateLimit}");
         vSyncText.Show($"vSync = {Device.Current.SyncInterval}");
+        cameraModeText.Show($"Camera Mode = {CameraFolow._camera?.camMode}");
     }
 }

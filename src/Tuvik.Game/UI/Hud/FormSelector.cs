@@ -24,6 +24,9 @@ public abstract class FormSelector : Behaviour
 
     protected virtual bool MayChange => true;
 
+    /// <summary>Whether game time stands still while the panel is open.</summary>
+    protected virtual bool FreezesTime => true;
+
     public void CloseWithoutChange()
     {
         changeOnClose = false;
@@ -40,8 +43,11 @@ public abstract class FormSelector : Behaviour
             tuviks[i].sprite = tuviksSprites[i][Math.Clamp(Current.Save.GetCurrentSkin(form), 0, tuviksSprites[i].Length - 1)];
         }
 
-        Current.God.timeMultiplyer = 0;
-        Current.God.RestoreTimeScale();
+        if (FreezesTime)
+        {
+            Current.God.timeMultiplyer = 0;
+            Current.God.RestoreTimeScale();
+        }
     }
 
     protected override void OnDisable()
@@ -51,8 +57,12 @@ public abstract class FormSelector : Behaviour
             return;
         }
 
-        god.timeMultiplyer = 1;
-        god.ResumeTime();
+        if (FreezesTime)
+        {
+            god.timeMultiplyer = 1;
+            god.ResumeTime();
+        }
+
         if (changeOnClose && TuvikManager.Instance is { } manager && MayChange)
         {
             manager.ChangeTuvik(currentTuvik, ignoreIfSame: true);

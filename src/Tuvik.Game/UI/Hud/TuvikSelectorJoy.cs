@@ -13,6 +13,9 @@ public sealed class TuvikSelectorJoy : FormSelector
     public Animator arrowRight = null!;
     public bool hideArrowsIfOne;
 
+    /// <summary>Whether game time stands still while the panel is open.</summary>
+    public bool pauseGameIfEnable = true;
+
     /// <summary>Shows the chosen form's name.</summary>
     public Label caption = null!;
 
@@ -20,6 +23,8 @@ public sealed class TuvikSelectorJoy : FormSelector
     public Term[] names = [];
 
     private bool buttonXPressed;
+
+    protected override bool FreezesTime => pauseGameIfEnable;
 
     protected override void OnEnable()
     {

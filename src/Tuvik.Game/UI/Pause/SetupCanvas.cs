@@ -1,6 +1,7 @@
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.UI.Development;
 using Tuvik.Game.UI.Hud;
+using Tuvik.Game.UI.Menus;
 
 namespace Tuvik.Game.UI.Pause;
 
@@ -9,13 +10,31 @@ namespace Tuvik.Game.UI.Pause;
 /// </summary>
 public sealed class SetupCanvas : Behaviour
 {
+    /// <summary>Real seconds after the menu opens before a release of Escape may close it.</summary>
+    private const double EscapeDelay = 1;
+
     public Entity mainGroup = null!;
     public Entity settingsGroup = null!;
     public Entity developmentRow = null!;
 
+
     private GameInputManager.ControllerMapType lastControllerMap;
+    private double enebledTime;
+    private Menu rows = null!;
 
     public void Resume() => Current.Hud.UnpauseGame();
+
+    /// <summary>
+    /// The way back of the rows. The pad's back button resumes at once; Escape resumes when it is let go, and only once
+    /// the menu has been open a while, so that the press which opened it cannot close it.
+    /// </summary>
+    public void Back()
+    {
+        if (!InputSystem.Current.Keyboard.Held(Key.Escape))
+        {
+            Resume();
+        }
+    }
 
     public void Restart() => Current.Hud.RestarScene();
 
@@ -39,15 +58,26 @@ public sealed class SetupCanvas : Behaviour
 
     public void HideAndShowmobileButtons() => Current.Input.ShowAndHideMobileController();
 
+    protected override void Wake() => rows = mainGroup.Require<Menu>();
+
     protected override void OnEnable()
     {
         lastControllerMap = Current.Input.currentControllerMap;
         Current.Input.UIControl();
+        enebledTime = Clock.RealNow + EscapeDelay;
         developmentRow.SetActive(DebugPanel.Instance is not null);
         CloseSettings();
     }
 
     protected override void OnDisable() => GameInputManager.Instance?.SwitchTo(lastControllerMap);
+
+    protected override void Update()
+    {
+        if (rows.IsListening && InputSystem.Current.Keyboard.Released(Key.Escape) && Clock.RealNow > enebledTime)
+        {
+            Resume();
+        }
+    }
 
     private void ShowSettings(bool shown)
     {

@@ -8,9 +8,14 @@ public static class ResolutionPresets
     public const int Window = 2;
     public const int SmallWindow = 3;
 
-    /// <summary>The stored choice. Until there is one, the game runs in the window that it opened with.</summary>
+    /// <summary>The size of the window, which the game opens with until another is chosen.</summary>
+    public static readonly (int Width, int Height) WindowSize = (1152, 648);
+
+    public static readonly (int Width, int Height) SmallWindowSize = (576, 324);
+
+    /// <summary>What the window is now. A window that the player has resized by hand is still the window.</summary>
     public static int Chosen =>
-        PlayerSettingsData.GetInt(Key) is >= FullScreen and <= SmallWindow and var preset ? preset : Window;
+        Device.Current.IsFullScreen ? FullScreen : Device.Current.WindowedSize == SmallWindowSize ? SmallWindow : Window;
 
     /// <summary>Stores and applies a preset; numbers beyond the ends wrap round.</summary>
     public static void Choose(int preset)
@@ -27,10 +32,10 @@ public static class ResolutionPresets
                 Device.Current.SetFullScreen();
                 break;
             case Window:
-                Device.Current.SetWindowed(1152, 648);
+                Device.Current.SetWindowed(WindowSize.Width, WindowSize.Height);
                 break;
             case SmallWindow:
-                Device.Current.SetWindowed(576, 324);
+                Device.Current.SetWindowed(SmallWindowSize.Width, SmallWindowSize.Height);
                 break;
         }
     }

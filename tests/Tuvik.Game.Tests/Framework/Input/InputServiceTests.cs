@@ -80,9 +80,9 @@ public sealed class InputServiceTests
         var game = Playtest.Objects();
         var rumbles = new List<int>();
         game.PlugIn().Rumbled += rumbles.Add;
-        Current.Input.Vibrate(0.25f);
+        Current.Input.Vibrate(1, 0.25f);
         Current.Input.vibrate = false;
-        Current.Input.Vibrate(0.5f);
+        Current.Input.Vibrate(1, 0.5f);
         Assert.Equal([250], rumbles);
     }
 

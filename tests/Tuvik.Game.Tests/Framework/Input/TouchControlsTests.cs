@@ -27,6 +27,27 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void TheStompButtonStompsOnceATouchAndBothButtonsShowThePress()
+    {
+        var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.stomp = true);
+        var (stomp, jump) = (room.Shown("Stomp"), room.Shown("Jump"));
+        var stomps = 0;
+        Player.OnPressed(Actions.Stomp, () => stomps++);
+        room.Game.Touch(PlaceOf(stomp));
+        room.Game.Touch(PlaceOf(jump), finger: 1);
+        room.Game.Wait(0.3f);
+        Assert.Equal((1, false, true), (stomps, Player.Held(Actions.Stomp), Player.Held(Actions.Jump)));
+        Assert.Equal(["ui/touch/stomp-down", "ui/touch/jump-down"], new[] { stomp, jump }.Select(Sprite));
+
+        room.Game.Lift();
+        room.Game.Lift(finger: 1);
+        room.Game.Tick();
+        Assert.Equal(["ui/touch/stomp", "ui/touch/jump"], new[] { stomp, jump }.Select(Sprite));
+
+        static string Sprite(Box button) => ((Picture)button).sprite!.Name;
+    }
+
+    [Fact]
     public void TheFloatingStickTurnsWithTheFingerAndRemembersItsWay()
     {
         var game = Playtest.Objects(touch: true);
@@ -88,6 +109,37 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void WithTheTouchButtonsHiddenTheStickPicksAFormByItsDirectionOnePushAtATime()
+    {
+        var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Rock"] = Current.Save.bossKilled["Fire"] = true);
+        var game = room.Game;
+        game.PlugIn();
+
+        // The form buttons lie on the hidden layer: it is shown here by hand, to open them.
+        Current.Input.buttonsInterface.SetActive(true);
+        Current.Input.STuvikPressed();
+        game.Tick();
+        var group = Current.Input.Tuviks;
+
+        game.Hold(PadControl.LeftStickUp);
+        game.Tick(2);
+        Assert.Equal(God.Tuviks.FireTuvik, group.currentTuvik);
+        game.Hold(PadControl.LeftStickRight);
+        game.Tick(2);
+        Assert.Equal(God.Tuviks.RockTuvik, group.currentTuvik);
+        game.Release(PadControl.LeftStickUp);
+        game.Release(PadControl.LeftStickRight);
+        game.Hold(PadControl.LeftStickDown);
+        game.Tick(2);
+        Assert.Equal(God.Tuviks.RockTuvik, group.currentTuvik);
+
+        game.Release(PadControl.LeftStickDown);
+        Current.Input.STuvikPressed();
+        game.Tick(2);
+        Assert.Equal((God.Tuviks.RockTuvik, 1), (Current.Save.activeTuvik, Clock.Scale));
+    }
+
+    [Fact]
     public void AMenuClosesTheFormButtonsWithoutAChangeAndTheMapButtonComesBack()
     {
         var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Fire"] = Current.Save.map = true);
@@ -135,6 +187,42 @@ public sealed class TouchControlsTests
 
         room.Pause().Choose("Options", "TouchLayout", "Reset", "Close", "Done", "Resume");
         Assert.Equal((authored, false), (room.Shown("Jump").Bounds, PlayerSettingsData.HasKey("CustomControllerMobi")));
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("pad")]
+    [InlineData("finger")]
+    public void TheLayoutEditorsWayBackForgetsWhatWasDraggedAndResized(string way)
+    {
+        var room = new PausedRoom(ControllerKind.Touch);
+        room.Pause().Choose("Options", "TouchLayout");
+        var editor = room.Game.Find<VirtualControllerCustomizer>();
+        var authored = Places();
+        room.Game.Drag(room.Shown("Jump"), new Vector2(-0.25f, 0));
+        editor.sizeSlider.Set(1.5f);
+        switch (way)
+        {
+            case "Escape":
+                room.Game.Tap(Key.Escape);
+                break;
+            case "pad":
+                room.Game.PlugIn();
+                room.Game.Tap(PadControl.East);
+                break;
+            default:
+                room.Back();
+                break;
+        }
+
+        room.Game.Tick(2);
+        Assert.False(editor.panel.IsActive);
+        room.Choose("TouchLayout");
+        Assert.Equal(1, editor.sizeSlider.value);
+        room.Choose("Save");
+        Assert.Equal(authored, Places());
+
+        string Places() => string.Join(' ', editor.realButtons.Select(button => $"{button.Entity.LocalPosition}{button.Entity.LocalScale}"));
     }
 
     [Theory]

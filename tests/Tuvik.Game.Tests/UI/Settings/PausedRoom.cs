@@ -81,7 +81,16 @@ internal sealed class PausedRoom
     /// <summary>Steps the selected row up: with right, or by touching a part of it.</summary>
     public void StepUp(string part) => Press(Key.RightArrow, PadControl.DPadRight, part);
 
-    public void Back() => Press(Key.Escape, PadControl.East, "Close");
+    public void Back()
+    {
+        // Escape leaves the pause menu's rows only once they have been open for a second.
+        if (by == ControllerKind.Keyboard && Game.Find<SetupCanvas>() is { IsRunning: true, mainGroup.IsActive: true })
+        {
+            Game.Wait(1);
+        }
+
+        Press(Key.Escape, PadControl.East, "Close");
+    }
 
     private void Press(Key key, PadControl button, string box)
     {

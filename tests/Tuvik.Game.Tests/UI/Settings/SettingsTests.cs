@@ -4,6 +4,7 @@ using Tuvik.Game.Framework.Input.Prompts;
 using Tuvik.Game.Framework.Input.Remapping;
 using Tuvik.Game.UI.Development;
 using Tuvik.Game.UI.Pause;
+using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.Tests.UI.Settings;
 
@@ -103,6 +104,44 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void TheScreenRowShowsWhatTheWindowIsBeforeAnythingIsChosen()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard, prepare: () => Device.Current.SetFullScreen()).Pause();
+        room.Choose("Options");
+        room.Select("Resolution");
+        var row = room.Game.Find<SettingsCanvas>().resolution;
+        Assert.Equal("Full screen", row.Text);
+
+        room.Game.Tap(Actions.Right);
+        room.Game.Tap(Actions.Left);
+        room.Game.Tick();
+        Assert.Equal(("Full screen", true), (row.Text, Device.Current.IsFullScreen));
+    }
+
+    [Fact]
+    public void EscapeResumesOnlyWhenLetGoAfterTheMenuHasBeenOpenASecond()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause();
+        room.Game.Tap(Key.Escape);
+        room.Game.Wait(0.5f);
+        Assert.False(PausedRoom.IsInPlay);
+
+        room.Game.Wait(0.5f);
+        room.Game.Hold(Key.Escape);
+        room.Game.Tick(2);
+        Assert.False(PausedRoom.IsInPlay);
+        room.Game.Release(Key.Escape);
+        room.Game.Tick(2);
+        Assert.True(PausedRoom.IsInPlay);
+
+        room.Game.PlugIn();
+        room.Pause();
+        room.Game.Tap(PadControl.East);
+        room.Game.Tick(2);
+        Assert.True(PausedRoom.IsInPlay);
+    }
+
+    [Fact]
     public void ResumingGivesTheTalkCategoryBackButRestartingDoesNot()
     {
         var room = new PausedRoom(ControllerKind.Keyboard);
@@ -135,6 +174,41 @@ public sealed class SettingsTests
         room.Pause().Choose("Options", "Keyboard", "Reset", "Done", "Done", "Resume");
         Assert.False(PlayerSettingsData.HasKey("Key_Keyboard_AxisX-"));
         Assert.Equal((0, true), Effect(room, Key.Space));
+    }
+
+    [Fact]
+    public void ACaptureSaysWhyAKeyIsRefusedAndKeepsListeningPastTheConfirmThatOpenedIt()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard");
+        room.Select("Jump");
+        var screen = room.Game.Stage.Find<SettingsInputCanvas>()!;
+        var request = room.Game.Stage.FindAll<SettingsInputButton>().Single(row => row.IsRunning && row.Entity.Name == "Jump").pressKeyObj;
+        room.Game.Hold(Key.Enter);
+        room.Game.Tick(2);
+        room.Game.Tap(Key.J);
+        room.Game.Release(Key.Enter);
+        room.Game.Tick(2);
+        Assert.True(screen.isMapping);
+
+        room.Game.Tap(Key.KeypadEnter);
+        room.Game.Tick();
+        Assert.Equal((true, Texts.Get("remapKept")), (screen.isMapping, request.Text));
+        room.Game.Tap(Key.K);
+        room.Game.Tick();
+        Assert.Equal((false, (int)Key.K), (screen.isMapping, PlayerSettingsData.GetInt("Key_Keyboard_Jump")));
+    }
+
+    [Fact]
+    public void TakingTheOtherWaysKeySwapsTheTwoWaysOfTheAxis()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard", "Left");
+        room.Game.Tap(Key.RightArrow);
+        room.Back();
+        room.Back();
+        room.Back();
+
+        Assert.Equal((1, false), Effect(room, Key.LeftArrow));
+        Assert.Equal((-1, false), Effect(room, Key.RightArrow));
     }
 
     [Fact]

@@ -11,10 +11,19 @@ public sealed class SettingsInputButton : Behaviour
     /// <summary>Which way the key drives an axis among the actions: 1 or -1.</summary>
     public int axis = 1;
 
+    /// <summary>A key that this row may take although the screen keeps it from captures.</summary>
+    public string keyIgnoreIgnorableList = "";
+
     public KeyGlyph glyph = null!;
 
     /// <summary>Asks for a key, in place of the glyph.</summary>
-    public Entity pressKeyObj = null!;
+    public Label pressKeyObj = null!;
+
+    /// <summary>What the request says while the player is asked for a key.</summary>
+    public Term pressKeyText;
+
+    /// <summary>What the request says after a key that the screen keeps from captures.</summary>
+    public Term refusedText;
 
     private ControllerType model;
     private Binding[] actionsElements = [];
@@ -22,24 +31,43 @@ public sealed class SettingsInputButton : Behaviour
 
     public int keyID { get; private set; }
 
+    /// <summary>Whether the row has a key at all, and so can be given another.</summary>
+    public bool HasKey => actionsElements.Length > 0;
+
     private Element Element => new(KeyRemaps.KindOf(model), keyID);
 
     private IEnumerable<string> Entries => actionIDs.Select(action => KeyRemaps.EntryOf(model, action, axis));
 
     /// <summary>Takes up the key that is stored for a kind of controller, or else its default.</summary>
-    public void Load(ControllerType controllerModel)
+    public void Load(ControllerType controllerModel, Func<Element, SettingsInputButton, bool> ignores)
     {
         model = controllerModel;
         actionsElements = [.. actionIDs.SelectMany(action => Current.Input.inputPlayer.BindingsOf(action, Element.Kind))
-            .Where(binding => !binding.IsFixed && (binding.Action != Actions.AxisX || binding.Pole == axis))];
+            .Where(binding => !binding.IsFixed && !ignores(binding.Default, this)
+                && (binding.Action != Actions.AxisX || binding.Pole == axis))];
+        if (!HasKey)
+        {
+            return;
+        }
 
+        // The default is noted once, the first time that the row is shown, and never written again.
         var defaultEntry = KeyRemaps.DefaultEntryOf(model, actionIDs[0]);
-        defaultKeyID = Stored(defaultEntry) ?? actionsElements[0].Default.Id;
-        PlayerSettingsData.SetInt(defaultEntry, defaultKeyID);
+        if (Stored(defaultEntry) is { } noted)
+        {
+            defaultKeyID = noted;
+        }
+        else
+        {
+            defaultKeyID = actionsElements[0].Default.Id;
+            PlayerSettingsData.SetInt(defaultEntry, defaultKeyID);
+        }
+
         SetKey(Stored(Entries.Last()) ?? defaultKeyID);
     }
 
     public void OpenKeySelector() => Entity.GetInParents<SettingsInputCanvas>()!.BeginCapture(this);
+
+    public bool Drives(string action) => actionIDs.Contains(action);
 
     public void ChangeKey(int key)
     {
@@ -52,6 +80,11 @@ public sealed class SettingsInputButton : Behaviour
 
     public void SetDefaultKey()
     {
+        if (!HasKey)
+        {
+            return;
+        }
+
         SetKey(defaultKeyID);
         foreach (var entry in Entries)
         {
@@ -62,7 +95,15 @@ public sealed class SettingsInputButton : Behaviour
     public void AskForKey(bool asking)
     {
         glyph.Entity.SetActive(!asking);
-        pressKeyObj.SetActive(asking);
+        pressKeyObj.Term = pressKeyText;
+        pressKeyObj.Entity.SetActive(asking);
+    }
+
+    /// <summary>Tells the player that the key just pressed cannot be taken, while the row goes on asking.</summary>
+    public void Refuse()
+    {
+        pressKeyObj.Term = refusedText;
+        Current.Audio.PlayCancel();
     }
 
     protected override void Check(ContentCheck check) =>

@@ -14,6 +14,9 @@ public sealed class SettingsInputCanvas : Behaviour
     /// <summary>Covers the screen during a capture, and calls it off when it is touched.</summary>
     public Entity captureCover = null!;
 
+    /// <summary>The names of the keys and buttons that a capture never takes, for they work the menus.</summary>
+    public List<string> keysToIgnore = [];
+
     public Signal closed = new();
 
     private InputSystem input = null!;
@@ -21,36 +24,53 @@ public sealed class SettingsInputCanvas : Behaviour
     private SettingsInputButton? capturingRow;
     private Pad? pad;
 
+    /// <summary>The key that a capture took and that also confirms or goes back; the menu waits until it is let go.</summary>
+    private Element? heldForMap;
+
     public bool isMapping => capturingRow is not null;
+
+    /// <summary>Whether the key or button that confirms has been let go since the capture began.</summary>
+    public bool ConfirmReleased { get; private set; } = true;
+
+    /// <summary>Whether the press that a capture took also confirms or goes back, so that its release is the capture's.</summary>
+    public bool isUsingConfirmOrBackKeyForMap => heldForMap is not null;
 
     /// <summary>Gives the next key that is pressed to a row.</summary>
     public void BeginCapture(SettingsInputButton row)
     {
-        if (!isMapping)
+        if (!isMapping && row.HasKey)
         {
             capturingRow = row;
+            ConfirmReleased = !input.Player.Held(Actions.UIConfirm);
             ShowCapture(row, true);
         }
     }
 
+    /// <summary>Calls a capture off, with nothing changed.</summary>
     public void EndCapture()
     {
-        if (capturingRow is { } row)
+        if (StopCapture())
         {
-            capturingRow = null;
-            ShowCapture(row, false);
-
-            // The key that ended the capture may be the one that confirms or goes back.
+            // The press that called it off may be the one that goes back.
             input.Consume();
         }
     }
 
-    public void SetDefault() => Array.ForEach(settingsInputButtons, row => row.SetDefaultKey());
+    public void SetDefault()
+    {
+        if (!isMapping)
+        {
+            Array.ForEach(settingsInputButtons, row => row.SetDefaultKey());
+        }
+    }
 
     public void CloseScreen()
     {
-        Entity.SetActive(false);
-        closed.Raise();
+        if (!isMapping && !isUsingConfirmOrBackKeyForMap)
+        {
+            Entity.SetActive(false);
+            closed.Raise();
+        }
     }
 
     protected override void Wake()
@@ -63,49 +83,101 @@ public sealed class SettingsInputCanvas : Behaviour
     {
         pad = controllerModel == ControllerType.Keyboard ? null : input.PadInUse ?? input.Pads.FirstOrDefault();
         controllerModel = pad is null ? controllerModel : GameInputManager.GetJoystickTypeInUse(pad);
-        Array.ForEach(settingsInputButtons, row => row.Load(controllerModel));
+        Array.ForEach(settingsInputButtons, row => row.Load(controllerModel, Ignores));
         input.ElementPressed += OnElementPressed;
     }
 
     protected override void OnDisable()
     {
         input.ElementPressed -= OnElementPressed;
-        EndCapture();
+        StopCapture();
+        LetGoOfMenu();
     }
 
     protected override void Update()
     {
+        if (isMapping && input.Player.Released(Actions.UIConfirm))
+        {
+            ConfirmReleased = true;
+        }
+
         if (isMapping && (input.Player.Pressed(Actions.Pause) || HasLostItsPad()))
         {
             EndCapture();
         }
+
+        if (heldForMap is { } key && !(key.Kind == ControllerKind.Pad ? pad?.Held(key) ?? false : input.Keyboard.Held(key)))
+        {
+            LetGoOfMenu();
+        }
     }
 
+    private bool Ignores(Element element, SettingsInputButton row) =>
+        keysToIgnore.Contains(element.Name) && element.Name != row.keyIgnoreIgnorableList;
+
     private bool HasLostItsPad() => pad is not null && !input.Pads.Contains(pad);
+
+    private bool StopCapture()
+    {
+        if (capturingRow is not { } row)
+        {
+            return false;
+        }
+
+        capturingRow = null;
+        ShowCapture(row, false);
+        return true;
+    }
+
+    private void LetGoOfMenu()
+    {
+        heldForMap = null;
+        menu.Locked = isMapping;
+    }
 
     private void ShowCapture(SettingsInputButton row, bool capturing)
     {
         row.AskForKey(capturing);
         captureCover.SetActive(capturing);
-        menu.Locked = capturing;
+        menu.Locked = capturing || isUsingConfirmOrBackKeyForMap;
     }
 
     private void OnElementPressed(Element element)
     {
-        var isReserved = input.Player.Bindings.Any(binding => binding.IsFixed && binding.Element == element);
-        if (capturingRow is not { } row || isReserved || element.Kind != KeyRemaps.KindOf(controllerModel))
+        // The press that opened the capture is not taken, nor a key of the other kind of controller.
+        if (capturingRow is not { } row || !ConfirmReleased || element.Kind != KeyRemaps.KindOf(controllerModel))
         {
             return;
         }
 
+        var isReserved = input.Player.Bindings.Any(binding => binding.IsFixed && binding.Element == element);
+        if (isReserved || Ignores(element, row))
+        {
+            row.Refuse();
+            return;
+        }
+
+        if (row.Drives(Actions.UIConfirm) || row.Drives(Actions.UIBack) || WorksTheMenus(element))
+        {
+            heldForMap = element;
+        }
+
         if (element.Id != row.keyID)
         {
-            // No key drives two rows: one that had it takes this row's old key.
-            Array.Find(settingsInputButtons, other => other.keyID == element.Id)?.ChangeKey(row.keyID);
+            // No key drives two rows, whichever way each drives an axis: those that had it take this row's old key.
+            foreach (var other in settingsInputButtons.Where(other => other != row && other.HasKey && other.keyID == element.Id))
+            {
+                other.ChangeKey(row.keyID);
+            }
+
             row.ChangeKey(element.Id);
         }
 
         Current.Audio.PlayConfirm();
-        EndCapture();
+        StopCapture();
     }
+
+    private bool WorksTheMenus(Element element) => input.Player.Bindings.Any(binding =>
+        binding.Category == nameof(GameInputManager.ControllerMapType.UI) && binding.Element == element
+        && binding.Action is Actions.UIConfirm or Actions.UIBack);
 }

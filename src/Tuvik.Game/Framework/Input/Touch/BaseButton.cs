@@ -6,8 +6,8 @@ public sealed class BaseButton : TouchWidget
     public TouchControl control;
     public Picture buttonImage = null!;
 
-    /// <summary>Idle, and pressed.</summary>
-    public Sprite[] buttonSprite = null!;
+    /// <summary>Idle, and pressed; none where another script shows the press.</summary>
+    public Sprite[] buttonSprite = [];
 
     protected override void OnTouchBegin() => Press(true);
 
@@ -16,6 +16,9 @@ public sealed class BaseButton : TouchWidget
     private void Press(bool down)
     {
         Set(control, down);
-        buttonImage.sprite = buttonSprite[down ? 1 : 0];
+        if (buttonSprite.Length > 0)
+        {
+            buttonImage.sprite = buttonSprite[down ? 1 : 0];
+        }
     }
 }

@@ -13,8 +13,13 @@ public sealed class TuvikSelector : FormSelector
     /// <summary>With the evil form on offer, the upward share of a direction within which a swipe counts as level.</summary>
     private const float Level = 0.2f;
 
-    /// <summary>The button that opens it, on which the swipe begins.</summary>
-    public BaseButton button = null!;
+    /// <summary>The finger on the button that opens it, where the swipe begins.</summary>
+    public HendleDrag drag = null!;
+
+    private Vector2 touchStartPosition;
+
+    /// <summary>Whether each stick axis has picked a form and waits to come back to rest.</summary>
+    private bool buttonXPressed, buttonYPressed;
 
     protected override bool MayChange => Current.Hero is { canApplyVelocity: true };
 
@@ -22,19 +27,59 @@ public sealed class TuvikSelector : FormSelector
 
     protected override void Wake()
     {
-        button.area.dragged.Raised += () => Swipe(released: false);
-        button.area.released.Raised += () => Swipe(released: true);
+        drag.OnBeginDragEvent.Raised += () => TouchingStart(drag.Latest);
+        drag.OnDragEvent.Raised += () => Touching(drag.Latest);
+        drag.OnEndDragEvent.Raised += () => TouchingEnd(drag.Latest);
     }
+
+    public void TouchingStart(PointerEvent pointer) => touchStartPosition = pointer.Pixel;
+
+    public void Touching(PointerEvent pointer) => Swipe(pointer, released: false);
+
+    public void TouchingEnd(PointerEvent pointer) => Swipe(pointer, released: true);
 
     protected override void OnEnable()
     {
         base.OnEnable();
+
+        // The finger that opened the buttons is the one whose swipe picks.
+        if (drag.Latest.Pointer is not null)
+        {
+            TouchingStart(drag.Latest);
+        }
         Choose(God.Tuviks.BaseTuvik);
     }
 
-    private void Swipe(bool released)
+    /// <summary>While the touch buttons are hidden, the stick picks a form by its direction: up, down, right or left.</summary>
+    protected override void Update()
     {
-        var swipe = button.area.Latest.Pixel - button.StartPixel;
+        if (!Current.Input.showTouchCOntroller)
+        {
+            var player = Current.Input.inputPlayer;
+            Push(player.Axis(Actions.AxisX), ref buttonXPressed, God.Tuviks.RockTuvik, God.Tuviks.EletricTuvik);
+            Push(player.Axis(Actions.AxisY), ref buttonYPressed, God.Tuviks.FireTuvik, God.Tuviks.LeafTuvik);
+        }
+    }
+
+    private void Push(float axis, ref bool pressed, God.Tuviks forward, God.Tuviks backward)
+    {
+        if (MathF.Abs(axis) <= AxisThreshold)
+        {
+            pressed = false;
+        }
+        else if (!pressed && MayChange && changeOnClose)
+        {
+            pressed = true;
+            if ((axis > 0 ? forward : backward) is var form && Current.Save.TuvikIsUnlocked(form))
+            {
+                Choose(form);
+            }
+        }
+    }
+
+    private void Swipe(PointerEvent pointer, bool released)
+    {
+        var swipe = pointer.Pixel - touchStartPosition;
         if (IsRunning && swipe.Length() > LeastSwipe && FormTowards(swipe.Normalized(), released) is var form
             && Current.Save.TuvikIsUnlocked(form))
         {

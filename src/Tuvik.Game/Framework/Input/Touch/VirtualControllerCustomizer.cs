@@ -66,6 +66,14 @@ public sealed class VirtualControllerCustomizer : Behaviour
         CancelChanges();
     }
 
+    /// <summary>The way back: the editor closes, and the layout stays as it was before it opened.</summary>
+    public void Back()
+    {
+        data = LiveLayout(LiveSize);
+        ShowLayout();
+        CloseCustomzer();
+    }
+
     public void CloseCustomzer()
     {
         Current.Audio.PlayConfirm();
@@ -88,6 +96,9 @@ public sealed class VirtualControllerCustomizer : Behaviour
         stored?.ApplyTo(realButtons);
         data = LiveLayout(stored?.size ?? 1);
     }
+
+    /// <summary>The size of the live buttons, which all share it.</summary>
+    private float LiveSize => realButtons is [var first, ..] ? first.Entity.LocalScale.X : 1;
 
     private VButtonGroupData LiveLayout(float size) =>
         VButtonGroupData.Of(realButtons.Select(real => real.Entity.LocalPosition), size);
