@@ -17,7 +17,6 @@ public sealed class SetupCanvas : Behaviour
     public Entity settingsGroup = null!;
     public Entity developmentRow = null!;
 
-
     private GameInputManager.ControllerMapType lastControllerMap;
     private double enebledTime;
     private Menu rows = null!;
