@@ -198,7 +198,6 @@ public sealed class GameInputManager : Behaviour
     /// <param name="duration">Seconds.</param>
     public void Vibrate(float amount, float duration)
     {
-        _ = amount;
         if (vibrate)
         {
             input.PadInUse?.Rumble((int)(duration * 1000));

@@ -17,10 +17,12 @@ public sealed class SetupCanvas : Behaviour
     public Entity settingsGroup = null!;
     public Entity developmentRow = null!;
 
-
     private GameInputManager.ControllerMapType lastControllerMap;
     private double enebledTime;
     private Menu rows = null!;
+
+    /// <summary>Whether the rows saw Escape go down, so that its release is theirs and not a screen's that it closed.</summary>
+    private bool escapeSeen;
 
     public void Resume() => Current.Hud.UnpauseGame();
 
@@ -73,9 +75,22 @@ public sealed class SetupCanvas : Behaviour
 
     protected override void Update()
     {
-        if (rows.IsListening && InputSystem.Current.Keyboard.Released(Key.Escape) && Clock.RealNow > enebledTime)
+        var keyboard = InputSystem.Current.Keyboard;
+        if (!rows.IsListening)
         {
-            Resume();
+            escapeSeen = false;
+        }
+        else if (keyboard.Pressed(Key.Escape))
+        {
+            escapeSeen = true;
+        }
+        else if (keyboard.Released(Key.Escape) && escapeSeen)
+        {
+            escapeSeen = false;
+            if (Clock.RealNow > enebledTime)
+            {
+                Resume();
+            }
         }
     }
 

@@ -134,6 +134,15 @@ public sealed class SettingsTests
         room.Game.Tick(2);
         Assert.True(PausedRoom.IsInPlay);
 
+        // The Escape that leaves the settings leaves only them.
+        room.Pause();
+        room.Game.Wait(1.2f);
+        room.Choose("Options");
+        room.Game.Tap(Key.Escape);
+        room.Game.Tick(2);
+        Assert.Equal((false, true), (PausedRoom.IsInPlay, room.Game.Find<SetupCanvas>().mainGroup.IsActive));
+        room.Back();
+
         room.Game.PlugIn();
         room.Pause();
         room.Game.Tap(PadControl.East);
