@@ -18,6 +18,9 @@ public sealed class HistoryDialogSystem : PersistentObject
     private Conversation? dialog;
     private bool isShowing;
 
+    /// <summary>Moves the panel to where a speaker's lines stand.</summary>
+    public void SetPanelPosition(NPC npc) => dialogPanel.Position = cast.DialogPointOf(npc);
+
     public override void SetObjectProps(bool interacted, int thisId)
     {
         base.SetObjectProps(interacted, thisId);
@@ -71,7 +74,7 @@ public sealed class HistoryDialogSystem : PersistentObject
 
     private void Say(DialogPhrase phrase)
     {
-        dialogPanel.Position = cast.DialogPointOf(phrase.npc);
+        SetPanelPosition(phrase.npc);
         dialogPanel.SetTitle(phrase.Title);
         if (phrase.IsTerm)
         {
