@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Hero;
 using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Story.Conversations;
@@ -44,7 +45,7 @@ public sealed class HistoryDialogSystem : PersistentObject
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!isShowing && dialog is not null)
+        if (!isShowing && dialog is not null && other.Entity.Get<BaseTuvik>() is not null)
         {
             isShowing = true;
             Run(Talk(dialog));
