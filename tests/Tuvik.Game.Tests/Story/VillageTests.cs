@@ -132,6 +132,33 @@ public sealed class VillageTests
         Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
     }
 
+    [Fact]
+    public void TheCollectorGreetsOnceWithAGiftBeforeHisFirstQuest()
+    {
+        var game = Audience.Hall("{ use: CoinCollector, at: [6, 0] }", save => save.stuffPouso = ["Virgulino"]);
+        var collector = game.Find<VirgulinoQuestNPC>();
+        Assert.True(collector.exclamationGo.IsActive);
+        game.WalkUntil(Actions.Right, () => collector.interactIcon.IsActive);
+        Assert.False(collector.questBox.canvasGroup.IsActive);
+
+        var heard = game.Ask();
+        Assert.Equal(("virgulino:npc_virgolino_firsttalk1", 500), (heard, Save.totalCrystals));
+        Assert.Empty(Save.stuffPouso);
+        Assert.True(collector.questBox.canvasGroup.IsActive);
+        Assert.Equal(GameInputManager.ControllerMapType.InteractNPC, Current.Input.currentControllerMap);
+
+        game.Revisit();
+        Assert.Null(game.Ask());
+        Assert.Equal(500, Save.totalCrystals);
+    }
+
+    [Fact]
+    public void TheHubsFirstWelcomeLeavesTheCollectorsGreetingPending()
+    {
+        Audience.Hall("{ use: HubTome, at: [1.5, 0], children: { Tome: { at: [10, 0] } } }", save => save.completedTutorial = false);
+        Assert.Contains("Virgulino", Save.stuffPouso);
+    }
+
     private static void Free(params string[] creatures)
     {
         Array.ForEach(creatures, creature => Save.unlockedAnimals[creature] = true);

@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Hero;
 using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Story.Conversations;
@@ -17,6 +18,9 @@ public sealed class HistoryDialogSystem : PersistentObject
 
     private Conversation? dialog;
     private bool isShowing;
+
+    /// <summary>Moves the panel to where a speaker's lines stand.</summary>
+    public void SetPanelPosition(NPC npc) => dialogPanel.Position = cast.DialogPointOf(npc);
 
     public override void SetObjectProps(bool interacted, int thisId)
     {
@@ -41,7 +45,7 @@ public sealed class HistoryDialogSystem : PersistentObject
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!isShowing && dialog is not null)
+        if (!isShowing && dialog is not null && other.Entity.Get<BaseTuvik>() is not null)
         {
             isShowing = true;
             Run(Talk(dialog));
@@ -71,7 +75,7 @@ public sealed class HistoryDialogSystem : PersistentObject
 
     private void Say(DialogPhrase phrase)
     {
-        dialogPanel.Position = cast.DialogPointOf(phrase.npc);
+        SetPanelPosition(phrase.npc);
         dialogPanel.SetTitle(phrase.Title);
         if (phrase.IsTerm)
         {

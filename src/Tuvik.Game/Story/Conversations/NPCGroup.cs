@@ -1,3 +1,4 @@
+using Tuvik.Game.Hero;
 using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Story.Conversations;
@@ -59,7 +60,7 @@ public class NPCGroup : Behaviour
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!isShowing && dialog is not null)
+        if (!isShowing && dialog is not null && other.Entity.Get<BaseTuvik>() is not null)
         {
             isShowing = true;
             Run(ConverseAndLeave(dialog));

@@ -7,6 +7,7 @@ public sealed class Speaker : Behaviour
     public const string King = "nighmareKing";
     public const string Alfredo = "alfredo";
     public const string Filomena = "filomena";
+    public const string Virgulino = "virgulino";
 
     public Term title;
     public Animator anim = null!;

@@ -1,8 +1,9 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Hero;
 
 namespace Tuvik.Game.Story.Stores;
 
-/// <summary>A character who opens a screen when the hero talks to it. Its trigger lies on layer Zone, so only he enters.</summary>
+/// <summary>A character who opens a screen when the hero talks to it.</summary>
 public class NPCStore : Behaviour
 {
     /// <summary>How far to the character's left the hero stands while the screen is open.</summary>
@@ -67,6 +68,11 @@ public class NPCStore : Behaviour
 
     protected override void OnOverlapBegin(Collider other)
     {
+        if (other.Entity.Get<BaseTuvik>() is null)
+        {
+            return;
+        }
+
         isNearTuvik = true;
         Cutscene.EnterTalkZone();
         interactIcon.SetActive(Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC);
@@ -74,6 +80,11 @@ public class NPCStore : Behaviour
 
     protected override void OnOverlapEnd(Collider other)
     {
+        if (other.Entity.Get<BaseTuvik>() is null)
+        {
+            return;
+        }
+
         CloseOpenedCanvas();
         isNearTuvik = false;
         interactIcon.SetActive(false);

@@ -1,6 +1,7 @@
 using Tuvik.Game.Finale;
 using Tuvik.Game.Services;
 using Tuvik.Game.Story.Ending;
+using Tuvik.Game.Story.Quests;
 
 namespace Tuvik.Game.Story.Tomes;
 
@@ -103,6 +104,7 @@ public sealed class OPousoManager : HintTome
         else if (!save.completedTutorial && AutomaticTalk.Claim())
         {
             (save.completedTutorial, save.coinsCollectedInTutorial, save.tomeTextStrings) = (true, save.totalCoins, []);
+            save.stuffPouso.Add(VirgulinoQuestNPC.PendingName);
             Current.Slots.SaveGame();
             Run(Introduce());
         }
