@@ -15,6 +15,12 @@ public sealed class PlayerSettingsData
 
     public static PlayerSettingsData Instance => Stage.Current.Shared<Loaded>().store;
 
+    /// <summary>
+    /// The name under which an unreadable file was kept, until the title has told the player; null when there is nothing to
+    /// tell.
+    /// </summary>
+    public static string? UntoldKeptFile => Stage.Current.Shared<Loaded>().untoldKeptFile;
+
     public static bool HasKey(string key) => Instance.data.Exists(entry => entry.key == key);
 
     public static object? GetValue(string key) => Instance.data.Find(entry => entry.key == key)?.value;
@@ -57,6 +63,9 @@ public sealed class PlayerSettingsData
         }
     }
 
+    /// <summary>Marks the kept file as told, so that the player hears of it once.</summary>
+    public static void TellKeptFile() => Stage.Current.Shared<Loaded>().untoldKeptFile = null;
+
     private static void Set(string key, object value)
     {
         Remove(key);
@@ -78,6 +87,8 @@ public sealed class PlayerSettingsData
         public readonly PlayerSettingsData store = new();
         private readonly Storage storage = Device.Current.Storage;
         private bool fileIsUnreadable;
+
+        public string? untoldKeptFile;
 
         public Loaded()
         {
@@ -107,7 +118,8 @@ public sealed class PlayerSettingsData
         {
             if (fileIsUnreadable && storage.Has(saveName))
             {
-                Log.Error($"{saveName} was kept as {storage.SetAside(saveName)}");
+                untoldKeptFile = storage.SetAside(saveName);
+                Log.Error($"{saveName} was kept as {untoldKeptFile}");
             }
 
             fileIsUnreadable = false;
