@@ -21,6 +21,9 @@ public sealed class PlayerSettingsData
     /// </summary>
     public static string? UntoldKeptFile => Stage.Current.Shared<Loaded>().untoldKeptFile;
 
+    /// <summary>Whether the store has been read from its file, or found to have none.</summary>
+    public static bool Initialized => Stage.Current.Shared<Readiness>().loaded;
+
     public static bool HasKey(string key) => Instance.data.Exists(entry => entry.key == key);
 
     public static object? GetValue(string key) => Instance.data.Find(entry => entry.key == key)?.value;
@@ -81,6 +84,11 @@ public sealed class PlayerSettingsData
         public object? value;
     }
 
+    private sealed class Readiness
+    {
+        public bool loaded;
+    }
+
     /// <summary>A game's one store, as its file had it.</summary>
     private sealed class Loaded
     {
@@ -94,6 +102,7 @@ public sealed class PlayerSettingsData
         {
             Log.Info("Initializing PlayerSettingsData");
             SaveFile.WarmUp();
+            Stage.Current.Shared<Readiness>().loaded = true;
             if (!storage.Has(saveName))
             {
                 return;
