@@ -123,7 +123,7 @@ public sealed class RecoverShrine : Behaviour
         recoverButtonPanel?.SetActive(OffersShield);
         if (OffersShield)
         {
-            Current.Save.adsShieldCharges = ShieldCharges;
+            Current.God.adsShieldCharges = ShieldCharges;
             freeBtn?.SetActive(!Current.God.adsShieldReceived);
             shieldPrompt?.SetActive(stay == Stay.Healed);
         }

@@ -17,10 +17,25 @@ public sealed class SetupCanvas : Behaviour
 
     public void Resume() => Current.Hud.UnpauseGame();
 
+    /// <summary>Goes back to play, unless play is waiting for the network.</summary>
+    public void Back()
+    {
+        if (!Current.Hud.IsBlockedForConnection)
+        {
+            Resume();
+        }
+    }
+
     public void Restart() => Current.Hud.RestarScene();
 
+    /// <summary>Returns to the title; a test build has none to return to.</summary>
     public void BackToNewGameScene()
     {
+        if (Current.God.customBuild)
+        {
+            return;
+        }
+
         TimeAtack.timeAtack?.StopTimer();
         Resume();
         Current.Room.ExitGame();
