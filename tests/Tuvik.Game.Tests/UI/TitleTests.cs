@@ -45,6 +45,7 @@ public sealed class TitleTests
             confirm("Advance");
             game.Wait(1.3f);
             Assert.Equal(("Intro", page), (Scene, PagesShown));
+            Assert.Equal(page == 5, game.Stage.Find("Road")!.IsActive);
             confirm("Advance");
         }
 
