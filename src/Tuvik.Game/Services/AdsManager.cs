@@ -9,7 +9,7 @@ public sealed class AdsManager : Facade<AdsManager>
     private static readonly string[] RegionBosses = ["Fire", "Leaf", "Eletric", "Rock"];
 
     /// <summary>Seconds of real time between two full-screen adverts, before the bosses beaten shorten it.</summary>
-    public float currentDelay = 300;
+    public float currentDelay;
 
     /// <summary>Whether a room's start may consider a full-screen advert.</summary>
     public static bool ADS_INTERSTITIAL_ENABLED
