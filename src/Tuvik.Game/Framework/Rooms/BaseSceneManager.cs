@@ -201,8 +201,9 @@ public class BaseSceneManager : Behaviour
         BeginSceneChange();
         if (Current.Save.currentLives > 0 && Current.Hero is not null)
         {
-            SaveSceneData(true);
+            // The crystals of the room are banked first, so that the file written now has them: a boss room writes none.
             Current.Manager!.ExitScene();
+            SaveSceneData(true);
         }
         else
         {

@@ -91,6 +91,21 @@ public sealed class RoomTests
         Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
     }
 
+    [Fact]
+    public void TheFileWrittenOnTheWayIntoABossRoomHoldsTheCrystalsOfTheRoomLeft()
+    {
+        var storage = new MemoryStorage();
+        var game = Playtest.Scene("West", configure: options => options with { Device = new Device(storage) });
+        Current.Slots.NewGame(2);
+        Current.Manager!.ReceiveCrystals(12);
+
+        Current.Room.LoadSceneDirectly("Lair");
+        game.Tick(2);
+
+        Playtest.Scene("West", configure: options => options with { Device = new Device(storage) });
+        Assert.Equal(12, Current.Slots.LoadSaveDataFile(2).totalCrystals);
+    }
+
     [Theory]
     [InlineData("East", 2, "East", 2)]
     [InlineData("East", 0, "West", 3)]
