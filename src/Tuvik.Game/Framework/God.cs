@@ -1,7 +1,10 @@
 using Tuvik.Game.Framework.Audio;
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Services;
 using Tuvik.Game.Story.Dialogs;
+using Tuvik.Game.UI.Development;
+using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.Framework;
@@ -14,10 +17,16 @@ public sealed class God : Behaviour
     /// <summary>Creates the development panel, and shows room names and unfinished texts.</summary>
     public bool developmentBuild;
 
+    /// <summary>Creates the console of the debug log over the game.</summary>
+    public bool useDebugConsole;
+
     public bool enableSkinTotem;
 
     /// <summary>Whether shrines offer their shield.</summary>
     public bool useRecoverRward;
+
+    /// <summary>Whether play waits, behind a panel, for the network to come back when an advert is due.</summary>
+    public bool blockDisconnected;
 
     /// <summary>Whether the save record is uploaded for analysis.</summary>
     public bool sendLevelSequence;
@@ -39,10 +48,20 @@ public sealed class God : Behaviour
     /// <summary>The Tome's and the King's passing remarks.</summary>
     public DialogData tomeDialogs = new(), nightmareDialogs = new();
 
-    /// <summary>The managers to create, in order. They outlive scenes, and a later root object creates only the missing ones.</summary>
-    public Template[] managers = [];
+    /// <summary>
+    /// A test build: every room counts as the custom region, the current slot starts afresh, the boot scene goes straight to
+    /// play and the pause menu cannot return to the title.
+    /// </summary>
+    public bool customBuild;
 
-    public Template debugPanelTemplate = null!;
+    /// <summary>The slot manager, which must wake after the root object and before every other manager.</summary>
+    public Template saveLoadManager = null!;
+
+    /// <summary>The managers that are created when missing. All but the notifications' outlive scenes.</summary>
+    public Template inputManager = null!, audioManager = null!, canvasManager = null!, steamController = null!,
+        xboxController = null!, adsManager = null!, notificationspManager = null!, googlePlayManager = null!;
+
+    public Template debugPanelTemplate = null!, debugLogTemplate = null!;
 
     /// <summary>The hero's forms.</summary>
     public enum Tuviks
@@ -74,6 +93,13 @@ public sealed class God : Behaviour
     public bool isFirstLoad { get; set; } = true;
 
     public string playerName { get; set; } = "";
+
+    /// <summary>The charges of the shrine's shield, kept in the save.</summary>
+    public int adsShieldCharges
+    {
+        get => SaveLoadManager.Instance!.loadedData.adsShieldCharges;
+        set => SaveLoadManager.Instance!.loadedData.adsShieldCharges = value;
+    }
 
     /// <summary>Whether the hero carries a shrine's shield, which outlasts his manager.</summary>
     public bool adsShieldReceived { get; set; }
@@ -133,34 +159,54 @@ public sealed class God : Behaviour
 
     protected override void Wake()
     {
-        if (_god is not null)
+        if (_god is null)
+        {
+            BecomeTheRoot();
+        }
+        else
         {
             Entity.Destroy();
-            return;
         }
 
-        _god = this;
-        Entity.KeepAcrossScenes();
-        developmentBuild |= TuvikGame.Launch.Dev;
         playerName = PlayerSettingsData.GetString(PlayerNameKey);
-        ResolutionPresets.ApplyStored();
-        Run(Connectivity.ContinuousCheckConnectivity());
-        foreach (var manager in managers)
-        {
-            CreateIfMissing(manager);
-        }
+    }
 
-        if (developmentBuild)
+    private static void CreateIfMissing(object? instance, Template template, bool outlivesScenes = true)
+    {
+        if (instance is null)
         {
-            CreateIfMissing(debugPanelTemplate);
+            var created = template.Create();
+            if (outlivesScenes)
+            {
+                created.KeepAcrossScenes();
+            }
         }
     }
 
-    private static void CreateIfMissing(Template manager)
+    private void BecomeTheRoot()
     {
-        if (!Stage.Current.Roots.Any(root => root.Exists() && root.Name == manager.Name))
+        _god = this;
+        developmentBuild |= TuvikGame.Launch.Dev;
+        Run(Connectivity.ContinuousCheckConnectivity());
+        CreateIfMissing(XboxController.Instance, xboxController);
+        Entity.KeepAcrossScenes();
+        ResolutionPresets.ApplyStored();
+        CreateIfMissing(SaveLoadManager.Instance, saveLoadManager);
+        CreateIfMissing(GameInputManager.Instance, inputManager);
+        CreateIfMissing(AudioManager.Instance, audioManager);
+        CreateIfMissing(CanvasManager._canvasManager, canvasManager);
+        CreateIfMissing(SteamController.Instance, steamController);
+        CreateIfMissing(AdsManager.Instance, adsManager);
+        CreateIfMissing(GooglePlayManager.Instance, googlePlayManager);
+        CreateIfMissing(NotificationsManager.Instance, notificationspManager, outlivesScenes: false);
+        if (developmentBuild)
         {
-            manager.Create().KeepAcrossScenes();
+            CreateIfMissing(DebugPanel.Instance, debugPanelTemplate);
+        }
+
+        if (useDebugConsole)
+        {
+            CreateIfMissing(null, debugLogTemplate);
         }
     }
 }

@@ -346,7 +346,8 @@ public sealed class TuvikManager : Behaviour
 
     private bool MayPause(BaseSceneManager room) =>
         _baseTuvik.canUseController && !TuvikIsDead && !room.sceneChanging && Clock.Scale > 0
-        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused);
+        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused)
+        && !Current.Hud.IsBlockedForConnection;
 
     private static void EnterHud()
     {

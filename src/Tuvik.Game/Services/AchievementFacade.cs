@@ -4,9 +4,16 @@ namespace Tuvik.Game.Services;
 /// The achievement checks that all platforms share. A check reads the live save record and forms the identifier of each
 /// achievement that is earned. With no service attached the identifiers are only logged, so checks may be repeated freely.
 /// </summary>
-public abstract class AchievementFacade<TSelf> : Facade<TSelf>
-    where TSelf : AchievementFacade<TSelf>
+/// <typeparam name="TKind">The facade's own kinds of achievement. Their numbers differ between facades, their names do not.</typeparam>
+public abstract class AchievementFacade<TSelf, TKind> : Facade<TSelf>
+    where TSelf : AchievementFacade<TSelf, TKind>
+    where TKind : struct, Enum
 {
+    private static readonly TKind BossKilled = Enum.Parse<TKind>("BOSS_KILLED");
+    private static readonly TKind RescueNpc = Enum.Parse<TKind>("RESCUE_NPC");
+    private static readonly TKind CollectCoin = Enum.Parse<TKind>("COLLECT_COIN");
+    private static readonly TKind FindRegion = Enum.Parse<TKind>("FIND_REGION");
+
     private static readonly string[] RegionBosses = ["Leaf", "Fire", "Eletric", "Rock"];
 
     private static readonly Regions[] RegionsToFind =
@@ -20,32 +27,32 @@ public abstract class AchievementFacade<TSelf> : Facade<TSelf>
     {
         foreach (var boss in RegionBosses)
         {
-            Form(Save.bossKilled[boss], Achievement.BOSS_KILLED, boss);
+            Form(Save.bossKilled[boss], BossKilled, boss);
         }
 
-        Form(Save.EvilTuvikKilled, Achievement.BOSS_KILLED, "Evil");
+        Form(Save.EvilTuvikKilled, BossKilled, "Evil");
     }
 
     public virtual void CheckRescuedNPCs()
     {
-        Form(!string.IsNullOrEmpty(Save.OPOUSOMapSave), Achievement.RESCUE_NPC, "Tome");
-        Form(Save.rescuredFilomena, Achievement.RESCUE_NPC, "Filomena");
-        Form(Save.rescuredAlfredo, Achievement.RESCUE_NPC, "Alfredo");
-        Form(Save.rescuredAdamastor, Achievement.RESCUE_NPC, "Adamastor");
-        Form(Save.recuredUrsula, Achievement.RESCUE_NPC, "Ursula");
+        Form(!string.IsNullOrEmpty(Save.OPOUSOMapSave), RescueNpc, "Tome");
+        Form(Save.rescuredFilomena, RescueNpc, "Filomena");
+        Form(Save.rescuredAlfredo, RescueNpc, "Alfredo");
+        Form(Save.rescuredAdamastor, RescueNpc, "Adamastor");
+        Form(Save.recuredUrsula, RescueNpc, "Ursula");
     }
 
-    public virtual void GetComboCoin() => Form(HasAllCoins, Achievement.COLLECT_COIN, "MAX");
+    public virtual void GetComboCoin() => Form(HasAllCoins, CollectCoin, "MAX");
 
     public void CheckRegionDiscovered()
     {
         foreach (var region in RegionsToFind)
         {
-            Form(!string.IsNullOrEmpty(Save.GetRegionString(region)), Achievement.FIND_REGION, region);
+            Form(!string.IsNullOrEmpty(Save.GetRegionString(region)), FindRegion, region);
         }
     }
 
-    protected static void Form(bool earned, Achievement kind, object? suffix = null)
+    protected static void Form(bool earned, TKind kind, object? suffix = null)
     {
         if (earned)
         {

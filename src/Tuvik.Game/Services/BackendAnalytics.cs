@@ -46,7 +46,7 @@ public static class BackendAnalytics
 
     /// <summary>A server may well quote the key that it refuses.</summary>
     private static void LogWithoutKey(string line) =>
-        Log.Info(ServiceSettings.Current.engineKey is { Length: > 0 } key ? line.Replace(key, "***") : line);
+        Log.Info(HSController.Excerpt(ServiceSettings.Current.engineKey is { Length: > 0 } key ? line.Replace(key, "***") : line));
 
     /// <summary>The endpoint's reply.</summary>
     public sealed class UserRequestResult

@@ -6,6 +6,9 @@ public abstract class Facade<TSelf> : Behaviour
 {
     public static TSelf? Instance { get => field.Live(); private set; }
 
+    /// <summary>Whether the facade lives on across scene loads once it is the instance.</summary>
+    protected virtual bool OutlivesScenes => true;
+
     protected override void Wake()
     {
         if (Instance is not null)
@@ -15,6 +18,9 @@ public abstract class Facade<TSelf> : Behaviour
         }
 
         Instance = (TSelf)this;
-        Entity.KeepAcrossScenes();
+        if (OutlivesScenes)
+        {
+            Entity.KeepAcrossScenes();
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tuvik.Game.Services;
 
 /// <summary>The score server's client. Its requests run on the script that asks for them, and end with it.</summary>
@@ -5,6 +7,8 @@ public sealed class HSController
 {
     /// <summary>The least game time between two fetches of the list.</summary>
     private const float updateDelay = 15;
+
+    private const int LongestLogged = 400;
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
@@ -39,11 +43,39 @@ public sealed class HSController
     private static WebRequest Post(string path, params IEnumerable<(string, string)> fields) =>
         WebRequest.PostForm(ServiceSettings.Current.kavrinUrl + path, Timeout, fields);
 
-    private static T? ReplyOf<T>(WebRequest request)
-        where T : class
+    /// <summary>The reply as logged: a server may send far more than a log should hold.</summary>
+    public static string Excerpt(string body) => body.Length <= LongestLogged ? body : $"{body[..LongestLogged]}… ({body.Length} characters)";
+
+    private static bool Answered(WebRequest request)
     {
-        Log.Info(request.Succeeded ? $"HandlesText : {request.Body}" : $"Error : {request.Error}");
-        return request.Succeeded ? PlainJson.Read<T>(request.Body) : null;
+        Log.Info(request.Succeeded ? $"HandlesText : {Excerpt(request.Body)}" : $"Error : {request.Error}");
+        return request.Succeeded;
+    }
+
+    /// <summary>The list of a reply, row by row, so that one row the server garbled costs only that row.</summary>
+    private static GetScoreRequestResult? ListOf(string body)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(body);
+            var root = reply.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                return null;
+            }
+
+            var result = new GetScoreRequestResult { error = root.TryGetProperty("error", out var error) && error.ValueKind == JsonValueKind.True };
+            if (root.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Array)
+            {
+                result.data = [.. data.EnumerateArray().Select(row => PlainJson.Read<ScoreData>(row.GetRawText())).OfType<ScoreData>()];
+            }
+
+            return result;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private Routine PostScore()
@@ -62,7 +94,7 @@ public sealed class HSController
             using var request = Post(
                 "RegisterUser.php", ("userName", save.playerName ?? ""), ("userScore", score), ("deviceID", Device.Current.Identifier), ("version", Version));
             yield return Wait.Until(() => request.IsDone);
-            if (ReplyOf<SendScoreRequestResult>(request) is { error: false })
+            if (Answered(request) && PlainJson.Read<SendScoreRequestResult>(request.Body) is { error: false })
             {
                 save.highScoreSended = true;
                 Current.Slots.SaveGame();
@@ -88,7 +120,7 @@ public sealed class HSController
         {
             using var request = Post("GetData.php", ("version", Version));
             yield return Wait.Until(() => request.IsDone);
-            if (ReplyOf<GetScoreRequestResult>(request) is { error: false } reply)
+            if (Answered(request) && ListOf(request.Body) is { error: false } reply)
             {
                 scores = [.. reply.data?.OfType<ScoreData>() ?? []];
             }

@@ -4,7 +4,7 @@ using static Tuvik.Game.Framework.Saves.GameSaveData;
 namespace Tuvik.Game.Services;
 
 /// <summary>The desktop store's achievements, which also cover minibosses, houses, chests, crystals and purchases.</summary>
-public sealed class SteamController : AchievementFacade<SteamController>
+public sealed class SteamController : AchievementFacade<SteamController, SteamController.Achievement>
 {
     private static readonly int[] CoinSteps = [50, 100, 150, 200];
     private static readonly int[] CrystalSteps = [5000, 10000, 15000];
@@ -21,6 +21,23 @@ public sealed class SteamController : AchievementFacade<SteamController>
 
     private static readonly UpgradeTye[] SoldUpgrades = [.. Enum.GetValues<UpgradeTye>()
         .Except([UpgradeTye.DashInvulnerable_TFire, UpgradeTye.InvunerabilityUppercut_TRock, UpgradeTye.TripleJump_TBasic])];
+
+    public enum Achievement
+    {
+        BOSS_KILLED,
+        RESCUE_NPC,
+        HOUSE_QUEST,
+        COLLECT_COIN,
+        OPEN_CHEST,
+        COLLECT_CRYSTAL,
+        BUY_ALFREDO_ITEM,
+        BUY_ALFREDO_ALL,
+        UPGRADE_MAX,
+        FILOMENA_UPGRADE_ALL,
+        URSULA_UPGRADE_ALL,
+        COLLECT_REGION_ALL_COIN,
+        FIND_REGION,
+    }
 
     public override void CheckBossKilled()
     {

@@ -20,6 +20,11 @@ public class AudioManagerTests
         Assert.True(Sounds.IsLooping(Labyrinth));
         Assert.Equal(2, Sounds.TimesPlayed(Labyrinth));
 
+        Current.Audio.PlayerMusic("LAB");
+        Assert.Equal((true, 3), (Sounds.IsLooping(Labyrinth), Sounds.TimesPlayed(Labyrinth)));
+        Current.Audio.StopMusic();
+        Assert.False(Sounds.IsLooping(Labyrinth));
+
         Current.Save.currentRegion = Regions.DSI;
         Current.Audio.PlayerMusic("NEUTRAL");
         Assert.False(Sounds.IsLooping(Labyrinth));
@@ -37,6 +42,7 @@ public class AudioManagerTests
             ("event:/SFX/Bosses/ElectroCatBoss/LaserBeam", () => audio.LaserBeanOn(true), () => audio.LaserBeanOn(false)),
             ("event:/SFX/Bosses/MechBullBoss/Engine", () => audio.MechBullEngineOn(1), () => audio.MechBullEngineOn(0)),
             ("event:/SFX/Cutscenes/StormAmbience", () => audio.EvilTuvikAmbience(true), () => audio.EvilTuvikAmbience(false)),
+            ("event:/SFX/Bosses/NightmareKing/BigOrbAttack", () => audio.NightmareKingOrb(true), () => audio.NightmareKingOrb(false)),
         ];
         foreach (var (path, start, end) in loops.Concat(loops))
         {
@@ -55,5 +61,10 @@ public class AudioManagerTests
         Current.Audio.SetMusicVolume(0.5f);
         Assert.Equal((0.4f, 0.7f), (Sounds.Music.Volume, Sounds.Effects.Volume));
         Assert.Equal(0.5f, PlayerSettingsData.GetFloat(AudioManager.MusicVolumeKey));
+
+        Current.Audio.MuteAudio(true);
+        Assert.True(Sounds.Music.Muted && Sounds.Effects.Muted);
+        Current.Audio.MuteAudio(false);
+        Assert.False(Sounds.Music.Muted || Sounds.Effects.Muted);
     }
 }

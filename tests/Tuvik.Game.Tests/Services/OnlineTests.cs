@@ -33,6 +33,19 @@ public sealed class OnlineTests
     }
 
     [Fact]
+    public void A_long_reply_reaches_the_log_cut_short()
+    {
+        using var server = new LoopbackServer(Reply($$"""{"success":true,"data":"{{new string('x', 20_000)}}"}"""));
+        using var log = new LogSpy();
+        var game = Launch(server);
+        BackendAnalytics.PostAnalytics();
+
+        Await(game, () => log.Lines.Exists(line => line.StartsWith("Sequencia enviada")));
+        Assert.Contains(log.Lines, line => line.StartsWith("{\"success\":true") && line.EndsWith(" characters)"));
+        Assert.All(log.Lines, line => Assert.InRange(line.Length, 0, 1000));
+    }
+
+    [Fact]
     public void Uploads_overlap_a_stalled_one_and_carry_the_record_as_it_was()
     {
         using var server = new LoopbackServer(null, null);

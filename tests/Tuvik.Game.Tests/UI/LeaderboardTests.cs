@@ -19,7 +19,7 @@ public sealed class LeaderboardTests
     [InlineData("touch", "Bo+b")]
     public void AFinishedRunIsSignedPostedAndListed(string hands, string postedName)
     {
-        var list = """{"data":[{"name":"*Ann*\n","score":"soon"},null,{"name":"Bo b","score":"8345","deviceID":"ID"}]}""";
+        var list = """{"data":[{"name":"*Ann*\n","score":"soon"},null,{"name":["x"],"score":1},{"name":"Bo b","score":"8345","deviceID":"ID"}]}""";
         using var server = new LoopbackServer(LoopbackServer.Reply("""{"error":false}"""), LoopbackServer.Reply(list.Replace("ID\"}", $"{Device}\"}}")));
         var (game, board) = AtTheBoard(server.Address, touch: hands == "touch");
 
@@ -53,14 +53,17 @@ public sealed class LeaderboardTests
     [InlineData("{\"error\":true}", 200)]
     [InlineData("0", 200)]
     [InlineData("{}", 500)]
-    public void ALyingOrFailingServerAcceptsNothingAndLeavesANotice(string reply, int status)
+    [InlineData("{\"error\":false,\"data\":[]}", 200)]
+    public void ALyingFailingOrEmptyServerGivesNoListAndTheBoardWaitsOn(string reply, int status)
     {
         using var server = new LoopbackServer(LoopbackServer.Reply(reply, status), LoopbackServer.Reply(reply, status));
         var (game, board) = AtTheBoard(server.Address, name: "Bo");
 
-        LoopbackServer.Await(game, () => board.requestText.Text == board.emptyText.Text);
+        LoopbackServer.Await(game, () => server.Requests.Count == 2 && !HSController.Instance.IsBusy);
+        game.Tick(30);
 
-        Assert.False(Current.Save.highScoreSended);
+        Assert.Equal((board.waitingText.Text, false), (board.requestText.Text, board.highScorePanel.IsActive));
+        Assert.Equal(reply.Contains("false"), Current.Save.highScoreSended);
         Assert.True(HasControl);
     }
 

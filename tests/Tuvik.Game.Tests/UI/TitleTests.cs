@@ -45,6 +45,7 @@ public sealed class TitleTests
             confirm("Advance");
             game.Wait(1.3f);
             Assert.Equal(("Intro", page), (Scene, PagesShown));
+            Assert.Equal(page == 5, game.Stage.Find("Road")!.IsActive);
             confirm("Advance");
         }
 
@@ -100,6 +101,26 @@ public sealed class TitleTests
         Assert.False(Device.Current.QuitRequested);
         game.Tap(Key.Enter);
         Assert.True(Device.Current.QuitRequested);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsToldOfOnceWithTheNameItWasKeptUnder()
+    {
+        var storage = new MemoryStorage();
+        storage.Write(PlayerSettingsData.saveName, "not a save"u8);
+        game = Playtest.Scene(RoomNames.Title, configure: options => options with { Device = new Device(storage) });
+        game.Wait(1.2f);
+        var text = game.Find<NewGameScreen>().unreadableText.Text;
+        Assert.True(Box("Unreadable").IsShown);
+        Assert.Contains("GameSave.dat.unreadable-1", text);
+        Assert.True(storage.Has("GameSave.dat.unreadable-1"));
+        Assert.False(Box("Continue").IsShown);
+
+        game.Tap(Actions.UIConfirm);
+        Assert.False(Box("Unreadable").IsShown);
+        game.Stage.OpenScene(RoomNames.Title);
+        game.Wait(1.2f);
+        Assert.False(Box("Unreadable").IsShown);
     }
 
     private void OpenWith(params (int Slot, GameSaveData Record)[] saves)

@@ -111,6 +111,12 @@ public sealed class TravelTests
         game.Hold(Actions.Right);
         game.Until(() => clock.countTime);
         Assert.Equal("01:15:50", clock.rirTimerText.Text);
+        var shown = Enumerable.Range(0, 6).Select(_ =>
+        {
+            game.Tick();
+            return clock.rirTimerText.Text;
+        });
+        Assert.Equal(2, shown.Distinct().Count());
 
         game.Release(Actions.Right);
         game.Hold(Actions.Left);

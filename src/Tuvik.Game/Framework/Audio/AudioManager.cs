@@ -38,7 +38,6 @@ public sealed class AudioManager : Behaviour
     public float defaultVolume = 0.7f;
 
     private readonly Dictionary<string, SoundInstance> instances = [];
-    private SoundInstance? music;
 
     public static AudioManager? Instance { get => field.Live(); private set; }
 
@@ -48,25 +47,43 @@ public sealed class AudioManager : Behaviour
 
     private SoundInstance stormAmbience => InstanceOf("event:/SFX/Cutscenes/StormAmbience");
 
+    private SoundInstance nightmareKingOrb => InstanceOf("event:/SFX/Bosses/NightmareKing/BigOrbAttack");
+
     /// <summary>Plays an event and forgets it; several of one path overlap.</summary>
     public void PlayGenericFx(string soundFxPath) => Sounds.Current.Play(soundFxPath);
 
-    /// <summary>Fades the music out and starts that of a key from its beginning; an unknown key leaves silence.</summary>
+    /// <summary>
+    /// Fades all music out and starts that of a key from its beginning, so that a track played again fades under its own new
+    /// start; an unknown key leaves silence.
+    /// </summary>
     public void PlayerMusic(string region)
     {
         StopMusic();
-        music = MusicByKey.TryGetValue(region, out var path) ? InstanceOf(path) : null;
-        music?.Start();
+        if (MusicByKey.TryGetValue(region, out var path))
+        {
+            InstanceOf(path).Start();
+        }
+
         ChangeCurrentArea();
     }
 
-    public void StopMusic() => music?.Stop();
+    /// <summary>Lets every track fade out, whoever started it.</summary>
+    public void StopMusic()
+    {
+        foreach (var path in MusicByKey.Values.Distinct())
+        {
+            InstanceOf(path).Stop();
+        }
+    }
 
     public void ChangeCurrentArea() => Sounds.Current.Set("currentArea", (float)Current.Save.currentRegion);
 
     public void SetMusicVolume(float volume) => SetVolume(Sounds.Current.Music, MusicVolumeKey, volume);
 
     public void SetSFXVolume(float volume) => SetVolume(Sounds.Current.Effects, SfxVolumeKey, volume);
+
+    /// <summary>Silences both buses, or gives them their volumes back.</summary>
+    public void MuteAudio(bool muted) => Sounds.Current.Music.Muted = Sounds.Current.Effects.Muted = muted;
 
     public void PlayConfirm() => Restart("event:/SFX/UI/Confirm");
 
@@ -175,6 +192,19 @@ public sealed class AudioManager : Behaviour
         {
             Instance = this;
             Sounds.Current.Music.Volume = Sounds.Current.Effects.Volume = defaultVolume * masterVolume;
+        }
+    }
+
+    /// <summary>The king's big orb, held for as long as it charges.</summary>
+    public void NightmareKingOrb(bool on)
+    {
+        if (on)
+        {
+            nightmareKingOrb.Start();
+        }
+        else
+        {
+            nightmareKingOrb.StopNow();
         }
     }
 

@@ -60,6 +60,30 @@ public class BaseSceneManager : Behaviour
 
     public static BaseSceneManager? _baseSceneManager { get => field.Live(); private set; }
 
+    /// <summary>Keeps the next room's start from considering an advert; a death sets it.</summary>
+    public static bool NOT_SHOW_ADS
+    {
+        get => Pacing.notShowAds;
+        set => Pacing.notShowAds = value;
+    }
+
+    /// <summary>The rooms visited since the last full-screen advert.</summary>
+    public static List<string> scenesAftterLastAds => Pacing.scenesAfterLastAds;
+
+    /// <summary>The lives lost in the room of the last advert check.</summary>
+    public static int lifesLostInThisSceneAds
+    {
+        get => Pacing.lifesLost;
+        set => Pacing.lifesLost = value;
+    }
+
+    /// <summary>The room of the last advert check.</summary>
+    public static string? lastSceneAds
+    {
+        get => Pacing.lastScene;
+        set => Pacing.lastScene = value;
+    }
+
     /// <summary>Whether the last scene change was through an exit.</summary>
     public static bool changeSceneWithExit
     {
@@ -113,7 +137,12 @@ public class BaseSceneManager : Behaviour
     /// <summary>Whether a scene change has begun.</summary>
     public bool sceneChanging { get; set; }
 
+    /// <summary>Whether the advert hook is running, during which losing focus does not pause.</summary>
+    public bool showingAds { get; private set; }
+
     protected override int Order => ScriptOrder.SceneController;
+
+    private static AdvertPacing Pacing => Stage.Current.Shared<AdvertPacing>();
 
     private static Way EntryWay
     {
@@ -172,6 +201,7 @@ public class BaseSceneManager : Behaviour
         BeginSceneChange();
         if (Current.Save.currentLives > 0 && Current.Hero is not null)
         {
+            // The crystals of the room are banked first, so that the file written now has them: a boss room writes none.
             Current.Manager!.ExitScene();
             SaveSceneData(true);
         }
@@ -209,12 +239,18 @@ public class BaseSceneManager : Behaviour
         var isGameOver = Current.Save.currentLives <= 0;
         if (isGameOver)
         {
+            AdsManager.Instance?.LooseAllLifes();
             EntryWay = Way.Healing;
         }
 
         if (isGameOver && !isReplay)
         {
             LoadSceneDirectly(Current.Save.checkPointScene);
+        }
+        else if (isGameOver && !bossScene)
+        {
+            // Out of an arena fight bought in the hub, the hero walks back to the hub as he is.
+            Stage.Current.LoadScene(RoomNames.Hub);
         }
         else
         {
@@ -261,6 +297,8 @@ public class BaseSceneManager : Behaviour
     {
         _baseSceneManager = this;
         Contents = new RoomContents(Stage.Current.SceneRoots);
+
+        // Whoever changed the scene from a talk, a store or a cutscene may not have given the controls back.
         Current.Input.DefaultController();
         if (isCreditScene)
         {
@@ -344,6 +382,7 @@ public class BaseSceneManager : Behaviour
 
     private Regions ResolveRegion() => (_thisRegion, EntryWay, GetSceneName()) switch
     {
+        _ when Current.God.customBuild => Regions.CUSTOM,
         (Regions.NEUTRAL, Way.NPC, RoomNames.DesertPassage) => Regions.OPOUSO,
         (Regions.NEUTRAL, Way.NPC, RoomNames.ForestPassage) => Regions.TDM,
         (Regions.NEUTRAL, _, _) => Current.Save.currentRegion,
@@ -369,7 +408,73 @@ public class BaseSceneManager : Behaviour
         Current.Manager?.SetCollectedCrystals(totalCrystalsCollected, totalCrystalsInScene);
         Run(HideQuestsOnceMoving());
         CheckAchievements();
+        AdsManager.Instance?.SetUsedFirstTime();
+        if (AdsManager.ADS_INTERSTITIAL_ENABLED && !NOT_SHOW_ADS && !bossScene && way == Way.Exit)
+        {
+            Run(AdvertCheck());
+        }
+
+        NOT_SHOW_ADS = false;
         Current.God.isFirstLoad = false;
+    }
+
+    /// <summary>A full-screen advert is due after its delay, or after three rooms in which the hero did not keep dying.</summary>
+    private Routine AdvertCheck()
+    {
+        const int MostLivesLost = 3;
+        const int RoomsBetweenAdverts = 3;
+        if (AdsManager.Instance is not { } ads)
+        {
+            yield break;
+        }
+
+        if (Clock.RealNow <= ads.adsTimer + ads.CurrentDelay)
+        {
+            var room = GetSceneName();
+            if (lastSceneAds != room)
+            {
+                lastSceneAds = room;
+                var lost = lifesLostInThisSceneAds;
+                lifesLostInThisSceneAds = 0;
+                if (lost > MostLivesLost)
+                {
+                    yield break;
+                }
+            }
+            else if (lifesLostInThisSceneAds > MostLivesLost)
+            {
+                yield break;
+            }
+
+            if (!scenesAftterLastAds.Contains(room))
+            {
+                scenesAftterLastAds.Add(room);
+            }
+
+            if (scenesAftterLastAds.Count < RoomsBetweenAdverts)
+            {
+                yield break;
+            }
+        }
+
+        yield return Wait.For(ShowAdvert());
+    }
+
+    /// <summary>No advert is ever shown; but a build that needs the network holds play until it is back.</summary>
+    private Routine ShowAdvert()
+    {
+        showingAds = true;
+        if (Current.God.blockDisconnected && !Connectivity.Connected)
+        {
+            Current.Input.ChangeJoystickControllerEnableStatus(false);
+            Current.Hud.BlockConnection(true);
+            yield return Wait.Until(static () => Connectivity.Connected);
+            Current.Hud.BlockConnection(false);
+            Current.Input.ChangeJoystickControllerEnableStatus(true);
+        }
+
+        yield return Wait.Seconds(1);
+        showingAds = false;
     }
 
     private void RestoreState()
@@ -462,7 +567,7 @@ public class BaseSceneManager : Behaviour
     {
         var isPlaying = Current.Hero is { canUseController: true } && Current.Manager is { TuvikIsDead: false }
             && Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI;
-        if (isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused)
+        if (!showingAds && isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused)
         {
             PauseGame();
         }
@@ -471,5 +576,13 @@ public class BaseSceneManager : Behaviour
     private sealed class LastChange
     {
         public bool wasExit;
+    }
+
+    private sealed class AdvertPacing
+    {
+        public readonly List<string> scenesAfterLastAds = [];
+        public bool notShowAds;
+        public int lifesLost;
+        public string? lastScene;
     }
 }

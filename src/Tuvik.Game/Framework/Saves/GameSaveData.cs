@@ -336,6 +336,7 @@ public sealed class GameSaveData
     internal void Repair()
     {
         Array.Resize(ref upgradeLevels, UpgradeCount);
+        currentHP = Math.Clamp(currentHP, 1, FullHP);
         foreach (var (type, item) in SaveDefaults.Items())
         {
             alfredoItemsData.TryAdd(type, item);

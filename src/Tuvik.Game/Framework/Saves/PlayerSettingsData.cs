@@ -15,6 +15,15 @@ public sealed class PlayerSettingsData
 
     public static PlayerSettingsData Instance => Stage.Current.Shared<Loaded>().store;
 
+    /// <summary>
+    /// The name under which an unreadable file was kept, until the title has told the player; null when there is nothing to
+    /// tell.
+    /// </summary>
+    public static string? UntoldKeptFile => Stage.Current.Shared<Loaded>().untoldKeptFile;
+
+    /// <summary>Whether the store has been read from its file, or found to have none.</summary>
+    public static bool Initialized => Stage.Current.Shared<Readiness>().loaded;
+
     public static bool HasKey(string key) => Instance.data.Exists(entry => entry.key == key);
 
     public static object? GetValue(string key) => Instance.data.Find(entry => entry.key == key)?.value;
@@ -57,6 +66,9 @@ public sealed class PlayerSettingsData
         }
     }
 
+    /// <summary>Marks the kept file as told, so that the player hears of it once.</summary>
+    public static void TellKeptFile() => Stage.Current.Shared<Loaded>().untoldKeptFile = null;
+
     private static void Set(string key, object value)
     {
         Remove(key);
@@ -72,6 +84,11 @@ public sealed class PlayerSettingsData
         public object? value;
     }
 
+    private sealed class Readiness
+    {
+        public bool loaded;
+    }
+
     /// <summary>A game's one store, as its file had it.</summary>
     private sealed class Loaded
     {
@@ -79,10 +96,13 @@ public sealed class PlayerSettingsData
         private readonly Storage storage = Device.Current.Storage;
         private bool fileIsUnreadable;
 
+        public string? untoldKeptFile;
+
         public Loaded()
         {
             Log.Info("Initializing PlayerSettingsData");
             SaveFile.WarmUp();
+            Stage.Current.Shared<Readiness>().loaded = true;
             if (!storage.Has(saveName))
             {
                 return;
@@ -107,7 +127,8 @@ public sealed class PlayerSettingsData
         {
             if (fileIsUnreadable && storage.Has(saveName))
             {
-                Log.Error($"{saveName} was kept as {storage.SetAside(saveName)}");
+                untoldKeptFile = storage.SetAside(saveName);
+                Log.Error($"{saveName} was kept as {untoldKeptFile}");
             }
 
             fileIsUnreadable = false;

@@ -188,6 +188,10 @@ public sealed class SaveLoadManager : Behaviour
 
         ClearLoadedData();
         Instance = this;
+        if (God._god is { customBuild: true })
+        {
+            LoadSavedData(currentSaveSlot, clear: true);
+        }
     }
 
     private string SlotKey(int slot) => $"VLD_VR{saveVersion}_{slot}";

@@ -65,6 +65,7 @@ public sealed class IntroScreenManager : Behaviour
         {
             Show(picture);
             yield return Wait.For(UntilConfirmed());
+            imageSequence[picture].SetActive(false);
         }
 
         anim.Restart(Exit);
@@ -76,6 +77,7 @@ public sealed class IntroScreenManager : Behaviour
 
         Current.Hud.FadeIn();
         yield return Wait.Seconds(BlackTime);
+        finalText.SetActive(false);
         Current.Input.DefaultController();
         Stage.Current.LoadScene(RoomNames.FirstRoom);
     }
@@ -85,10 +87,7 @@ public sealed class IntroScreenManager : Behaviour
         anim.Restart(Enter);
         textIntro.Term = localizedTextKey[picture];
         confirmButton.SetActive(true);
-        for (var i = 0; i < imageSequence.Length; i++)
-        {
-            imageSequence[i].SetActive(i == picture);
-        }
+        imageSequence[picture].SetActive(true);
 
         Current.Audio.PlayGenericFx(PictureSounds[picture]);
         if (picture is 0 or LairPicture)

@@ -17,8 +17,18 @@ public sealed class XBoxControlllerSceneManager : Behaviour
             yield return Wait.NextFrame;
         }
 
-        Current.Input.UIControl();
-        Current.Hud.HideMainCanvas();
+        // A test build goes straight into play, with no title to set the input and the HUD up.
+        if (Current.God.customBuild)
+        {
+            Current.Input.DefaultController();
+            Current.Hud.ShowMainCanvas();
+        }
+        else
+        {
+            Current.Input.UIControl();
+            Current.Hud.HideMainCanvas();
+        }
+
         Stage.Current.LoadScene(sceneToLoad);
     }
 }

@@ -175,9 +175,11 @@ public sealed class HeroHealth : ManagerPart
         Memory.lastsceneDied = true;
         Save.currentLives--;
         Save.currentHP = GameSaveData.FullHP;
+        BaseSceneManager.NOT_SHOW_ADS = true;
         Save.levelSequenceItems.Add(
             new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
         BackendAnalytics.PostAnalytics();
+        BaseSceneManager.lifesLostInThisSceneAds++;
     }
 
     /// <summary>Outlives the manager, which a death replaces.</summary>

@@ -143,7 +143,7 @@ public sealed class RecoverShrine : Behaviour
             return;
         }
 
-        var charges = Current.Save.adsShieldCharges = ShieldCharges;
+        var charges = Current.God.adsShieldCharges = ShieldCharges;
         freeBtn?.SetActive(!Current.God.adsShieldReceived && charges > 0);
         videoBtn?.SetActive(charges <= 0);
         shieldGroup?.SetActive(charges > 0);

@@ -33,6 +33,9 @@ public sealed class CanvasManager : Behaviour
     public Entity changeRegion = null!;
     public Label changeRegionText = null!;
     public Entity saveInfoPanel = null!;
+
+    /// <summary>The panel behind which play waits for the network.</summary>
+    public Entity connectionBlock = null!;
     public TuvikSelectorJoy tuvikSelectorPanel = null!;
 
     /// <summary>The room's name, for development builds.</summary>
@@ -48,6 +51,9 @@ public sealed class CanvasManager : Behaviour
     }
 
     public bool CinematicIsShowing => cinematicCanvas.Entity.IsActiveSelf;
+
+    /// <summary>Whether play waits for the network, while which the pause menu neither opens nor closes.</summary>
+    public bool IsBlockedForConnection => connectionBlock.IsActiveSelf;
 
     public bool ComboBarIsShowing => combo.Entity.IsActive;
 
@@ -110,6 +116,8 @@ public sealed class CanvasManager : Behaviour
         flash.speed = speed;
         flash.Entity.Reactivate();
     }
+
+    public void BlockConnection(bool block) => connectionBlock.SetActive(block);
 
     public void MarkedCheckpoint() => checkpointFeedback.SetActive(true);
 

@@ -6,7 +6,11 @@ public sealed class TimeAtack : Behaviour
     /// <summary>Shows the time, from the start of a run until the return to the title.</summary>
     public Label rirTimerText = null!;
 
+    /// <summary>Seconds of game time between two readings of the clock.</summary>
+    private const float ReadingInterval = 0.05f;
+
     private double initialTime;
+    private RunningRoutine? counting;
 
     public static TimeAtack? timeAtack { get => field.Live(); private set; }
 
@@ -23,10 +27,11 @@ public sealed class TimeAtack : Behaviour
             return;
         }
 
+        counting?.Stop();
         countTime = true;
         initialTime = Clock.Now - Current.Save.timeAttack;
         rirTimerText.Entity.SetActive(true);
-        Count();
+        counting = Run(Counting());
     }
 
     /// <summary>Interrupts the run, on the way back to the title.</summary>
@@ -41,18 +46,22 @@ public sealed class TimeAtack : Behaviour
 
     protected override void OnDisable() => Stage.Current.SceneLoaded -= PutAwayAtTitle;
 
+    /// <summary>The text shows the last reading, so it moves on in steps of a twentieth of a second.</summary>
     protected override void Update()
     {
-        if (countTime)
+        if (rirTimerText.Entity.IsActiveSelf)
         {
-            Count();
+            rirTimerText.Show($"{TimeSpan.FromSeconds(currentTime):mm':'ss':'ff}");
         }
     }
 
-    private void Count()
+    private Routine Counting()
     {
-        Current.Save.timeAttack = currentTime = (float)(Clock.Now - initialTime);
-        rirTimerText.Show($"{TimeSpan.FromSeconds(currentTime):mm':'ss':'ff}");
+        while (countTime)
+        {
+            Current.Save.timeAttack = currentTime = (float)(Clock.Now - initialTime);
+            yield return Wait.Seconds(ReadingInterval);
+        }
     }
 
     private void Halt(bool finished)

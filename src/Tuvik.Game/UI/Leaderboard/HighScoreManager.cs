@@ -18,7 +18,7 @@ public sealed class HighScoreManager : Behaviour
     /// <summary>Says why there is no list.</summary>
     public Label requestText = null!;
 
-    public Term waitingText, unavailableText, emptyText;
+    public Term waitingText, unavailableText;
     public TextField inputName = null!;
     public Scroller highScoreContent = null!;
     public Template itemPrefab = null!;
@@ -108,13 +108,8 @@ public sealed class HighScoreManager : Behaviour
             Server.GetScore(this);
         }
 
-        yield return Wait.Until(static () => !Server.IsBusy);
-        if (Server.scores.Count == 0)
-        {
-            ShowNotice(emptyText);
-            yield break;
-        }
-
+        // With no list yet, the board goes on waiting for as long as the hero stays.
+        yield return Wait.Until(static () => !Server.IsBusy && Server.scores.Count > 0);
         ShowList();
     }
 

@@ -27,12 +27,13 @@ public sealed class SetupCanvas : Behaviour
     public void Resume() => Current.Hud.UnpauseGame();
 
     /// <summary>
-    /// The way back of the rows. The pad's back button resumes at once; Escape resumes when it is let go, and only once
-    /// the menu has been open a while, so that the press which opened it cannot close it.
+    /// The way back of the rows, unless play is waiting for the network. The pad's back button resumes at once; Escape
+    /// resumes when it is let go, and only once the menu has been open a while, so that the press which opened it cannot
+    /// close it.
     /// </summary>
     public void Back()
     {
-        if (!InputSystem.Current.Keyboard.Held(Key.Escape))
+        if (!InputSystem.Current.Keyboard.Held(Key.Escape) && !Current.Hud.IsBlockedForConnection)
         {
             Resume();
         }
@@ -40,8 +41,14 @@ public sealed class SetupCanvas : Behaviour
 
     public void Restart() => Current.Hud.RestarScene();
 
+    /// <summary>Returns to the title; a test build has none to return to.</summary>
     public void BackToNewGameScene()
     {
+        if (Current.God.customBuild)
+        {
+            return;
+        }
+
         TimeAtack.timeAtack?.StopTimer();
         Resume();
         Current.Room.ExitGame();
@@ -87,7 +94,7 @@ public sealed class SetupCanvas : Behaviour
         else if (keyboard.Released(Key.Escape) && escapeSeen)
         {
             escapeSeen = false;
-            if (Clock.RealNow > enebledTime)
+            if (Clock.RealNow > enebledTime && !Current.Hud.IsBlockedForConnection)
             {
                 Resume();
             }

@@ -11,6 +11,8 @@ public sealed class NewGameScreen : Behaviour
     private const string Opening = "FadeOut";
     private const string Darkening = "FadeIn";
     private const float FadeTime = 0.5f;
+    private const string UnreadableTerm = "unreadableText";
+    private const string FileMark = "XX";
 
     public SavedSlotScreen savedSlotScreen = null!;
 
@@ -27,10 +29,17 @@ public sealed class NewGameScreen : Behaviour
     /// <summary>The question before quitting with the back button.</summary>
     public Entity closePanel = null!;
 
+    /// <summary>Tells, once, that the saved games could not be read and under what name their file was kept.</summary>
+    public Entity unreadableNotice = null!;
+
+    public Label unreadableText = null!;
+
     public Animator fadeAnima = null!;
     public Label versionText = null!;
 
     private bool endAniamtion;
+    private string? keptFile;
+    private int keptFileRevision = -1;
 
     /// <summary>Whether a scene change has begun, after which the title takes no input.</summary>
     public bool selected { get; private set; }
@@ -112,12 +121,33 @@ public sealed class NewGameScreen : Behaviour
         panelHome.Select(0);
         fadeAnima.Restart(Opening);
         UpdateLocks();
+        TellOfKeptFile();
+    }
+
+    protected override void Update()
+    {
+        if (keptFile is not null && keptFileRevision != Texts.Revision)
+        {
+            keptFileRevision = Texts.Revision;
+            unreadableText.Text = Texts.Get(UnreadableTerm).Replace(FileMark, keptFile);
+        }
     }
 
     protected override void Check(ContentCheck check)
     {
         fadeAnima.RequireStates(check, Opening, Darkening);
         fadeAnima.RequireEvent(check, Opening, nameof(EndAnimation));
+    }
+
+    private void TellOfKeptFile()
+    {
+        if (PlayerSettingsData.UntoldKeptFile is { } keptAs)
+        {
+            keptFile = keptAs;
+            unreadableNotice.SetActive(true);
+            PlayerSettingsData.TellKeptFile();
+            Update();
+        }
     }
 
     private static void LoadGame()

@@ -1,7 +1,10 @@
 using Tuvik.Game.Framework.Decor;
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Services;
 using Tuvik.Game.Story;
+using Tuvik.Game.Tests.Services;
 using Tuvik.Game.UI.Map;
+using static Tuvik.Game.Tests.Services.LoopbackServer;
 using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
 
 namespace Tuvik.Game.Tests.Framework.Rooms;
@@ -16,6 +19,7 @@ public sealed class RoomTests
         Add("Border", "exits: { RightBottom: Beyond }", "#  @           >");
         Add("Beyond", "exits: { LeftBottom: Border, RightBottom: Further }", "<  @           >", Regions.FLIN);
         Add("Further", "exits: { LeftBottom: Beyond }", "<  @           #", Regions.FLIN);
+        Add("Pit", "controller: { isArena: true }", "#  @  N        #");
 
         static void Add(string name, string extra, string floor, Regions region = Regions.TDM) =>
             Playtest.Content.Add($"rooms/{name}.yaml", $$"""
@@ -87,6 +91,21 @@ public sealed class RoomTests
         Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
     }
 
+    [Fact]
+    public void TheFileWrittenOnTheWayIntoABossRoomHoldsTheCrystalsOfTheRoomLeft()
+    {
+        var storage = new MemoryStorage();
+        var game = Playtest.Scene("West", configure: options => options with { Device = new Device(storage) });
+        Current.Slots.NewGame(2);
+        Current.Manager!.ReceiveCrystals(12);
+
+        Current.Room.LoadSceneDirectly("Lair");
+        game.Tick(2);
+
+        Playtest.Scene("West", configure: options => options with { Device = new Device(storage) });
+        Assert.Equal(12, Current.Slots.LoadSaveDataFile(2).totalCrystals);
+    }
+
     [Theory]
     [InlineData("East", 2, "East", 2)]
     [InlineData("East", 0, "West", 3)]
@@ -101,6 +120,47 @@ public sealed class RoomTests
         game.Tick(2);
 
         Assert.Equal((expectedRoom, expectedLives), (game.Stage.SceneName, Current.Save.currentLives));
+    }
+
+    [Fact]
+    public void AGameOverInAnArenaFightBoughtInTheHubWalksTheSameHeroBack()
+    {
+        var game = Playtest.Scene("Pit", () => Current.God.enterInSceneWay = Way.NPC);
+        var manager = Current.Manager;
+        Current.Save.currentLives = 0;
+
+        Current.Room.RestartScene();
+        game.Until(() => game.Stage.SceneName == RoomNames.Hub);
+        game.Tick();
+
+        Assert.Same(manager, Current.Manager);
+        Assert.True(AdsManager.Instance!.adsTimer > 0, "a game over puts the next advert off");
+    }
+
+    [Fact]
+    public void WhileTheNetworkIsDownPlayWaitsBehindItsPanelAndThePauseMenuStaysShut()
+    {
+        using var server = new LoopbackServer(Reply("", 503), Reply("", 503), Reply("", 503), Reply("up"));
+        var storage = new MemoryStorage();
+        storage.Write(ServiceSettings.FileName, System.Text.Encoding.UTF8.GetBytes($$"""{"probeUrl":"{{server.Address}}"}"""));
+        var game = Playtest.Scene("West", configure: options => options with { Device = new Device(storage) });
+        (Current.God.blockDisconnected, AdsManager.ADS_INTERSTITIAL_ENABLED, AdsManager.Instance!.currentDelay) = (true, true, 0);
+        Await(game, () => !Connectivity.Connected, seconds: 30);
+
+        Current.Room.CollidedWithExit("East");
+        game.Until(() => game.Stage.SceneName == "East");
+        game.Until(() => Current.Hud.IsBlockedForConnection);
+        game.Tick(2);
+        Assert.True(Current.Room.IsPaused && Current.Hud.setupCanvas.IsActive);
+        game.Tap(Key.Escape);
+        game.Tap(Actions.UIBack);
+        Assert.True(Current.Room.IsPaused);
+
+        Await(game, () => Connectivity.Connected);
+        game.Tick(2);
+        Assert.False(Current.Hud.IsBlockedForConnection);
+        game.Tap(Actions.UIBack);
+        Assert.False(Current.Room.IsPaused);
     }
 
     [Fact]

@@ -131,6 +131,18 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(Current.Slots.SaveDataFileExist(2));
     }
 
+    [Fact]
+    public void Hit_points_out_of_range_load_within_it()
+    {
+        var storage = new MemoryStorage();
+        Launch(storage);
+        Current.Slots.SaveDataToFile(1, new GameSaveData { currentHP = 7 });
+        Current.Slots.SaveDataToFile(2, new GameSaveData { currentHP = -3 });
+
+        Launch(storage);
+        Assert.Equal((GameSaveData.FullHP, 1), (Current.Slots.LoadSaveDataFile(1).currentHP, Current.Slots.LoadSaveDataFile(2).currentHP));
+    }
+
     private static Playtest Launch(Storage storage)
     {
         Playtest.Content.Add("scenes/Empty.yaml", "objects: []");
