@@ -70,6 +70,8 @@ public class BullAndCatTests
     public void The_bull_goes_through_his_attacks_again_and_again_and_leaps_back_across_the_room()
     {
         Enter(BullRoom);
+        string[] assembly = ["CutsceneAssemblePiece", "CutsceneWindUp"];
+        Assert.All(assembly, sound => Assert.True(Sounds.Current.TimesPlayed($"event:/SFX/Bosses/MechBullBoss/{sound}") > 0, sound));
         var bull = game.Find<BullBoss>();
         for (var cycle = 0; cycle < 6; cycle++)
         {
@@ -81,6 +83,7 @@ public class BullAndCatTests
             Assert.All(game.Stage.FindAll<BullBossGear>(), gear => Assert.True(gear.Position.X < bull.Position.X));
             game.Tick(3);
             Assert.All(game.Stage.FindAll<BullBossGear>(), gear => Assert.True(gear.Body.VelocityX < 0, $"{gear.Body.Velocity} {gear.Position}"));
+            Assert.Equal(4 * (cycle + 1), Sounds.Current.TimesPlayed("event:/SFX/Bosses/MechBullBoss/Hammer"));
             game.Until(() => bull.state == BullBoss.BossState.Jumping);
             game.Until(() => bull.state == BullBoss.BossState.stopped);
             Assert.InRange(bull.Position.X, 2, 7);

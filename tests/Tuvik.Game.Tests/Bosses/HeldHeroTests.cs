@@ -23,9 +23,18 @@ public sealed class HeldHeroTests
     [InlineData(RoomNames.ForestPassage, true)]
     [InlineData(RoomNames.DesertPassage, false)]
     [InlineData(RoomNames.DesertPassage, true)]
-    public void NothingHurtsTheHeroWhileHeHasNoControl(string room, bool retry)
+    [InlineData(RoomNames.ForestPassage, false, "flin_01_Eaves")]
+    [InlineData(RoomNames.DesertPassage, false, RoomNames.Hub)]
+    public void NothingHurtsTheHeroWhileHeHasNoControl(string room, bool retry, string? from = null)
     {
-        var game = Playtest.Scene(room, () => Current.Save.completedTutorial = true);
+        var game = Playtest.Scene(room, () =>
+        {
+            Current.Save.completedTutorial = true;
+            if (from is not null)
+            {
+                (Current.God.enterInSceneWay, Current.Save.lastLoadedScene) = (God.EnterInSceneWays.Exit, from);
+            }
+        });
         if (retry)
         {
             Watch(game, 20);

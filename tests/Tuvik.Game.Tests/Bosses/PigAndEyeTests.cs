@@ -181,7 +181,9 @@ public sealed class PigAndEyeTests
         var pig = game.Find<BossKingPig>();
         var raft = pig.lavaplat.lavaPlataform;
         var (rest, particles) = (raft.Position.Y, pig.hammerParticles);
-        game.Until(() => pig.Anim.IsPlaying("BossFallImpact"), 40);
+        game.Until(() => pig.Anim.IsPlaying("BossJumping"), 40);
+        particles.SetActive(false);
+        game.Until(() => pig.Anim.IsPlaying("BossFallImpact"));
         Assert.True(particles.IsActive);
         game.Until(() => raft.Position.Y < rest - pig.sinkHeight + 0.2f);
 

@@ -29,9 +29,6 @@ public abstract class MiniBoss : Boss
     public float delayBeforeJumpAttack = 3;
     public float delayAfterJumpAttack = 3;
 
-    /// <summary>The last seconds of the wait before a jump, in which he crouches as a warning.</summary>
-    public float crouchTime = 0.55f;
-
     /// <summary>A wall this near ends his jumps, and makes him turn before a throw.</summary>
     public float wallDistanceToStartAttack = 2;
 
@@ -102,7 +99,7 @@ public abstract class MiniBoss : Boss
         {
             yield return Wait.For(SpikesAttack());
             yield return Rest(delayAfterSpikesAttack);
-            yield return Wait.For(Gather(delayBeforeJumpAttack));
+            yield return Rest(delayBeforeJumpAttack);
             yield return Wait.For(Jumping());
             yield return Rest(delayAfterJumpAttack);
             Flip();
@@ -140,7 +137,7 @@ public abstract class MiniBoss : Boss
     protected override void Check(ContentCheck check)
     {
         base.Check(check);
-        Anim.RequireStates(check, "Crouch", "Jump", "Land", "Roar");
+        Anim.RequireStates(check, "Jump", "Land", "Roar");
         check.Require(spikes.Length >= Math.Max(1, spikesCount), this, "its pool holds too few spikes for a fan");
     }
 
@@ -162,19 +159,6 @@ public abstract class MiniBoss : Boss
         return Wait.Seconds(seconds);
     }
 
-    /// <summary>A wait that ends in a crouch if a jump is to follow.</summary>
-    private Routine Gather(float seconds)
-    {
-        var warning = MathF.Min(crouchTime, seconds);
-        yield return Rest(seconds - warning);
-        if (JumpsOn)
-        {
-            Anim.Restart("Crouch");
-        }
-
-        yield return Wait.Seconds(warning);
-    }
-
     private Routine Jumping()
     {
         state = BossState.Jumping;
@@ -192,7 +176,7 @@ public abstract class MiniBoss : Boss
 
             Anim.Restart("Land");
             ShakeGround();
-            yield return Wait.For(Gather(delayBetweenJump));
+            yield return Rest(delayBetweenJump);
         }
     }
 
