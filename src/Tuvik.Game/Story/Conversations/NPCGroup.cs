@@ -56,7 +56,7 @@ public class NPCGroup : Behaviour
     /// <summary>Plays a conversation, from taking the hero over to the flash that gives him back.</summary>
     protected Routine Converse(Conversation conversation, Vector2 cameraPoint)
     {
-        Cutscene.Begin(Position + cameraPoint + cameraOffset);
+        Cutscene.BeginTalk(Position + cameraPoint + cameraOffset);
         yield return Wait.For(BringHero());
         yield return Wait.For(conversation.Play(cast.DialogPointOf, BeforePhrase));
         Record();

@@ -61,6 +61,21 @@ public sealed class CanvasManager : Behaviour
 
     public Vector2 ComboCoinQuestRewardPoint => quests.coinQuest.reward.WorldPoint;
 
+    /// <summary>
+    /// Adds what each shown piece of the HUD covers, in the world, so that panels in the world can keep clear of it. The
+    /// wheel that goes round the hero's balloon is his, not the HUD's.
+    /// </summary>
+    public void CoveredAreas(List<Rect> into)
+    {
+        foreach (var piece in mainCanvasGroup.Children)
+        {
+            if (piece.IsActive && Extent(piece) is { } area)
+            {
+                into.Add(Rect.FromCorners(mainCanvas.ToWorld(area.Min), mainCanvas.ToWorld(area.Max)));
+            }
+        }
+    }
+
     public void HideMainCanvas() => ActiveCanvas(false);
 
     public void ShowMainCanvas()
@@ -324,5 +339,27 @@ public sealed class CanvasManager : Behaviour
 
         collectedComboCoins++;
         SetCollectedComboCoins(isJail);
+    }
+
+    private static Rect? Extent(Entity piece)
+    {
+        Rect? area = null;
+        if (piece.IsActive && piece.Get<ComboWheel>() is null && piece.Get<Box>() is not { alpha: <= 0.01f })
+        {
+            if (piece.Get<Box>() is { IsShown: true, Bounds: var bounds } && bounds.Size is { X: > 0, Y: > 0 })
+            {
+                area = bounds;
+            }
+
+            foreach (var child in piece.Children)
+            {
+                if (Extent(child) is { } inner)
+                {
+                    area = area?.Union(inner) ?? inner;
+                }
+            }
+        }
+
+        return area;
     }
 }
