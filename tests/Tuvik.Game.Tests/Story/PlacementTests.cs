@@ -40,6 +40,28 @@ public sealed class PlacementTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(30)));
     }
 
+    /// <summary>Continued after the first boss, the hero listens to the chapter from a ledge high above the Tome.</summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1680)]
+    public void AChapterHeardFromTheLedgeKeepsTheHeroInFrame(int width)
+    {
+        var game = Playtest.Scene("ap_TotemRoom", () =>
+        {
+            Display.Current.PixelSize = new Vector2(width, 720);
+            Current.Save.bossKilled["Leaf"] = true;
+            Current.Save.playedBossRooms["ap_Boss"] = new SavedLevelData { levelName = "ap_Boss" };
+        });
+        game.Until(() => SimpleDialog.Instance!.IsShowing);
+        game.Wait(1.5f);
+
+        var (hero, view, bubble) = (Placement.Hero!.Value, Camera.Main!.View, SimpleDialog.Instance!.panel.body);
+        var area = Rect.FromCorners(bubble.Canvas!.ToWorld(bubble.Bounds.Min), bubble.Canvas.ToWorld(bubble.Bounds.Max));
+        Assert.True(hero.Min.Y > 5, "the hero listens from the ledge");
+        Assert.True(Covers(Placement.Room(view), hero), $"the hero at {hero} is out of the view {view}");
+        Assert.False(area.Overlaps(hero), "the bubble covers the hero");
+    }
+
     /// <summary>Tries each of a room's bubbles and panels; false when it has none.</summary>
     private static bool TryRoom(string room, int width, List<string> faults)
     {
