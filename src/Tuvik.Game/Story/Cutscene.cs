@@ -61,7 +61,7 @@ public static class Cutscene
     /// <summary>Aims the camera at a point, at its present zoom.</summary>
     public static void Frame(Vector2 point) => Current.Camera.TargetCamera(Current.Camera.lens.size, point);
 
-    /// <summary>Aims the camera for a talk: at a point, or as near to it as keeps the hero's whole figure between the bars.</summary>
+    /// <summary>Aims the camera for a talk: at a point, or as near to it as keeps the hero's figure between the bars.</summary>
     public static void FrameTalk(Vector2 point) => Frame(KeepingHeroInView(point, Current.Camera.lens.ViewSize));
 
     /// <summary>Takes the control, the HUD and the camera for a talk, which keeps the hero in view.</summary>
@@ -82,7 +82,8 @@ public static class Cutscene
 
         var half = viewSize / 2 - Placement.Margin;
         var (low, high) = (hero.Max - half, hero.Min + half);
-        return Vector2.Max(low, Vector2.Min(point, high)) is var centre && low.X <= high.X && low.Y <= high.Y ? centre : hero.Centre;
+        var fits = low.X <= high.X && low.Y <= high.Y;
+        return fits ? Vector2.Max(low, Vector2.Min(point, high)) : hero.Centre;
     }
 
     /// <summary>Swaps the HUD for the cinematic bars.</summary>

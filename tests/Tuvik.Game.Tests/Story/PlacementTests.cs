@@ -68,7 +68,8 @@ public sealed class PlacementTests
         var game = Playtest.Scene(room, () => PrepareSave(width));
         game.Tick(5);
         var bubbles = game.Stage.FindAll<SpeechBubble>(includeInactive: true)
-            .Where(bubble => bubble.Entity.GetInParents<SimpleDialog>() is null && bubble.Entity.GetInParents<MiniDialog>() is null)
+            .Where(bubble => bubble.Entity.GetInParents<SimpleDialog>() is null)
+            .Where(bubble => bubble.Entity.GetInParents<MiniDialog>() is null)
             .ToArray();
         var panels = game.Stage.FindAll<PanelPlacement>(includeInactive: true).ToArray();
         var talks = game.Stage.FindAll<TomePlacement>(includeInactive: true).ToArray();
@@ -92,7 +93,8 @@ public sealed class PlacementTests
                     foreach (var lift in (float[])[0, 1.5f, 3])
                     {
                         Lift(game, spot, lift);
-                        Judge(bubble.body, $"{room} at {width}: {bubble.Entity.Parent?.Name}'s bubble in {language.Name}, hero at {Current.Hero!.Position}", faults);
+                        var where = $"{room} at {width}: {bubble.Entity.Parent?.Name}'s bubble in {language.Name}";
+                        Judge(bubble.body, $"{where}, hero at {Current.Hero!.Position}", faults);
                     }
                 }
             }
@@ -113,7 +115,8 @@ public sealed class PlacementTests
                     foreach (var lift in (float[])[0, 1.5f, 3])
                     {
                         Lift(game, spot, lift);
-                        Judge(panel.box, $"{room} at {width}: {panel.Entity.Name} in {language.Name}, hero at {Current.Hero!.Position}", faults);
+                        var where = $"{room} at {width}: {panel.Entity.Name} in {language.Name}";
+                        Judge(panel.box, $"{where}, hero at {Current.Hero!.Position}", faults);
                     }
                 }
             }
@@ -133,7 +136,7 @@ public sealed class PlacementTests
                     Texts.SetLanguage(language.Name);
                     dialog.Show(Speaker.Tome, [Bulkiest()], talk.dialogPosition.Position);
                     game.Wait(1.5f);
-                    var where = $"{room} at {width}: {talk.Entity.Name}'s talk in {language.Name}, hero at {Current.Hero!.Position}";
+                    var where = $"{room} at {width}: {talk.Entity.Name}'s talk in {language.Name} at {Current.Hero!.Position}";
                     Judge(dialog.panel.body, where, faults);
                     var between = Placement.Room(Camera.Main!.View);
                     if (!Covers(between, Placement.Hero!.Value))
@@ -177,7 +180,8 @@ public sealed class PlacementTests
 
     private static readonly Lazy<string[]> SpokenTerms = new(() =>
         [.. Spoken.SelectMany(file => File.ReadLines(Path.Combine(ContentLibrary.FindRoot(), "texts", "en", file + ".yaml")))
-            .Select(line => line.Split(':')[0]).Where(name => name.Length > 0 && !name.StartsWith('#') && !name.StartsWith(' '))]);
+            .Select(line => line.Split(':')[0])
+            .Where(name => name.Length > 0 && !name.StartsWith('#') && !name.StartsWith(' '))]);
 
     /// <summary>The floors on which the hero can stand beside a point, a few tiles either way and below it.</summary>
     private static IEnumerable<Vector2> SpotsAbout(RoomGrid grid, Vector2 point, float reach = 4)
@@ -231,10 +235,7 @@ public sealed class PlacementTests
         }
 
         var hud = new List<Rect>();
-        if (Current.Hud.mainCanvas.IsRunning)
-        {
-            Current.Hud.CoveredAreas(hud);
-        }
+        Current.Hud.CoveredAreas(hud);
 
         if (hud.Any(piece => piece.Overlaps(area)))
         {

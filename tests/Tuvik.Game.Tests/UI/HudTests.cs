@@ -19,7 +19,7 @@ public sealed class HudTests
 
     private static CanvasManager Hud => Current.Hud;
 
-    /// <summary>What the shown boxes of a piece cover on the canvas, if it is shown at all. The wheel goes with the hero.</summary>
+    /// <summary>What the shown boxes of a piece cover on the canvas, if it shows at all. The wheel goes with the hero.</summary>
     private static Rect? Extent(Entity piece)
     {
         var boxes = piece.GetAllInChildren<Box>()
@@ -87,7 +87,7 @@ public sealed class HudTests
         Assert.Equal((true, 1), (Hud.blackScreen.Entity.IsActive, Hud.blackScreen.Entity.Require<Box>().alpha));
     }
 
-    /// <summary>Everything that can be on at once: the clock, a save, a checkpoint, a new region, a combo and every quest.</summary>
+    /// <summary>All that can be on at once: the clock, a save, a checkpoint, a new region, a combo and every quest.</summary>
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
@@ -121,7 +121,8 @@ public sealed class HudTests
             foreach (var (index, (name, area)) in pieces.Index())
             {
                 Assert.True(screen.Contains(area!.Value.Min) && screen.Contains(area.Value.Max), $"{name} leaves the screen");
-                var overlapped = pieces.Take(index).Where(piece => piece.Area!.Value.Overlaps(area.Value)).Select(piece => piece.Name);
+                var overlapped = pieces.Take(index).Where(piece => piece.Area!.Value.Overlaps(area.Value))
+                    .Select(piece => piece.Name);
                 Assert.True(!overlapped.Any(), $"{name} overlaps {string.Join(", ", overlapped)} in {code}");
             }
         }

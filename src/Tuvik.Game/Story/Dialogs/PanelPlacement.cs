@@ -13,7 +13,7 @@ public sealed class PanelPlacement : Behaviour
     public Vector2 size;
 
     private Vector2 rest;
-    private Vector2? placed;
+    private readonly Placement.Spot spot = new();
 
     // The view must have been placed for this tick.
     protected override int Order => ScriptOrder.Parallax;
@@ -22,7 +22,7 @@ public sealed class PanelPlacement : Behaviour
 
     protected override void OnEnable()
     {
-        placed = null;
+        spot.Reset();
         Entity.LocalPosition = rest;
     }
 
@@ -37,7 +37,6 @@ public sealed class PanelPlacement : Behaviour
         var standing = (box?.Canvas is { } canvas && box.Bounds is var bounds
             ? Rect.FromCorners(canvas.ToWorld(bounds.Min), canvas.ToWorld(bounds.Max))
             : Rect.FromCentre(Position, size)).Moved(-moved);
-        placed = Placement.Find(standing, camera.View, reach: 0, placed);
-        Entity.LocalPosition = rest + placed.Value;
+        Entity.LocalPosition = rest + spot.Next(standing, camera.View, reach: 0);
     }
 }

@@ -40,9 +40,8 @@ public static class Placement
     /// </summary>
     /// <param name="panel">Where it would stand.</param>
     /// <param name="reach">How far it may move sideways along its own row.</param>
-    /// <param name="keep">The offset that it had, which it keeps while that is clear and hardly further.</param>
     /// <param name="speaker">What the panel should not hide of its speaker, when that is known.</param>
-    public static Vector2 Find(Rect panel, Rect view, float reach, Vector2? keep = null, Rect? speaker = null)
+    public static Vector2 Find(Rect panel, Rect view, float reach, Rect? speaker = null)
     {
         var room = Room(view);
         var (best, least) = (Within(panel, default, room), float.PositiveInfinity);
@@ -58,11 +57,12 @@ public static class Placement
             return hidden == 0;
         }
 
-        // Elbowroom goes first, then the speaker; the hero and the HUD may be hidden only if nothing at all will do.
+        // The speaker and the notices go first, then elbowroom; the hero and the HUD may be hidden only if nothing else will do.
         var found = false;
-        foreach (var (figure, margin) in (ReadOnlySpan<(Rect?, float)>)[(speaker, Elbowroom), (null, Elbowroom), (null, 0)])
+        ReadOnlySpan<(Rect?, float, bool)> tiers = [(speaker, Elbowroom, true), (null, Elbowroom, false), (null, 0, false)];
+        foreach (var (figure, margin, notices) in tiers)
         {
-            GatherObstacles(figure, margin);
+            GatherObstacles(figure, margin, notices);
             (least, found) = (float.PositiveInfinity, false);
             for (var x = 0f; x <= reach && !found; x += Step)
             {
@@ -80,17 +80,12 @@ public static class Placement
             }
         }
 
-        if (keep is { } kept && Within(panel, kept, room) is var held && Hidden(panel.Moved(held)) <= least
-            && Cost(held, reach) <= Cost(best, reach) + 1)
-        {
-            return held;
-        }
-
         return best;
     }
 
     /// <summary>Whether a panel, moved by an offset, still has its tail on the speaker.</summary>
-    public static bool Attached(Vector2 offset, float reach) => MathF.Abs(offset.Y) < Step / 2 && MathF.Abs(offset.X) <= reach + Step / 2;
+    public static bool Attached(Vector2 offset, float reach) =>
+        MathF.Abs(offset.Y) < Step / 2 && MathF.Abs(offset.X) <= reach + Step / 2;
 
     /// <summary>How much of the hero and the HUD a rectangle in the world covers.</summary>
     public static float Hidden(Rect area)
@@ -108,16 +103,12 @@ public static class Placement
         return hidden;
     }
 
-    /// <summary>Notes what must stay in sight: the hero, the speaker, and the pieces of the HUD while it shows.</summary>
+    /// <summary>Notes what must stay in sight: the hero and the HUD, and if asked, the speaker and the notices.</summary>
     /// <param name="margin">Tiles kept free round the hero and the HUD.</param>
-    public static void GatherObstacles(Rect? speaker = null, float margin = 0)
+    public static void GatherObstacles(Rect? speaker = null, float margin = 0, bool notices = false)
     {
         Obstacles.Clear();
-        if (Current.Hud is { mainCanvas.IsRunning: true } hud && hud.mainCanvasGroup.IsActive)
-        {
-            hud.CoveredAreas(Obstacles);
-        }
-
+        Current.Hud?.CoveredAreas(Obstacles);
         if (Hero is { } hero)
         {
             Obstacles.Add(hero);
@@ -132,9 +123,12 @@ public static class Placement
         {
             Obstacles.Add(figure);
         }
-    }
 
-    private static float Cost(Vector2 offset, float reach) => Attached(offset, reach) ? MathF.Abs(offset.X) / 10 : 10 + offset.Length();
+        if (notices)
+        {
+            Current.Hud?.CoveredAreas(Obstacles, notices: true);
+        }
+    }
 
     /// <summary>Unlike a clamp, this allows a panel that is larger than the room, which then keeps to its top left.</summary>
     private static Vector2 Within(Rect panel, Vector2 offset, Rect room)
@@ -151,5 +145,36 @@ public static class Placement
                   from y in Enumerable.Range(-Upright, 2 * Upright + 1)
                   select new Vector2(x * Step, y * Step);
         return all.OrderBy(offset => offset.LengthSquared());
+    }
+
+    /// <summary>
+    /// Where one panel stands from frame to frame. It stays put while its spot is clear, so that it does not dart about a
+    /// hero who jumps near it, and goes to a better spot once that has stayed the best for a moment.
+    /// </summary>
+    public sealed class Spot
+    {
+        /// <summary>Real seconds for which a better spot has to stay the best.</summary>
+        private const float Settle = 0.6f;
+
+        private Vector2? placed;
+        private Vector2 wanted;
+        private double wantedSince;
+
+        public void Reset() => placed = null;
+
+        /// <inheritdoc cref="Find"/>
+        public Vector2 Next(Rect panel, Rect view, float reach, Rect? speaker = null)
+        {
+            var best = Find(panel, view, reach, speaker);
+            if (Vector2.DistanceSquared(best, wanted) > Step * Step)
+            {
+                (wanted, wantedSince) = (best, Clock.RealNow);
+            }
+
+            var stays = placed is { } held && Room(view) is var room && Within(panel, held, room) == held
+                && Hidden(panel.Moved(held)) == 0 && Clock.RealNow - wantedSince < Settle;
+            placed = stays ? placed : best;
+            return placed!.Value;
+        }
     }
 }

@@ -22,7 +22,7 @@ public sealed class SpeechBubble : Behaviour
     public Label? textTitle;
 
     private double quietAt;
-    private Vector2? placed;
+    private readonly Placement.Spot spot = new();
 
     /// <summary>The bubble that spoke last.</summary>
     public static SpeechBubble? Latest { get => field.Live(); private set; }
@@ -96,7 +96,7 @@ public sealed class SpeechBubble : Behaviour
         Latest = this;
         quietAt = Clock.RealNow + text.Text.Length / LettersPerSecond;
         Entity.SetActive(true);
-        placed = null;
+        spot.Reset();
         Lean();
     }
 
@@ -112,8 +112,7 @@ public sealed class SpeechBubble : Behaviour
         var bounds = body.Bounds.Moved(-body.Shift * scale);
         var standing = Rect.FromCorners(canvas.ToWorld(bounds.Min), canvas.ToWorld(bounds.Max));
         var reach = MathF.Max(0, bounds.Width / scale.X - Corners) / 2 / Canvas.UnitsPerTile;
-        var offset = Placement.Find(standing, camera.View, reach, placed, SpeakerFigure.Moved(Position));
-        placed = offset;
+        var offset = spot.Next(standing, camera.View, reach, SpeakerFigure.Moved(Position));
         body.Shift = offset * Canvas.UnitsPerTile / scale;
         var tailReach = reach * Canvas.UnitsPerTile;
         tail.LocalPosition = tail.LocalPosition with { X = Math.Clamp(-body.Shift.X, -tailReach, tailReach) };

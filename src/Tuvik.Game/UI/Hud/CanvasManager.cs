@@ -62,17 +62,19 @@ public sealed class CanvasManager : Behaviour
     public Vector2 ComboCoinQuestRewardPoint => quests.coinQuest.reward.WorldPoint;
 
     /// <summary>
-    /// Adds what each shown piece of the HUD covers, in the world, so that panels in the world can keep clear of it. The
-    /// wheel that goes round the hero's balloon is his, not the HUD's.
+    /// Adds what each shown piece of the HUD and each notice covers, in the world, so that panels in the world can keep clear
+    /// of them. The wheel that goes round the hero's balloon is his, not the HUD's.
     /// </summary>
-    public void CoveredAreas(List<Rect> into)
+    /// <param name="notices">Whether to add the notices that come and go, or only the HUD's lasting pieces.</param>
+    public void CoveredAreas(List<Rect> into, bool notices = false)
     {
-        foreach (var piece in mainCanvasGroup.Children)
+        if (!notices && mainCanvas.IsRunning && mainCanvasGroup.IsActive)
         {
-            if (piece.IsActive && Extent(piece) is { } area)
-            {
-                into.Add(Rect.FromCorners(mainCanvas.ToWorld(area.Min), mainCanvas.ToWorld(area.Max)));
-            }
+            AddAreas(mainCanvas, mainCanvasGroup, into);
+        }
+        else if (notices && saveInfoPanel.Parent?.Get<Canvas>() is { IsRunning: true } canvas)
+        {
+            AddAreas(canvas, canvas.Entity, into);
         }
     }
 
@@ -339,6 +341,17 @@ public sealed class CanvasManager : Behaviour
 
         collectedComboCoins++;
         SetCollectedComboCoins(isJail);
+    }
+
+    private static void AddAreas(Canvas canvas, Entity pieces, List<Rect> into)
+    {
+        foreach (var piece in pieces.Children)
+        {
+            if (Extent(piece) is { } area)
+            {
+                into.Add(Rect.FromCorners(canvas.ToWorld(area.Min), canvas.ToWorld(area.Max)));
+            }
+        }
     }
 
     private static Rect? Extent(Entity piece)
