@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Story;
 
@@ -59,6 +60,31 @@ public static class Cutscene
 
     /// <summary>Aims the camera at a point, at its present zoom.</summary>
     public static void Frame(Vector2 point) => Current.Camera.TargetCamera(Current.Camera.lens.size, point);
+
+    /// <summary>Aims the camera for a talk: at a point, or as near to it as keeps the hero's figure between the bars.</summary>
+    public static void FrameTalk(Vector2 point) => Frame(KeepingHeroInView(point, Current.Camera.lens.ViewSize));
+
+    /// <summary>Takes the control, the HUD and the camera for a talk, which keeps the hero in view.</summary>
+    public static void BeginTalk(Vector2 cameraPoint)
+    {
+        FrameTalk(cameraPoint);
+        ShowBars();
+        TakeControl();
+    }
+
+    /// <summary>The nearest centre to a point for a view of a size that shows the hero's figure, margins and all.</summary>
+    public static Vector2 KeepingHeroInView(Vector2 point, Vector2 viewSize)
+    {
+        if (Placement.Hero is not { } hero)
+        {
+            return point;
+        }
+
+        var half = viewSize / 2 - Placement.Margin;
+        var (low, high) = (hero.Max - half, hero.Min + half);
+        var fits = low.X <= high.X && low.Y <= high.Y;
+        return fits ? Vector2.Max(low, Vector2.Min(point, high)) : hero.Centre;
+    }
 
     /// <summary>Swaps the HUD for the cinematic bars.</summary>
     public static void ShowBars()

@@ -41,7 +41,7 @@ public abstract class KingVisit : Behaviour
         Cutscene.TakeControl();
         yield return Wait.Seconds(EntranceDelay);
         Appear();
-        Cutscene.Begin(camPosition.Position);
+        Cutscene.BeginTalk(camPosition.Position);
         yield return Wait.Seconds(animationTime);
     }
 

@@ -80,6 +80,27 @@ public sealed class CanvasTests
         Assert.Equal("3/4", label.Text);
     }
 
+    [Theory]
+    [InlineData("Centre", "That puddle is spilt *nightmare*, and it bites. Dash, then jump.")]
+    [InlineData("Left", "A short line\nand then a far longer one that has to wrap")]
+    public void TypedLettersStandWhereTheWholePhrasePutsThem(string align, string text)
+    {
+        using var stage = TestStage.Open(
+            $"Sign: {{ Canvas: {{}}, Label: {{ text: \"{text.Replace("\n", "\\n")}\", maxWidth: 90, align: {align}, outline: 0, typeSpeed: 60, accent: \"#ff0000\" }} }}");
+        using var snapshot = new Snapshot();
+        var typed = new List<Vector2[]>();
+        for (var tick = 0; tick < 90; tick += 3)
+        {
+            stage.Tick(3);
+            Display.Current.Compose(snapshot.List);
+            typed.Add([.. snapshot.List.Vertices.ToArray().Select(vertex => vertex.Position)]);
+        }
+
+        var whole = typed[^1];
+        Assert.All(typed, part => Assert.Equal(whole[..part.Length], part));
+        Assert.True(typed[2].Length is > 0 and var some && some < whole.Length, "the text types out");
+    }
+
     private static void AssertNear(Rect expected, Rect actual) =>
         Assert.True(Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.01f, $"{actual}");
 }

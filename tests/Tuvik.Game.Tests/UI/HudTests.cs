@@ -19,6 +19,14 @@ public sealed class HudTests
 
     private static CanvasManager Hud => Current.Hud;
 
+    /// <summary>What the shown boxes of a piece cover on the canvas, if it shows at all. The wheel goes with the hero.</summary>
+    private static Rect? Extent(Entity piece)
+    {
+        var boxes = piece.GetAllInChildren<Box>()
+            .Where(box => box.IsShown && box.Bounds.Size is { X: > 0, Y: > 0 } && box.Entity.Get<ComboWheel>() is null).ToArray();
+        return boxes.Length == 0 ? null : boxes.Select(box => box.Bounds).Aggregate((one, other) => one.Union(other));
+    }
+
     [Fact]
     public void LivesAboveTheMaximumAreTakenAndHeartsFollowHitPoints()
     {
@@ -77,6 +85,47 @@ public sealed class HudTests
             [Hud.flash.Entity, Hud.checkpointFeedback, Hud.changeRegion, Hud.saveInfoPanel, Hud.cinematicCanvas.Entity];
         Assert.DoesNotContain(overlays, overlay => overlay.IsActive);
         Assert.Equal((true, 1), (Hud.blackScreen.Entity.IsActive, Hud.blackScreen.Entity.Require<Box>().alpha));
+    }
+
+    /// <summary>All that can be on at once: the clock, a save, a checkpoint, a new region, a combo and every quest.</summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void NoTwoPiecesOfTheHudOverlapInAnyLanguage(int width)
+    {
+        foreach (var code in (string[])["en", "pt", "es", "fr", "de", "it"])
+        {
+            var game = Playtest.Room(Room, () => Display.Current.PixelSize = new Vector2(width, 720));
+            Texts.SetLanguageByCode(code);
+            game.Tick();
+            Current.Save.timeAttack = 450.05f;
+            TimeAtack.timeAtack!.StartTimer();
+            Current.Save.currentRegion = Enum.GetValues<Regions>().MaxBy(region => Texts.Get(region.ToString()).Length);
+            Hud.levelNameText.Show("atvc_12_LongestRoomName");
+            Hud.levelNameText.Entity.SetActive(true);
+            Hud.SetComboCoinQuest(hasCoin: true, collected: false);
+            Hud.SetJailQuest(hasJail: true, opened: false);
+            Hud.SetCrystalsText(99999);
+            Hud.combo.Show(188, 188, lost: true);
+            Hud.ChangeRegion();
+            Hud.MarkedCheckpoint();
+            Hud.OpenSaveInfoPanel(true);
+            game.Wait(1);
+
+            var pieces = Hud.mainCanvasGroup.Children.Concat(Hud.saveInfoPanel.Parent!.Children)
+                .Select(piece => (piece.Name, Area: Extent(piece))).Where(piece => piece.Area is not null).ToArray();
+            string[] all = ["Life", "Quests", "Purse", "Combo", "RunTime", "RoomName", "RegionBanner", "Checkpoint", "Saving"];
+            Assert.Equal(all, pieces.Select(piece => piece.Name));
+            var screen = Display.Current.Canvas;
+            foreach (var (index, (name, area)) in pieces.Index())
+            {
+                Assert.True(screen.Contains(area!.Value.Min) && screen.Contains(area.Value.Max), $"{name} leaves the screen");
+                var overlapped = pieces.Take(index).Where(piece => piece.Area!.Value.Overlaps(area.Value))
+                    .Select(piece => piece.Name);
+                Assert.True(!overlapped.Any(), $"{name} overlaps {string.Join(", ", overlapped)} in {code}");
+            }
+        }
     }
 
     [Theory]

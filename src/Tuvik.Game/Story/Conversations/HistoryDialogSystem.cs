@@ -56,7 +56,7 @@ public sealed class HistoryDialogSystem : PersistentObject
 
     private Routine Talk(Conversation conversation)
     {
-        Cutscene.Begin(Position + new Vector2(0, 2.5f));
+        Cutscene.BeginTalk(Position + new Vector2(0, 2.5f));
         yield return Wait.For(cast.WalkHeroIn());
         foreach (var phrase in conversation.dialogPhrases)
         {

@@ -80,7 +80,7 @@ public class NPCGroup : Behaviour
     protected Routine Converse(Conversation conversation, Vector2 cameraPoint)
     {
         dialog = conversation;
-        Cutscene.Begin(Position + cameraPoint + cameraOffset);
+        Cutscene.BeginTalk(Position + cameraPoint + cameraOffset);
         yield return Wait.For(BringHero());
         yield return Wait.For(Play(conversation));
         Record();

@@ -79,7 +79,7 @@ public abstract class RescueScene : Behaviour
     {
         actors.LocalScale = new Vector2(Current.Hero!.Position.X <= Position.X ? 1 : -1, 1);
         figure.Play("Idle");
-        Cutscene.Begin(Position + cameraOffset);
+        Cutscene.BeginTalk(Position + cameraOffset);
         yield return Wait.Seconds(pauseBeforeWalk);
         yield return Wait.For(Cutscene.WalkTo(Position.X, TalkDistance, faceX: Position.X));
     }

@@ -133,7 +133,7 @@ public sealed class SimpleDialog : Behaviour
         IsShowing = true;
         if (changeCameraPosition)
         {
-            Cutscene.Frame(panel.Position);
+            Cutscene.FrameTalk(panel.Position);
         }
 
         if (changeCameraCinematic)

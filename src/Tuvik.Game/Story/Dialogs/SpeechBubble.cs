@@ -1,24 +1,18 @@
 namespace Tuvik.Game.Story.Dialogs;
 
-/// <summary>A bubble in the world whose tail points at its entity's position. It leans away from the edges of the view.</summary>
+/// <summary>
+/// A bubble in the world whose tail points at its entity's position. It stays wholly in view and keeps clear of the hero,
+/// of its speaker and of the HUD: along its own row while its tail can still reach, and elsewhere in view when it cannot.
+/// </summary>
 public sealed class SpeechBubble : Behaviour
 {
-    /// <summary>Canvas units kept free at the sides, and above and below, where the cinematic bars are.</summary>
-    private static readonly Vector2 Margin = new(8, 40);
-
     /// <summary>Canvas units of the body's width that the tail never leaves: its two round corners.</summary>
     private const float Corners = 44;
 
-    /// <summary>Canvas units between a speaker and a bubble that has stepped aside.</summary>
-    private const float Elbowroom = 44;
-
-    /// <summary>Canvas units by which a bubble on a leash may sink before its tail points at nobody.</summary>
-    private const float TailSlack = 16;
-
-    /// <summary>The corner of the view, from its top left, in which the HUD lists the room's quests.</summary>
-    private static readonly Vector2 QuestCorner = new(70, 92);
-
     private const float LettersPerSecond = 40;
+
+    /// <summary>What the bubble must not hide of whoever speaks, about the tip of its tail just above their head.</summary>
+    private static readonly Rect SpeakerFigure = new(new Vector2(-0.7f, -1.7f), new Vector2(0.7f, -0.1f));
 
     public Box body = null!;
     public Entity tail = null!;
@@ -27,13 +21,8 @@ public sealed class SpeechBubble : Behaviour
     /// <summary>The speaker's name; its parent is the title row.</summary>
     public Label? textTitle;
 
-    /// <summary>Keeps the whole bubble in view, even if that parts it from its speaker.</summary>
-    public bool staysInView;
-
-    /// <summary>Otherwise, the tiles by which it may leave its speaker, sideways and downwards, to stay in view.</summary>
-    public Vector2 leash;
-
     private double quietAt;
+    private readonly Placement.Spot spot = new();
 
     /// <summary>The bubble that spoke last.</summary>
     public static SpeechBubble? Latest { get => field.Live(); private set; }
@@ -78,7 +67,7 @@ public sealed class SpeechBubble : Behaviour
         }
 
         var (ownTerm, ownLanguage) = (text.Term, Texts.Language);
-        var tallest = Display.CanvasHeight - 2 * Margin.Y;
+        var tallest = Display.CanvasHeight - 2 * Placement.Margin.Y * Canvas.UnitsPerTile;
         foreach (var language in Texts.Languages)
         {
             Texts.SetLanguage(language.Name);
@@ -107,43 +96,28 @@ public sealed class SpeechBubble : Behaviour
         Latest = this;
         quietAt = Clock.RealNow + text.Text.Length / LettersPerSecond;
         Entity.SetActive(true);
+        spot.Reset();
         Lean();
     }
 
     private void Lean()
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || body.Canvas is not { } canvas)
         {
             return;
         }
 
-        var (size, lift) = (body.Bounds.Size, body.Entity.LocalPosition.Y);
-        var low = (camera.View.Min - Position) * Canvas.UnitsPerTile + Margin + new Vector2(size.X / 2, -lift);
-        var high = (camera.View.Max - Position) * Canvas.UnitsPerTile - Margin - new Vector2(size.X / 2, size.Y + lift);
-        var reach = MathF.Max(0, size.X - Corners) / 2;
-        body.Shift = staysInView ? Within(default, low, high) : ShiftOnLeash(low, high, reach);
-        tail.LocalPosition = tail.LocalPosition with { X = Math.Clamp(-body.Shift.X, -reach, reach) };
-        tail.SetActive(staysInView || (body.Shift.Y >= -TailSlack && MathF.Abs(body.Shift.X) <= reach + TailSlack));
+        // The body may be scaled while it pops open, and its shift with it.
+        var scale = (body.Entity.Parent?.Scale ?? Vector2.One) / Entity.Scale;
+        var bounds = body.Bounds.Moved(-body.Shift * scale);
+        var standing = Rect.FromCorners(canvas.ToWorld(bounds.Min), canvas.ToWorld(bounds.Max));
+        var reach = MathF.Max(0, bounds.Width / scale.X - Corners) / 2 / Canvas.UnitsPerTile;
+        var offset = spot.Next(standing, camera.View, reach, SpeakerFigure.Moved(Position));
+        body.Shift = offset * Canvas.UnitsPerTile / scale;
+        var tailReach = reach * Canvas.UnitsPerTile;
+        tail.LocalPosition = tail.LocalPosition with { X = Math.Clamp(-body.Shift.X, -tailReach, tailReach) };
+        tail.SetActive(Placement.Attached(offset, reach));
     }
-
-    /// <summary>Pressed down by the top of the view, the bubble would hide its speaker, so it steps towards the middle.</summary>
-    private Vector2 ShiftOnLeash(Vector2 low, Vector2 high, float reach)
-    {
-        var slack = leash * Canvas.UnitsPerTile;
-        var sunk = Math.Clamp(-high.Y, 0, slack.Y);
-        var side = Math.Clamp((low.X + high.X) / Canvas.UnitsPerTile, -1, 1);
-        var aside = side * Math.Clamp((sunk - TailSlack) * 6, 0, body.Bounds.Width / 2 + Elbowroom);
-        if (leash != default)
-        {
-            low.X += Math.Clamp(2 * (QuestCorner.Y - Margin.Y - high.Y), 0, QuestCorner.X);
-        }
-
-        var across = Within(new Vector2(aside, 0), low, high).X;
-        return new Vector2(Math.Clamp(across, -reach - slack.X, reach + slack.X), -sunk);
-    }
-
-    /// <summary>Unlike a clamp, this allows a bubble that is larger than the view.</summary>
-    private static Vector2 Within(Vector2 shift, Vector2 low, Vector2 high) => Vector2.Max(low, Vector2.Min(shift, high));
 
     private sealed class TriedShapes : HashSet<(float Width, float FontSize)>;
 }

@@ -119,7 +119,7 @@ public sealed class OPousoManager : HintTome
     private Routine Introduce()
     {
         dialoging = true;
-        Cutscene.Begin(Position + new Vector2(0, 2.5f));
+        Cutscene.BeginTalk(Position + new Vector2(0, 2.5f));
         yield return Wait.EndOfFrame;
         Current.Hero?.Face(Position.X - Current.Hero.Position.X);
         Tell(keyIntroduction, () =>

@@ -122,7 +122,7 @@ public sealed class TomeAfterBoss : TomePlacement
         dialoging = true;
         Cutscene.StopHero();
         yield return Wait.For(Arrive());
-        Cutscene.Frame(dialogPosition.Position + new Vector2(1, -1));
+        Cutscene.FrameTalk(dialogPosition.Position + new Vector2(1, -1));
         Current.Save.AddDialogUsed(talk.Name);
         yield return Wait.For(Cutscene.WalkTo(Position.X + ListenerDistance, tolerance: 0.1f, faceX: Position.X));
         Tell(talk, EndStory);

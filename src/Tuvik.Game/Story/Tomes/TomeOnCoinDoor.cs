@@ -87,7 +87,7 @@ public sealed class TomeOnCoinDoor : TomePlacement
     {
         dialoging = true;
         TuvikIsNear(true);
-        Cutscene.Begin(dialogPosition.Position);
+        Cutscene.BeginTalk(dialogPosition.Position);
         yield return Wait.Seconds(0.1f);
         Current.Hero?.Face(tomeAnim.Position.X - Current.Hero.Position.X);
         yield return Wait.For(DialogBox.Play(Speaker.Tome, LocalizationExtension.GetKeys(keyDialog), dialogPosition.Position));

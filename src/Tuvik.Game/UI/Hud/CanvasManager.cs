@@ -67,6 +67,23 @@ public sealed class CanvasManager : Behaviour
 
     public Vector2 ComboCoinQuestRewardPoint => quests.coinQuest.reward.WorldPoint;
 
+    /// <summary>
+    /// Adds what each shown piece of the HUD and each notice covers, in the world, so that panels in the world can keep clear
+    /// of them. The wheel that goes round the hero's balloon is his, not the HUD's.
+    /// </summary>
+    /// <param name="notices">Whether to add the notices that come and go, or only the HUD's lasting pieces.</param>
+    public void CoveredAreas(List<Rect> into, bool notices = false)
+    {
+        if (!notices && mainCanvas.IsRunning && mainCanvasGroup.IsActive)
+        {
+            AddAreas(mainCanvas, mainCanvasGroup, into);
+        }
+        else if (notices && saveInfoPanel.Parent?.Get<Canvas>() is { IsRunning: true } canvas)
+        {
+            AddAreas(canvas, canvas.Entity, into);
+        }
+    }
+
     public void HideMainCanvas() => ActiveCanvas(false);
 
     public void ShowMainCanvas()
@@ -332,5 +349,38 @@ public sealed class CanvasManager : Behaviour
 
         collectedComboCoins++;
         SetCollectedComboCoins(isJail);
+    }
+
+    private static void AddAreas(Canvas canvas, Entity pieces, List<Rect> into)
+    {
+        foreach (var piece in pieces.Children)
+        {
+            if (Extent(piece) is { } area)
+            {
+                into.Add(Rect.FromCorners(canvas.ToWorld(area.Min), canvas.ToWorld(area.Max)));
+            }
+        }
+    }
+
+    private static Rect? Extent(Entity piece)
+    {
+        Rect? area = null;
+        if (piece.IsActive && piece.Get<ComboWheel>() is null && piece.Get<Box>() is not { alpha: <= 0.01f })
+        {
+            if (piece.Get<Box>() is { IsShown: true, Bounds: var bounds } && bounds.Size is { X: > 0, Y: > 0 })
+            {
+                area = bounds;
+            }
+
+            foreach (var child in piece.Children)
+            {
+                if (Extent(child) is { } inner)
+                {
+                    area = area?.Union(inner) ?? inner;
+                }
+            }
+        }
+
+        return area;
     }
 }
