@@ -11,7 +11,7 @@ namespace Tuvik.Tools.Checks;
 /// </summary>
 internal sealed class StrayRules(ContentCheck check)
 {
-    public const int Seconds = 90;
+    private const int Seconds = 90;
 
     private const int LookEvery = 15;
 
@@ -26,20 +26,19 @@ internal sealed class StrayRules(ContentCheck check)
         }
     }
 
-    /// <summary>Plays one room, and returns how many of its enemies strayed.</summary>
-    public int Check(RoomFile room)
+    /// <summary>Plays one room, and reports the enemies that strayed.</summary>
+    public void Check(RoomFile room)
     {
         var stage = TuvikGame.Start(TuvikGame.DefaultOptions(check.Content), new LaunchOptions { Scene = room.Name });
         stage.Tick();
         if (Current.Hero is not { } hero)
         {
-            return 0;
+            return;
         }
 
         var (start, grid) = (hero.Position, room.Grid);
         var open = OpenCells(grid, start);
         var watched = stage.FindAll<BaseEnemy>().Where(enemy => enemy.CountsTowardCombo).ToList();
-        var strays = new List<string>();
         for (var tick = 1; tick <= Seconds * Clock.TicksPerSecond && stage.SceneName == room.Name; tick++)
         {
             Hold(start);
@@ -54,18 +53,12 @@ internal sealed class StrayRules(ContentCheck check)
                 if (!grid.Bounds.Contains(enemy.Position) || !Touches(enemy, open))
                 {
                     var where = grid.Bounds.Contains(enemy.Position) ? "out of the hero's reach" : "outside the grid";
-                    strays.Add($"the {enemy.Entity.Name} is {where} at {enemy.Position.X:0.#},{enemy.Position.Y:0.#} after {Clock.Now:0.#} s");
+                    var at = $"{enemy.Position.X:0.#},{enemy.Position.Y:0.#} after {Clock.Now:0.#} s";
+                    check.Report(room.Node.Place, $"the {enemy.Entity.Name} is {where} at {at}, so its full combo can never be won");
                     watched.Remove(enemy);
                 }
             }
         }
-
-        foreach (var stray in strays)
-        {
-            check.Report(room.Node.Place, $"{stray}, so its full combo can never be won");
-        }
-
-        return strays.Count;
     }
 
     /// <summary>Keeps the hero standing where he started, and alive, whatever comes at him.</summary>
