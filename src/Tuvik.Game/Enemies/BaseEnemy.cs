@@ -98,6 +98,9 @@ public class BaseEnemy : Behaviour
     /// </summary>
     public float currentVelFactor { get; set; } = 1;
 
+    /// <summary>Whether its hit points are part of the room's full combo.</summary>
+    public bool CountsTowardCombo { get; private set; }
+
     /// <summary>How many enemies its death leaves behind, which an arena waits for too.</summary>
     public virtual int Offspring => 0;
 
@@ -206,7 +209,14 @@ public class BaseEnemy : Behaviour
         CountTowardCombo();
     }
 
-    protected void CountTowardCombo() => BaseSceneManager._baseSceneManager?.AddEnemyInScene(life);
+    protected void CountTowardCombo()
+    {
+        if (BaseSceneManager._baseSceneManager is { } room)
+        {
+            room.AddEnemyInScene(life);
+            CountsTowardCombo = !room.isArena;
+        }
+    }
 
     protected override void Start() => Run(WallCheck());
 

@@ -12,6 +12,9 @@ public abstract class WatchfulEnemy : BaseEnemy
     /// <summary>What blocks its view.</summary>
     public LayerMask rayMask;
 
+    /// <summary>Whether it shows an alert over its head when it sees the hero.</summary>
+    public bool showAlert = true;
+
     public Vector2 alertOffset;
 
     /// <summary>The line of sight runs this far above the feet at both ends.</summary>
@@ -27,8 +30,14 @@ public abstract class WatchfulEnemy : BaseEnemy
 
     protected bool HasClearLine(Vector2 point) => Probe.Line(Position + EyeOffset, point + EyeOffset, rayMask) is null;
 
-    /// <summary>Shows the alert over its head.</summary>
-    protected void Alert() => Current.Manager?.effects.EnemyAlert(this, alertOffset);
+    /// <summary>Shows the alert over its head, if it shows one.</summary>
+    protected void Alert()
+    {
+        if (showAlert)
+        {
+            Current.Manager?.effects.EnemyAlert(this, alertOffset);
+        }
+    }
 
     private Routine Watch()
     {

@@ -11,6 +11,9 @@ public static class ScriptOrder
     /// <summary>Before the hero, so that a surplus manager is gone before its hero wakes.</summary>
     public const int HeroManager = -10;
 
+    /// <summary>Before the enemies, which look for walls as they wake.</summary>
+    public const int Exits = -5;
+
     /// <summary>After everything that may move the hero, and before whatever moves with the view.</summary>
     public const int Camera = 100;
 

@@ -44,6 +44,19 @@ public sealed class BaseEnemyTests
         pen.Game.Wait(1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWatcherShowsItsAlertOnlyIfItIsToldTo(bool showAlert)
+    {
+        var row = new EnemyCase("WalkingEnemy") { Values = $"{TestSpitter.Values}, {Spit}, showAlert: {(showAlert ? "true" : "false")}", HeroDistance = 3 };
+        var pen = new EnemyPen(row);
+        pen.Game.Until(() => pen.Game.Find<TestSpitter>().Spat > 0, seconds: 2);
+
+        var alerts = pen.Game.Stage.FindAll<SpriteRenderer>().Where(figure => figure.sprite?.Name == "hero/signs#alert");
+        Assert.Equal(showAlert, alerts.Any());
+    }
+
     [Fact]
     public void CheckRefusesClipsThatLackAnAwaitedEvent()
     {

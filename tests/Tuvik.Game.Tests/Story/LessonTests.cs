@@ -70,12 +70,25 @@ public sealed class LessonTests
         Assert.Equal(0, Clock.Scale);
 
         game.Tap("UIConfirm");
-        Run(game, "Left", () => Current.Hero!.Position.X < 4);
+        Climb(game, "Left", () => Current.Hero!.Position.X < 4);
+        game.Release("Left", "Jump");
         game.Until(() => lesson.tomeScript.tomeText.Name == "tutoCombo5");
         game.Until(() => !lesson.Exists());
         game.Tick(5);
         Assert.Equal((ComboRoom, 1f), (game.Stage.SceneName, Clock.Scale));
         Assert.True(game.Find<TutorialCombo>().wall!.IsActive);
+    }
+
+    [Fact]
+    public void A_hero_who_misses_the_intruders_lands_below_them_unhurt()
+    {
+        var game = Playtest.Scene(ComboRoom);
+        game.Tick(3);
+        Current.Hero!.Position = new Vector2(12, 0);
+        game.Wait(6);
+
+        Assert.Equal((GameSaveData.FullHP, 0), (Save.currentHP, Current.Manager!.currentCombo));
+        Assert.InRange(Current.Hero.Position.Y, -0.01f, 0.01f);
     }
 
     [Fact]
@@ -180,15 +193,12 @@ public sealed class LessonTests
         return game;
     }
 
-    /// <summary>Hops off the first ledge onto a walker, and waits for the prompt.</summary>
+    /// <summary>Hops up the first ledge and on until he lands on a walker, and waits for the prompt.</summary>
     private static Playtest ComboExplained()
     {
         var game = Playtest.Scene(ComboRoom);
-        game.Hold("Right");
-        game.Tick(30);
-        game.Tap("Jump", ticks: 20);
-        game.Tick(25);
-        game.Release("Right");
+        Climb(game, "Right", () => Current.Manager!.currentCombo > 0);
+        game.Release("Right", "Jump");
         game.Until(() => game.Find<TutorialCombo>().confirmBox.IsActive);
         game.Tick();
         return game;

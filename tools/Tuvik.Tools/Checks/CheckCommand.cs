@@ -22,6 +22,7 @@ internal static class CheckCommand
         new MachineRules(world, check).Check();
         new TalkZoneRules(world, check).Check();
         CageRules.Check(world, check);
+        new StrayRules(check).Check(world);
         foreach (var mistake in TermTable.Problems(content))
         {
             check.Report(mistake);

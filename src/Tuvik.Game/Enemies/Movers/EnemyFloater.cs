@@ -35,17 +35,27 @@ public sealed class EnemyFloater : BaseEnemy
         FaceTravel(PuffedUp);
     }
 
+    /// <summary>
+    /// Rebounds from a side that has met something, if it is heading that way. A side that meets two things at once, such as
+    /// a pool's floor and the rock beneath it, or one that it is already leaving, turns it no further.
+    /// </summary>
     public void CollideWithWall(Side side)
     {
         var vertical = side is Side.Up or Side.Down;
+        var heading = vertical ? dirY : dirX;
+        if (heading * (side is Side.Up or Side.Right ? 1 : -1) <= 0)
+        {
+            return;
+        }
+
         dirX *= oneAxixMove || !vertical ? -1 : 1;
         dirY *= oneAxixMove || vertical ? -1 : 1;
         Flip();
         SetVelocity();
         if (!oneAxixMove)
         {
-            // Back into the nearest cell, so that its path never drifts off the diagonals.
-            Position = new Vector2(MathF.Floor(Position.X) + 0.5f, MathF.Round(Position.Y));
+            // Back into its cell, so that its path never drifts off the diagonals. The floor of the grid lies below 0.
+            Position = new Vector2(MathF.Floor(Position.X) + 0.5f, MathF.Floor(Position.Y + 0.05f));
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class AcidDrop : EnemySpike
     public void DropHasTouchGround(Vector2 position)
     {
         dropSplash.Next(position).SetActive(true);
-        Earshot.Play("event:/SFX/Enemies/InfestedForest/AcidDrop", position);
+        Current.Audio.PlayGenericFx("event:/SFX/Enemies/InfestedForest/AcidDrop");
     }
 
     protected override void Start()

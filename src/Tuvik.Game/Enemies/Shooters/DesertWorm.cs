@@ -28,18 +28,11 @@ public sealed class DesertWorm : WatchfulEnemy
     [ClipMark(Attacking)]
     public void FinishAtack() => VerifyPosition();
 
-    public override void Damage(int d)
+    protected override void Start()
     {
-        // Not sooner, since a worm that an arena drops from the air must take its mound down with it.
-        if (life <= d && alive)
-        {
-            hole.SetParent(null);
-        }
-
-        base.Damage(d);
+        hole.SetParent(null);
+        Run(CicleBehaviour());
     }
-
-    protected override void Start() => Run(CicleBehaviour());
 
     protected override bool Sees(Vector2 hero) => IsInRange(hero) && HasClearLine(hero);
 

@@ -20,7 +20,7 @@ public sealed class EagleCannon : Behaviour
     public void ShootBullet()
     {
         bullet.Next(bulletSpawnPosition.Position).Launch(bulletDirection * bulletVel);
-        Earshot.Play("event:/SFX/Enemies/ForgottenLabyrinth/Cannon", Position);
+        Current.Audio.PlayGenericFx("event:/SFX/Enemies/ForgottenLabyrinth/Cannon");
     }
 
     protected override void Wake()

@@ -56,7 +56,7 @@ public sealed class EnemySpitter : BaseEnemy
     private Routine Spit()
     {
         (atacking, Body.Velocity) = (true, default);
-        Earshot.Play("event:/SFX/Enemies/MonstersTrail/Spitter", Position);
+        Current.Audio.PlayGenericFx("event:/SFX/Enemies/MonstersTrail/Spitter");
         yield return PlayUntil(Attacking, nameof(AtackingSetToFalse));
 
         atacking = false;

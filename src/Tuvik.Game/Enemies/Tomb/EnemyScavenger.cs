@@ -39,6 +39,12 @@ public sealed class EnemyScavenger : WatchfulEnemy
     private Vector2 initialPosition;
     private float upPosition, downPosition;
 
+    /// <summary>From the wind-up to the end of the return.</summary>
+    private bool attacking;
+
+    /// <summary>The dash may go on: its patrol stops it at a wall.</summary>
+    private bool running;
+
     [ClipMark(PreAttack)]
     public void EndPreAttack() => Mark();
 
@@ -54,7 +60,24 @@ public sealed class EnemyScavenger : WatchfulEnemy
         upPosition = (ceiling?.Point.Y - distanceTop) ?? Position.Y + maxUp;
         downPosition = (floor?.Point.Y + distanceDown) ?? Position.Y - maxDown;
         distanceToFollowTuvik = MathF.Max(distanceToFollowTuvik, distanceToSeeTuvik.X);
+        base.Start();
         Run(Hunt());
+    }
+
+    /// <summary>It never walks or turns at walls; it only watches for one while it attacks.</summary>
+    protected override Routine WallCheck()
+    {
+        wasGrounded = true;
+        var pause = Wait.Seconds(verifyPositionRate);
+        while (alive)
+        {
+            if (attacking && WallAhead())
+            {
+                running = false;
+            }
+
+            yield return pause;
+        }
     }
 
     protected override void Check(ContentCheck check)
@@ -70,10 +93,12 @@ public sealed class EnemyScavenger : WatchfulEnemy
             var nextAttack = Clock.Now + attackInterval;
             while (!CheckAttackPosition() || Clock.Now < nextAttack)
             {
+                attacking = false;
                 FollowHero();
                 yield return Wait.PhysicsStep;
             }
 
+            attacking = true;
             Alert();
             Current.Audio.PlayGenericFx("event:/SFX/Enemies/AtomTemple/Scarab");
             yield return PlayUntil(PreAttack, nameof(EndPreAttack));
@@ -112,25 +137,32 @@ public sealed class EnemyScavenger : WatchfulEnemy
         }
     }
 
+    private bool WallAhead() => Probe.Point(wallChecker!.Position, whatIsWall) is not null;
+
     private Routine Dash()
     {
         var (start, target) = (Position, Position + Forward * dashDistance);
         var progress = 0f;
-        do
+        running = true;
+        while (progress < 1 && running)
         {
-            yield return Wait.PhysicsStep;
             progress = Calc.MoveTowards(progress, 1, dashVel * Clock.StepLength);
             Position = Calc.Lerp(start, target, progress);
+            if (WallAhead())
+            {
+                break;
+            }
+
+            yield return Wait.PhysicsStep;
         }
-        while (progress < 1 && Probe.Point(wallChecker!.Position, whatIsWall) is null);
 
         Anim.Play(Idle);
         yield return Wait.Seconds(attackDelay);
         while (progress > 0)
         {
-            yield return Wait.PhysicsStep;
             progress = Calc.MoveTowards(progress, 0, dashVelBack * Clock.StepLength);
             Position = Calc.Lerp(start, target, progress);
+            yield return Wait.PhysicsStep;
         }
     }
 }

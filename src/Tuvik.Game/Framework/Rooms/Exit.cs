@@ -7,6 +7,7 @@ public sealed class Exit : Behaviour
 {
     private const float MarkerInset = 0.5f;
     private const float AreaDepth = 2f;
+    private const float FenceDepth = 1f;
 
     /// <summary>How far beyond the edge of the view the area begins, so that the hero walks out of sight.</summary>
     private const float AreaGap = 0.3f;
@@ -18,6 +19,9 @@ public sealed class Exit : Behaviour
     public float height = 2;
 
     public BoxCollider area = null!;
+
+    /// <summary>Closes the opening to enemies, at the edge of the view, so that none wanders out of its room.</summary>
+    public BoxCollider fence = null!;
 
     /// <summary>Shown at an exit that leads to a shrine.</summary>
     public Template recoverGlow = null!;
@@ -31,10 +35,14 @@ public sealed class Exit : Behaviour
     /// <summary>Where a hero who comes in by it stands.</summary>
     public Vector2 Entrance => Position + _exitReference.Inward() * BaseSceneManager.EntryInset;
 
+    protected override int Order => ScriptOrder.Exits;
+
     protected override void Wake()
     {
         area.size = new Vector2(AreaDepth, height);
         area.offset = new Vector2(0, height / 2) - _exitReference.Inward() * (AreaGap + AreaDepth / 2);
+        fence.size = new Vector2(FenceDepth, height);
+        fence.offset = new Vector2(0, height / 2) - _exitReference.Inward() * (FenceDepth / 2);
     }
 
     protected override void Start()

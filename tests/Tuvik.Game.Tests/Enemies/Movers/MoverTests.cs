@@ -64,6 +64,20 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void AFloaterWhoseSideMeetsTwoThingsAtOnceTurnsOnce()
+    {
+        // Like a pool's floor, which lies in the rock beneath it, so that the floater's foot meets both in one step.
+        const string Sunk = "{ at: [7.5, 0], layer: Ground, BoxCollider: { size: [1, 0.5], offset: [0, -0.25] } }";
+        var pen = new EnemyPen(new("Floater") { Height = 3, FacingField = "dirY", Values = "oneAxixMove: true, dirX: 0" }, -1, Sunk);
+        Current.Hero!.Entity.SetActive(false);
+
+        var path = Track(pen.Game, pen.Enemy.Entity, seconds: 20);
+        Assert.InRange(path.Min(point => point.Y), -0.05f, 0.2f);
+        Assert.InRange(path.Max(point => point.Y), 6.8f, 7.2f);
+        Assert.InRange(path[^1].Y, 0, 7.2f);
+    }
+
+    [Fact]
     public void AFrogTurnsAtAWallInMidHop()
     {
         var pen = new EnemyPen(new("Frog") { HeroDistance = -6 });

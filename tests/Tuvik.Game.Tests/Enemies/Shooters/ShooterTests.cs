@@ -76,4 +76,17 @@ public sealed class ShooterTests
         Current.Hero!.invulnerable = false;
         pen.Game.Until(() => pen.HeroIsHurt, seconds: 3);
     }
+
+    [Fact]
+    public void ShootersAreHeardFarOffScreen()
+    {
+        var (wall, air) = (new string('#', 64), new string(' ', 52));
+        string[] rows = [wall, wall, .. Enumerable.Repeat($"###{air}      ###", 6), $"###@{air}S C###", wall, wall, wall];
+        var game = Playtest.Room($"region: TDM\nlegend: {{ C: Cannon, S: {{ use: Spitter, vel: 0 }} }}\ngrid: |\n  {string.Join("\n  ", rows)}");
+        game.Until(() => Current.Hero is not null);
+        Assert.False(Camera.Main!.View.Grown(10).Contains(game.Find<EnemySpitter>().Position));
+
+        string[] sounds = ["MonstersTrail/Spitter", "MonstersTrail/SpitterSplash", "ForgottenLabyrinth/Cannon"];
+        game.Until(() => sounds.All(sound => Sounds.Current.TimesPlayed($"event:/SFX/Enemies/{sound}") > 0), seconds: 5);
+    }
 }
