@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Cameras;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story.Dialogs;
 
@@ -80,7 +81,8 @@ public static class Cutscene
             return point;
         }
 
-        var half = viewSize / 2 - Placement.Margin;
+        // The camera comes to rest this near to its goal, and the hero must be in view however near it stops.
+        var half = viewSize / 2 - Placement.Margin - new Vector2(CameraFolow.StillDistance);
         var (low, high) = (hero.Max - half, hero.Min + half);
         var fits = low.X <= high.X && low.Y <= high.Y;
         return fits ? Vector2.Max(low, Vector2.Min(point, high)) : hero.Centre;

@@ -10,7 +10,7 @@ public sealed class CameraFolow : Behaviour
     private const float DeadZone = 1;
 
     /// <summary>Nearer than this to its goal the camera stays where it is.</summary>
-    private const float StillDistance = 0.1f;
+    public const float StillDistance = 0.1f;
 
     /// <summary>A zoom this near to its size ends on it.</summary>
     private const float ZoomSettled = 0.02f;
