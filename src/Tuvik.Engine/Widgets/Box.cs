@@ -61,7 +61,8 @@ public class Box : Component
     /// <summary>The rectangle that its parent's layout gave it, as last arranged.</summary>
     internal Rect? Slot { get; set; }
 
-    internal Rect ArrangedBounds => Surface.Area.Transformed(Surface.Matrix);
+    /// <summary>Where it lay on its canvas when that was last arranged, for reading many boxes after one arrangement.</summary>
+    public Rect ArrangedBounds => Surface.Area.Transformed(Surface.Matrix);
 
     /// <summary>Its rectangle about its pivot, as last arranged.</summary>
     protected Rect Area => Surface.Area;

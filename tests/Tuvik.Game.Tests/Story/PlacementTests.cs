@@ -62,6 +62,46 @@ public sealed class PlacementTests
         Assert.False(area.Overlaps(hero), "the bubble covers the hero");
     }
 
+    /// <summary>Each trader's rescue, heard from either side, in every phrase.</summary>
+    [Theory]
+    [InlineData("tdm_10_LostPedlar")]
+    [InlineData("tdm_23_LostCartographer")]
+    [InlineData("flin_13_LostMoth")]
+    [InlineData("atvc_12_LostWrestler")]
+    public void ARescueKeepsTheHeroInFrameAndUncovered(string room)
+    {
+        var (faults, heard) = (new List<string>(), 0);
+        foreach (var width in (int[])[960, 1680])
+        {
+            var grid = RoomFile.Find(room, Playtest.Content)!.Grid;
+            var rescue = Playtest.Scene(room, () => Display.Current.PixelSize = new Vector2(width, 720)).Stage
+                .Find<Tuvik.Game.Story.Conversations.RescueScene>()!.Position;
+            foreach (var spot in SpotsAbout(grid, rescue + new Vector2(0, 1), reach: 3))
+            {
+                var game = Playtest.Scene(room, () => Display.Current.PixelSize = new Vector2(width, 720));
+                game.Tick(5);
+                Cutscene.PlaceHero(spot);
+                game.Until(() => SimpleDialog.Instance!.IsShowing);
+                for (var presses = 0; SimpleDialog.Instance!.IsShowing && presses < 60; presses++)
+                {
+                    game.Wait(1.2f);
+                    var where = $"{room} at {width} from {spot}, phrase {presses}";
+                    Judge(SimpleDialog.Instance.panel.body, where, faults);
+                    if (!Covers(Placement.Room(Camera.Main!.View), Placement.Hero!.Value))
+                    {
+                        faults.Add($"{where}: the hero is out of frame");
+                    }
+
+                    game.Tap(Key.Enter);
+                    heard++;
+                }
+            }
+        }
+
+        Assert.True(heard > 8, $"only {heard} phrases were heard");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(30)));
+    }
+
     /// <summary>Tries each of a room's bubbles and panels; false when it has none.</summary>
     private static bool TryRoom(string room, int width, List<string> faults)
     {

@@ -69,9 +69,12 @@ public static class Placement
                 found = Clear(new Vector2(x, 0)) || Clear(new Vector2(-x, 0));
             }
 
+            // Offsets that would put it well outside the room all come to its edges, which the nearer ones already try.
+            var (low, high) = (room.Min - panel.Min - new Vector2(Step), room.Max - panel.Max + new Vector2(Step));
             for (var i = 0; i < Offsets.Length && !found; i++)
             {
-                found = Clear(Offsets[i]);
+                var offset = Offsets[i];
+                found = offset.X >= low.X && offset.X <= high.X && offset.Y >= low.Y && offset.Y <= high.Y && Clear(offset);
             }
 
             if (found)

@@ -41,6 +41,8 @@ public sealed class CanvasManager : Behaviour
     /// <summary>The room's name, for development builds.</summary>
     public Label levelNameText = null!;
 
+    private readonly CoveredThisTick lasting = new(), passing = new();
+
     public static CanvasManager? _canvasManager { get => field.Live(); private set; }
 
     /// <summary>Coins won in this room that are not in the save yet.</summary>
@@ -74,14 +76,27 @@ public sealed class CanvasManager : Behaviour
     /// <param name="notices">Whether to add the notices that come and go, or only the HUD's lasting pieces.</param>
     public void CoveredAreas(List<Rect> into, bool notices = false)
     {
-        if (!notices && mainCanvas.IsRunning && mainCanvasGroup.IsActive)
+        var (areas, canvas, pieces) = notices ? (passing, saveInfoPanel.Parent?.Get<Canvas>(), saveInfoPanel.Parent)
+            : (lasting, mainCanvas, mainCanvasGroup);
+        if (areas.At != Clock.Ticks)
         {
-            AddAreas(mainCanvas, mainCanvasGroup, into);
+            areas.Rects.Clear();
+            areas.At = Clock.Ticks;
+            if (canvas is { IsRunning: true } && pieces is { IsActive: true })
+            {
+                // One arrangement serves for all the boxes.
+                _ = canvas.Entity.Get<Box>()?.Bounds ?? pieces.GetInChildren<Box>()?.Bounds;
+                foreach (var piece in pieces.Children)
+                {
+                    if (Extent(piece) is { } area)
+                    {
+                        areas.Rects.Add(Rect.FromCorners(canvas.ToWorld(area.Min), canvas.ToWorld(area.Max)));
+                    }
+                }
+            }
         }
-        else if (notices && saveInfoPanel.Parent?.Get<Canvas>() is { IsRunning: true } canvas)
-        {
-            AddAreas(canvas, canvas.Entity, into);
-        }
+
+        into.AddRange(areas.Rects);
     }
 
     public void HideMainCanvas() => ActiveCanvas(false);
@@ -351,23 +366,12 @@ public sealed class CanvasManager : Behaviour
         SetCollectedComboCoins(isJail);
     }
 
-    private static void AddAreas(Canvas canvas, Entity pieces, List<Rect> into)
-    {
-        foreach (var piece in pieces.Children)
-        {
-            if (Extent(piece) is { } area)
-            {
-                into.Add(Rect.FromCorners(canvas.ToWorld(area.Min), canvas.ToWorld(area.Max)));
-            }
-        }
-    }
-
     private static Rect? Extent(Entity piece)
     {
         Rect? area = null;
         if (piece.IsActive && piece.Get<ComboWheel>() is null && piece.Get<Box>() is not { alpha: <= 0.01f })
         {
-            if (piece.Get<Box>() is { IsShown: true, Bounds: var bounds } && bounds.Size is { X: > 0, Y: > 0 })
+            if (piece.Get<Box>() is { IsShown: true, ArrangedBounds: var bounds } && bounds.Size is { X: > 0, Y: > 0 })
             {
                 area = bounds;
             }
@@ -382,5 +386,12 @@ public sealed class CanvasManager : Behaviour
         }
 
         return area;
+    }
+
+    /// <summary>What the HUD covered when last asked, which holds for the rest of that tick.</summary>
+    private sealed class CoveredThisTick
+    {
+        public readonly List<Rect> Rects = [];
+        public long At = -1;
     }
 }
