@@ -11,6 +11,9 @@ public static class Calc
     /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
 
+    /// <summary>The nearest point on a grid of a given step, a point halfway between two going to the even one.</summary>
+    public static Vector2 Snapped(this Vector2 point, float step) => Vector2.Round(point / step) * step;
+
     /// <summary>Where <paramref name="value"/> lies between two bounds, from 0 to 1.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 

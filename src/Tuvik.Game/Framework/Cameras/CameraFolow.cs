@@ -193,9 +193,7 @@ public sealed class CameraFolow : Behaviour
     private Vector2 Goal => new(_x, _y);
 
     /// <summary>The lower bound holds where the two cross.</summary>
-    private static float Clamp(float value, float min, float max) => value < min || min >= max ? min : MathF.Min(value, max);
-
-    private static float Snap(float value) => MathF.Round(value / Grain, MidpointRounding.ToEven) * Grain;
+    private static float Clamp(float value, float min, float max) => MathF.Max(min, MathF.Min(value, max));
 
     private float ClampY(float y) => Clamp(y, minY, maxY);
 
@@ -267,7 +265,7 @@ public sealed class CameraFolow : Behaviour
         if (cameraState is CameraState.FollowTuvik or CameraState.TargetCamera)
         {
             (_x, _y) = (FollowX(hero.X), ClampY(hero.Y));
-            Position = KeptInRoom(new Vector2(Snap(_x + (hero.X < 5 ? -1 : 1)), Snap(_y)));
+            Position = KeptInRoom(new Vector2(_x + (hero.X < 5 ? -1 : 1), _y).Snapped(Grain));
         }
     }
 

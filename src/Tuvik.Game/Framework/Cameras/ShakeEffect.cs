@@ -32,14 +32,11 @@ public sealed class ShakeEffect : Behaviour
 
     protected override void Wake() => (_shake, originPosition) = (this, Entity.LocalPosition);
 
-    private static float Snap(float value) => MathF.Round(value / Grain, MidpointRounding.ToEven) * Grain;
-
     private Routine ShakeIt()
     {
         while (shake_intensity > 0)
         {
-            var offset = Rng.InCircle() * shake_intensity;
-            Entity.LocalPosition = new Vector2(Snap(originPosition.X + offset.X), Snap(originPosition.Y + offset.Y));
+            Entity.LocalPosition = (originPosition + Rng.InCircle() * shake_intensity).Snapped(Grain);
             shake_intensity -= shakeDecay;
             yield return Wait.NextFrame;
         }
