@@ -35,9 +35,6 @@ public sealed class MiniMap : Behaviour
     /// <summary>The region and the window's shape that the drawing was built for; no region while it was built hidden.</summary>
     private (Regions? Region, float Aspect) buildRegion;
 
-    /// <summary>Whether the upgrade that shows every visited room's exits was owned at the last refresh.</summary>
-    private bool showExits;
-
     public static MiniMap? miniMap { get => field.Live(); private set; }
 
     /// <summary>Whether there are tiles to refresh.</summary>
@@ -63,28 +60,46 @@ public sealed class MiniMap : Behaviour
         }
 
         // The tiles take their looks first, so that the drawing stands in place before the marker is put on a tile.
-        foreach (var (room, tile) in roomsDictionary)
+        var states = new SavedLevelData[roomsDictionary.Count];
+        foreach (var (index, (room, tile)) in roomsDictionary.Index())
         {
-            tile.SetRoomState(StateOf(room), Map.mapData[room]);
+            tile.SetRoomState(states[index] = StateOf(room), Map.mapData[room]);
         }
 
         Centre();
-        foreach (var room in roomsDictionary.Keys)
+        foreach (var (index, (room, tile)) in roomsDictionary.Index())
         {
-            UpdateRoom(room);
+            ShowWays(room, tile, states[index]);
         }
     }
 
     public void UpdateRoom(string roomName)
     {
-        if (!roomsDictionary.TryGetValue(roomName, out var tile) || !Map.mapData.TryGetValue(roomName, out var record))
+        if (roomsDictionary.TryGetValue(roomName, out var tile))
         {
-            return;
+            var state = StateOf(roomName);
+            tile.SetRoomState(state, Map.mapData[roomName]);
+            ShowWays(roomName, tile, state);
         }
+    }
 
-        var (state, here) = (StateOf(roomName), Stage.Current.SceneName);
-        tile.SetRoomState(state, record);
-        showExits = Current.Save.upgradeLevels[(int)GameSaveData.UpgradeTye.ViewMapExits] > 0;
+    protected override void Wake() => miniMap ??= this;
+
+    protected override void OnEnable()
+    {
+        if (Map.mapDataFile is not null && buildRegion != (Current.Slots.loadedRegion, Display.Current.Aspect))
+        {
+            ChangeMap();
+        }
+    }
+
+    private static SavedLevelData StateOf(string room) =>
+        room == Stage.Current.SceneName ? Current.Room.thisSceneSavedData : Current.Slots.GetSceneData(room) ?? new SavedLevelData();
+
+    /// <summary>Shows a room's region arrow and its exit marks, and puts the marker on it when the hero is there.</summary>
+    private void ShowWays(string roomName, MinimapRoom tile, SavedLevelData state)
+    {
+        var (record, here) = (Map.mapData[roomName], Stage.Current.SceneName);
         if (regionExitDictionary.TryGetValue(roomName, out var arrow))
         {
             arrow.SetActive(state.wasDiscovered || (record.region == LevelData.Passage && tile.IsDrawn));
@@ -101,27 +116,15 @@ public sealed class MiniMap : Behaviour
             return;
         }
 
+        var showExits = forceShowExits || Current.Save.upgradeLevels[(int)GameSaveData.UpgradeTye.ViewMapExits] > 0;
         foreach (var exit in record.Exits.Where(exit => exit.roomName != ExitData.NoRoom && exitsDictionary.ContainsKey(exit.exitId)))
         {
-            if (showExits || forceShowExits || StateOf(exit.roomName).wasDiscovered)
+            if (showExits || StateOf(exit.roomName).wasDiscovered)
             {
                 exitsDictionary[exit.exitId].SetActive(true);
             }
         }
     }
-
-    protected override void Wake() => miniMap ??= this;
-
-    protected override void OnEnable()
-    {
-        if (Map.mapDataFile is not null && buildRegion != (Current.Slots.loadedRegion, Display.Current.Aspect))
-        {
-            ChangeMap();
-        }
-    }
-
-    private static SavedLevelData StateOf(string room) =>
-        room == Stage.Current.SceneName ? Current.Room.thisSceneSavedData : Current.Slots.GetSceneData(room) ?? new SavedLevelData();
 
     private void BuildMiniMap()
     {

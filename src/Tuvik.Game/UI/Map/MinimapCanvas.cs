@@ -5,6 +5,7 @@ public sealed class MinimapCanvas : Behaviour
 {
     public MiniMap miniMap = null!;
 
+    /// <summary>A new drawing is refreshed as it is built.</summary>
     protected override void Start() => CreateMiniMap();
 
     protected override void OnEnable()
@@ -15,12 +16,5 @@ public sealed class MinimapCanvas : Behaviour
         }
     }
 
-    private void CreateMiniMap()
-    {
-        miniMap.ChangeMap();
-        if (miniMap.HasDrawing)
-        {
-            miniMap.UpdateAllRooms();
-        }
-    }
+    private void CreateMiniMap() => miniMap.ChangeMap();
 }
