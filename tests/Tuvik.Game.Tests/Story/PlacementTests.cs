@@ -121,46 +121,17 @@ public sealed class PlacementTests
         var grid = RoomFile.Find(room, Playtest.Content)!.Grid;
         foreach (var bubble in bubbles)
         {
-            Silence(bubble.Entity);
-            foreach (var spot in SpotsAbout(grid, bubble.Position))
+            TryEverywhere(game, grid, bubble.Entity, bubble.body, $"{room} at {width}: {bubble.Entity.Parent?.Name}'s bubble", faults, () =>
             {
-                Stand(game, spot);
-                foreach (var language in Texts.Languages)
-                {
-                    Texts.SetLanguage(language.Name);
-                    bubble.Entity.SetActive(false);
-                    bubble.Say(Bulkiest());
-                    foreach (var lift in (float[])[0, 1.5f, 3])
-                    {
-                        Lift(game, spot, lift);
-                        var where = $"{room} at {width}: {bubble.Entity.Parent?.Name}'s bubble in {language.Name}";
-                        Judge(bubble.body, $"{where}, hero at {Current.Hero!.Position}", faults);
-                    }
-                }
-            }
-
+                bubble.Entity.SetActive(false);
+                bubble.Say(Bulkiest());
+            });
             bubble.Close();
         }
 
         foreach (var panel in panels)
         {
-            Silence(panel.Entity);
-            foreach (var spot in SpotsAbout(grid, panel.Position))
-            {
-                Stand(game, spot);
-                foreach (var language in Texts.Languages)
-                {
-                    Texts.SetLanguage(language.Name);
-                    panel.Entity.Reactivate();
-                    foreach (var lift in (float[])[0, 1.5f, 3])
-                    {
-                        Lift(game, spot, lift);
-                        var where = $"{room} at {width}: {panel.Entity.Name} in {language.Name}";
-                        Judge(panel.box, $"{where}, hero at {Current.Hero!.Position}", faults);
-                    }
-                }
-            }
-
+            TryEverywhere(game, grid, panel.Entity, panel.box, $"{room} at {width}: {panel.Entity.Name}", faults, panel.Entity.Reactivate);
             panel.Entity.SetActive(false);
         }
 
@@ -202,6 +173,26 @@ public sealed class PlacementTests
     }
 
     /// <summary>Stops whatever owns a thing from opening, closing or moving it, so that the test alone does.</summary>
+    /// <summary>Shows a bubble or panel in every language with the hero at each spot about it, standing and as if jumping.</summary>
+    private static void TryEverywhere(Playtest game, RoomGrid grid, Entity entity, Box? body, string what, List<string> faults, Action show)
+    {
+        Silence(entity);
+        foreach (var spot in SpotsAbout(grid, entity.Position))
+        {
+            Stand(game, spot);
+            foreach (var language in Texts.Languages)
+            {
+                Texts.SetLanguage(language.Name);
+                show();
+                foreach (var lift in (float[])[0, 1.5f, 3])
+                {
+                    Lift(game, spot, lift);
+                    Judge(body, $"{what} in {language.Name}, hero at {Current.Hero!.Position}", faults);
+                }
+            }
+        }
+    }
+
     private static void Silence(Entity entity)
     {
         for (var owner = entity.Parent; owner is not null; owner = owner.Parent)
