@@ -1,3 +1,4 @@
+using Tuvik.Game.Enemies;
 using Tuvik.Game.Hero.Movement;
 using Tuvik.Game.Story.Lessons;
 
@@ -89,6 +90,21 @@ public sealed class LessonTests
 
         Assert.Equal((GameSaveData.FullHP, 0), (Save.currentHP, Current.Manager!.currentCombo));
         Assert.InRange(Current.Hero.Position.Y, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void An_intruder_bumped_into_from_the_side_hurts_nobody()
+    {
+        var game = Playtest.Scene(ComboRoom);
+        game.Tick(3);
+        var intruder = game.Stage.FindAll<EnemyGround>().MinBy(enemy => enemy.Position.X)!;
+        Current.Hero!.Position = intruder.Position + new Vector2(1.2f, 0);
+        game.Tick(2);
+        game.Hold("Left");
+        game.Wait(0.6f);
+
+        Assert.True(Current.Hero.Position.X < intruder.Position.X + 0.5f, "the hero walks into the intruder");
+        Assert.Equal((GameSaveData.FullHP, 0, true), (Save.currentHP, Current.Manager!.currentCombo, intruder.alive));
     }
 
     [Fact]
