@@ -61,10 +61,12 @@ internal sealed class ChunkChain
         }
     }
 
+    public void AddIndex() => currentIndex = (currentIndex + 1) % set.Length;
+
     private SceneObjectIntro TakeNext()
     {
         var chunk = set[currentIndex];
-        currentIndex = (currentIndex + 1) % set.Length;
+        AddIndex();
         return chunk;
     }
 }

@@ -5,6 +5,7 @@ namespace Tuvik.Game.Runner;
 /// <summary>Brings a region's sky when the hero passes, once each time its chunk is placed.</summary>
 public sealed class Fonte_Credits : Behaviour
 {
+    /// <summary>Whose sky it brings: the region's number is the sky's index.</summary>
     public Regions region;
 
     /// <summary>The colour behind that sky.</summary>
@@ -19,7 +20,7 @@ public sealed class Fonte_Credits : Behaviour
         if (!behaviourEnded && other.Entity.Get<BaseTuvik>() is not null)
         {
             behaviourEnded = true;
-            Stage.Current.Find<SceneControllerIntro>()?.ChangeSkyScene(region, color);
+            Stage.Current.Find<SceneControllerIntro>()?.ChangeSkyScene((int)region, color);
         }
     }
 }

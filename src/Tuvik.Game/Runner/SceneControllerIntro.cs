@@ -21,7 +21,8 @@ public sealed class SceneControllerIntro : Behaviour
     /// <summary>How far past a chunk's end he gets before it is taken away.</summary>
     public float distanceToDestroy = 16;
 
-    public Dictionary<Regions, Entity> cameraSky = [];
+    /// <summary>The skies, by the number of the region whose sky each is; a region without one has none.</summary>
+    public Entity?[] cameraSky = [];
 
     /// <summary>Whatever stands before the first chunk. It is run over once.</summary>
     public Entity? runUp;
@@ -35,14 +36,20 @@ public sealed class SceneControllerIntro : Behaviour
 
     public Entity? tuvikTarget => tuvikManager?.tuvik.Entity ?? Current.Hero?.Entity;
 
-    /// <summary>Shows a region's sky, behind a flash. A region without one is skipped.</summary>
-    public void ChangeSkyScene(Regions region, Color color)
+    /// <summary>Shows the sky at an index of <see cref="cameraSky"/>, behind a flash. An index without one is skipped.</summary>
+    public void ChangeSkyScene(int index, Color color)
     {
-        if (cameraSky.TryGetValue(region, out var sky))
+        if (cameraSky.ElementAtOrDefault(index) is { } sky)
         {
             Run(FlashTo(sky, color));
         }
     }
+
+    /// <summary>Skips the next chunk that the chain ahead would place.</summary>
+    public void AddIndex() => front.AddIndex();
+
+    /// <summary>Skips the next chunk that the chain behind would place.</summary>
+    public void AddIndex_Back() => back.AddIndex();
 
     protected override void Start() => (front, back) = (new ChunkChain(scenePrefabs, onFloor: true), new ChunkChain(scenePrefabs_Back, onFloor: false));
 
@@ -80,10 +87,12 @@ public sealed class SceneControllerIntro : Behaviour
         Current.Hud.Flash(1);
         Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/ScreenFlash");
         yield return Wait.Seconds(FlashPeak);
-        foreach (var other in cameraSky.Values)
+        foreach (var other in cameraSky)
         {
-            other.SetActive(other == sky);
+            other?.SetActive(false);
         }
+
+        sky.SetActive(true);
 
         Camera.Main?.background = color;
     }

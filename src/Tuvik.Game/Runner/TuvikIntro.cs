@@ -15,6 +15,12 @@ public sealed class TuvikIntro : Acrobat
         enteringInScene = true;
     }
 
+    protected override void OnEndGroundStomp() => tuvikMnager.OnEndGroundStomp();
+
+    protected override void OnEndAirStomp() => tuvikMnager.OnEndStomp();
+
+    protected override void OnEndDash() => tuvikMnager.OnEndDash();
+
     protected override void Announce(MoveCue cue)
     {
         MoveSounds.Play(cue, this);

@@ -94,9 +94,10 @@ public sealed class TuvikIntroDetector : Behaviour
         }
     }
 
+    /// <summary>A zone that holds a body lets no other in until its move is over.</summary>
     protected override void OnOverlapBegin(Collider other)
     {
-        if (behaviourEnded || moving)
+        if (behaviourEnded || holdsHero || _tuvikIntro is not null)
         {
             return;
         }

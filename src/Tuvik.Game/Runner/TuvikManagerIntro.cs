@@ -34,6 +34,15 @@ public sealed class TuvikManagerIntro : Behaviour
         }
     }
 
+    /// <summary>The copy's ends of moves. Nothing waits on them here, so they are only written to the log.</summary>
+    public void OnEndStomp() => Log.Info(nameof(OnEndStomp));
+
+    /// <inheritdoc cref="OnEndStomp"/>
+    public void OnEndGroundStomp() => Log.Info(nameof(OnEndGroundStomp));
+
+    /// <inheritdoc cref="OnEndStomp"/>
+    public void OnEndDash() => Log.Info(nameof(OnEndDash));
+
     protected override void Wake() => Instance = this;
 
     protected override void Start() => tuvik.moveRight = true;

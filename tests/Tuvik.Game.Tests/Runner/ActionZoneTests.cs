@@ -35,7 +35,7 @@ public class ActionZoneTests
     public void ATrackWithoutChunksOrSkiesDoesNothing()
     {
         var game = Playtest.Objects("{ Track: { SceneControllerIntro: { tuvikManager: Copy } }, Copy: RunnerCopy }");
-        game.Find<SceneControllerIntro>().ChangeSkyScene(Regions.LAB, Color.White);
+        game.Find<SceneControllerIntro>().ChangeSkyScene((int)Regions.LAB, Color.White);
         game.Wait(0.5f);
         Assert.True(game.Find<TuvikIntro>().Position.X > 1);
     }

@@ -25,13 +25,13 @@ public class CreditsTests
         game.Tap(Actions.UIConfirm);
 
         HashSet<God.Tuviks> forms = [];
-        HashSet<Regions> skies = [];
+        HashSet<int> skies = [];
         game.Until(
             () =>
             {
                 StumbleWatch.Check(Current.Hero!);
                 forms.Add(Current.Save.activeTuvik);
-                skies.Add(track.cameraSky.Single(sky => sky.Value.IsActive).Key);
+                skies.Add(Array.FindIndex(track.cameraSky, sky => sky is { IsActive: true }));
                 return credits.creditEnded;
             },
             120);

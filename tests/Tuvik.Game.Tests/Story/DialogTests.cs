@@ -1,5 +1,6 @@
 using Tuvik.Engine.Rendering;
 using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Cameras;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story;
 using Tuvik.Game.Story.Conversations;
@@ -74,6 +75,18 @@ public class DialogTests
         Assert.Null(game.Stage.Find<RescueScene>());
     }
 
+    [Fact]
+    public void TheTomeJoinsARescueOnTheTradersRightWhicheverSideTheHeroComesFrom()
+    {
+        var game = Hall("{ use: LostFilomena, at: [8, 0] }");
+        var scene = game.Find<RescueScene>();
+        Cutscene.PlaceHero(new Vector2(16, 0));
+        game.WalkUntil(Actions.Left, () => !IsFree);
+        Assert.True(Current.Hero!.Position.X > scene.Position.X);
+        game.HearOut();
+        Assert.True(scene.tomeAnim.Entity.Position.X > scene.Position.X);
+    }
+
     [Theory]
     [InlineData("Filomena", true)]
     [InlineData("Alfredo", false)]
@@ -86,6 +99,9 @@ public class DialogTests
             Assert.True(ticks < 1000, "the talk never ended");
             game.Tap(Key.Enter);
         }
+
+        // The box that framed the talk hands the camera back to the hero as it closes.
+        Assert.Equal(CameraFolow.CameraState.FollowTuvik, Current.Camera.cameraState);
 
         game.Wait(0.55f);
         Assert.Equal(freeAtFlash, IsFree);
@@ -122,17 +138,20 @@ public class DialogTests
     }
 
     [Fact]
-    public void APassingRemarkUsesUpOnePhraseHoweverOftenItIsPassed()
+    public void APassingRemarkUsesUpAPhraseAtEveryEntryAndKeepsItsOwn()
     {
         var game = Hall("{ use: TomeRemark, at: [8, 0] }, { use: KingTaunt, at: [30, 0] }");
         game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 6);
+        var told = Bubble!.text.Term.Name;
         game.WalkUntil(Actions.Left, () => Current.Hero!.Position.X < 1);
+        game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 6);
+        Assert.Equal(told, Bubble!.text.Term.Name);
         game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 24);
         Assert.Equal("taunt_road_1", Bubble!.text.Term.Name);
         game.WalkUntil(Actions.Right, () => Current.Hero!.Position.X > 27.5f);
 
         Assert.Null(Bubble);
-        Assert.Equal(1, Current.Save.tomeDialogs.Single().currentIndex);
+        Assert.Equal(2, Current.Save.tomeDialogs.Single().currentIndex);
         Assert.Equal(1, Current.Save.nightmareDialogs.Single().currentIndex);
         game.Revisit();
         Assert.Null(game.Stage.Find<PassingRemark>());

@@ -62,6 +62,25 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void AnArrivalTalkWaitsForTheHubTomesOwnTalk()
+    {
+        var game = Playtest.Scene(RoomNames.Hub, () =>
+        {
+            RescueAll();
+            Save.completedTutorial = true;
+            Array.ForEach(["Fire", "Leaf", "Rock", "Eletric"], boss => Save.bossKilled[boss] = true);
+            Save.stuffPouso = ["Filomena"];
+        });
+
+        game.Tick(30);
+        var heard = game.HearOut();
+        Assert.NotEmpty(heard);
+        Assert.All(heard, line => Assert.StartsWith("tome:tome_beforeevilworld", line));
+        Assert.Equal(["Filomena"], Save.stuffPouso);
+        Assert.True(Audience.IsFree);
+    }
+
+    [Fact]
     public void UpgradesGrowDearerAreSavedAndStopAtTheirMaximum()
     {
         var game = Shop("Filomena", crystals: 5000, wait: false);

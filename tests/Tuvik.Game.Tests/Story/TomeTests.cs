@@ -128,6 +128,10 @@ public class TomeTests
             game.Tap(Key.Enter);
         }
 
+        // The story brings no music of its own, and its last picture goes with its last line.
+        Assert.False(Sounds.Current.IsLooping("event:/Music/IntroTuvikWorld"));
+        game.Tick(2);
+        Assert.All(story.scenes, scene => Assert.False(scene.panel.IsActive));
         game.Until(() => game.Stage.SceneName == RoomNames.Credits);
         var saved = Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot);
         Assert.Equal((true, "", livesAfter), (saved.finalHistoryShowed, saved.lastLoadedScene, saved.currentLives));

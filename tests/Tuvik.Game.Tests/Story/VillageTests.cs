@@ -48,6 +48,7 @@ public sealed class VillageTests
             game.Tick(15);
             game.Tap(Actions.Stomp);
             game.Until(() => cage.life == left);
+            Assert.Equal(1, cage._renderer.flashAmount);
         }
 
         cage.OpenIt();

@@ -10,7 +10,10 @@ public sealed class Conversation
     /// <summary>In the order of their first lines.</summary>
     public IEnumerable<NPC> Speakers => dialogPhrases.Select(phrase => phrase.npc).Distinct();
 
-    /// <summary>Plays it in the scene's dialog box, which moves from speaker to speaker.</summary>
+    /// <summary>
+    /// Plays it in the scene's dialog box, which moves from speaker to speaker. The box frames the camera on itself as it
+    /// begins and gives it back to the hero at the end; the bars are the scene's.
+    /// </summary>
     /// <param name="beforeNext">Told who speaks next, each time a line is confirmed and another follows.</param>
     /// <param name="title">The name over the first line; by default its speaker's.</param>
     public Routine Play(Func<NPC, Vector2> pointOf, Action<NPC> beforeNext, string? title = null)
@@ -21,7 +24,11 @@ public sealed class Conversation
         }
 
         string[] terms = [.. dialogPhrases.Select(phrase => phrase.text)];
-        yield return Wait.For(box.Play(title ?? first.Title, terms, pointOf(first.npc), Confirmed));
+        yield return Wait.Until(() => !box.IsShowing);
+        var cinematic = box.changeCameraCinematic;
+        box.changeCameraCinematic = false;
+        box.Show(title ?? first.Title, terms, pointOf(first.npc), () => box.changeCameraCinematic = cinematic, 0, Confirmed);
+        yield return Wait.Until(() => !box.IsShowing);
 
         void Confirmed(int index)
         {

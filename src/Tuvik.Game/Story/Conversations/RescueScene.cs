@@ -9,9 +9,6 @@ public abstract class RescueScene : Behaviour
 {
     private const float TalkDistance = 2;
 
-    /// <summary>The trader and the Tome, laid out for a hero from the left and mirrored for one from the right.</summary>
-    public Entity actors = null!;
-
     public Animator figure = null!;
     public Animator tomeAnim = null!;
     public Entity defaultNpcPoint = null!;
@@ -77,7 +74,6 @@ public abstract class RescueScene : Behaviour
 
     private Routine Meet()
     {
-        actors.LocalScale = new Vector2(Current.Hero!.Position.X <= Position.X ? 1 : -1, 1);
         figure.Play("Idle");
         Cutscene.BeginTalk(Position + cameraOffset);
         yield return Wait.Seconds(pauseBeforeWalk);

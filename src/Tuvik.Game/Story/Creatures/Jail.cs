@@ -1,5 +1,6 @@
 using Tuvik.Engine.Animation;
 using Tuvik.Engine.Rendering;
+using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Services;
 using Tuvik.Game.Story.Dialogs;
@@ -23,11 +24,20 @@ public sealed class Jail : Behaviour, IInteractableObject
     /// <summary>The cage's picture by stomps left.</summary>
     public Sprite[] sprites = [];
 
+    /// <summary>Whether a hit flashes the cage: <see cref="_amount"/> times in <see cref="_color"/>.</summary>
+    public bool _canBlink;
+
+    public Color _color;
+    public int _amount;
+
+    /// <summary>Seconds for which each flash is on, and between two.</summary>
+    public float _duration, _interval;
+
     public Sprite openedJailSprite = null!;
     public SpriteRenderer _renderer = null!;
     public Collider bars = null!;
 
-    /// <summary>Plays "Hit", which flashes the cage.</summary>
+    /// <summary>Plays "Hit", which jolts the cage.</summary>
     public Animator anim = null!;
 
     public Entity breakParticles = null!;
@@ -81,6 +91,7 @@ public sealed class Jail : Behaviour, IInteractableObject
 
     public void Damage(int d)
     {
+        Blink();
         anim.Restart("Hit");
         life -= d;
         if (life > 0)
@@ -113,6 +124,15 @@ public sealed class Jail : Behaviour, IInteractableObject
     }
 
     public void ConfirmButton() => clicked = true;
+
+    public void Blink()
+    {
+        if (_canBlink)
+        {
+            _renderer.flashColor = _color;
+            Run(_renderer.Flash(_amount, _duration, _interval));
+        }
+    }
 
     protected override void Update()
     {
@@ -190,7 +210,6 @@ public sealed class Jail : Behaviour, IInteractableObject
 
         var away = (Current.Hero?.Position.X ?? Position.X) - Position.X;
         var side = away > 0 ? 1 : -1;
-        animal?.LocalScale *= new Vector2(side, 1);
         yield return Wait.For(Cutscene.WalkTo(Position.X + side * MathF.Max(clearance, MathF.Abs(away)), 0.05f, faceX: Position.X));
         yield return Wait.Seconds(Beat);
     }

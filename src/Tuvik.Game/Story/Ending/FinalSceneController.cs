@@ -27,7 +27,6 @@ public sealed class FinalSceneController : Behaviour
         Current.Hud.HideAll();
         Current.Hud.FadeOut();
         Current.Input.UIControl();
-        Current.Audio.PlayerMusic("INTROLAIR");
         Run(Tell());
     }
 
@@ -71,8 +70,7 @@ public sealed class FinalSceneController : Behaviour
                 yield return Wait.For(ShowLine(scene, scene.keys[line], pans: (index, line) == PanningLine));
             }
 
-            // The last picture stays under the closing fade.
-            scene.panel.SetActive(index == scenes.Length - 1);
+            scene.panel.SetActive(false);
         }
 
         _anim.Restart(Exit);

@@ -1,4 +1,3 @@
-using Tuvik.Game.Framework.Audio;
 using Tuvik.Game.World;
 
 namespace Tuvik.Game.Story.Lessons;
@@ -23,15 +22,6 @@ public sealed class ChaseTutorial : Behaviour
         {
             finished = true;
             Run(FinalAnimation());
-        }
-    }
-
-    // Music changes by itself only with the region, so a hero who goes back would take the chase's along.
-    protected override void OnDestroy()
-    {
-        if (!finished)
-        {
-            AudioManager.Instance?.PlayerMusic(nameof(Regions.TLAIR));
         }
     }
 

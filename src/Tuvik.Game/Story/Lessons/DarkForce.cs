@@ -23,7 +23,7 @@ public sealed class DarkForce : BaseEnemy
 
     public void FinishedRun()
     {
-        (running, velMulplyer, _damageType) = (false, 0, DamageType.Ignore);
+        (running, velMulplyer) = (false, 0);
         KeepUp(StoppedLag);
     }
 

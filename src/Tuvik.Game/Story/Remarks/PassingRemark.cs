@@ -19,8 +19,6 @@ public abstract class PassingRemark : PersistentObject
     private DialogProgress progress = null!;
     private Term phrase;
 
-    protected bool HasSpoken { get; private set; }
-
     protected abstract string Title { get; }
 
     protected abstract DialogData Dialogs { get; }
@@ -63,17 +61,16 @@ public abstract class PassingRemark : PersistentObject
     }
 
     /// <summary>
-    /// The hero's first entry of a visit uses the phrase up. Entering again uses up no more, so that no phrase is skipped
-    /// unread.
+    /// Every entry of the hero uses a phrase up, while the bubble keeps the phrase chosen when the room began: a hero who
+    /// steps out and back in moves the dialog on by one more for the next placement.
     /// </summary>
     protected override void OnOverlapBegin(Collider other)
     {
-        if (HasSpoken || other.Entity.Get<BaseTuvik>() is null)
+        if (other.Entity.Get<BaseTuvik>() is null)
         {
             return;
         }
 
-        HasSpoken = true;
         SaveObjectState();
         dialogPanel.SetTitle(Title);
         dialogPanel.Say(phrase.Name);

@@ -9,9 +9,6 @@ public abstract class HintTome : TomePlacement
     public TermPrefix[] keys = [];
     public Entity interactButton = null!;
 
-    /// <summary>Tells from afar that the Tome has something to say.</summary>
-    public Entity dialogIcon = null!;
-
     /// <summary>Whether it can be asked at all.</summary>
     protected virtual bool Listens => !isHided;
 
@@ -80,7 +77,8 @@ public abstract class HintTome : TomePlacement
         }
     }
 
-    protected virtual void ShowIcon(bool shown) => dialogIcon.SetActive(shown);
+    /// <summary>Tells from afar that the Tome has something to say.</summary>
+    protected abstract void ShowIcon(bool shown);
 
     protected override void OnHeroCame() => FollowNearness();
 

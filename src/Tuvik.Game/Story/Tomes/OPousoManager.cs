@@ -15,6 +15,10 @@ public sealed class OPousoManager : HintTome
     private static readonly string[] RegionBosses = ["Fire", "Leaf", "Rock", "Eletric"];
 
     public Entity tomeObject = null!;
+
+    /// <summary>Tells from afar that the Tome has a hint; the exclamation takes its place before the gate's talk.</summary>
+    public Entity dialogIcon = null!;
+
     public Entity exclamationButton = null!;
 
     /// <summary>Where it stands until it has opened the evil gate. Afterwards it stands where it was placed.</summary>
@@ -72,7 +76,7 @@ public sealed class OPousoManager : HintTome
 
     protected override void ShowIcon(bool shown)
     {
-        base.ShowIcon(shown && !GateTalkIsDue);
+        dialogIcon.SetActive(shown && !GateTalkIsDue);
         exclamationButton.SetActive(shown && GateTalkIsDue);
     }
 

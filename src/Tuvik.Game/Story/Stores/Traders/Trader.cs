@@ -62,12 +62,7 @@ public abstract class Trader : NPCStore
 
     public override void CloseStore()
     {
-        if (DialogIsShowing)
-        {
-            canvasActive = false;
-            dialogCanvas?.SetActive(false);
-        }
-        else
+        if (!DialogIsShowing)
         {
             Current.Audio.PlayCancel();
             base.CloseStore();
@@ -78,7 +73,7 @@ public abstract class Trader : NPCStore
     {
         figure.Entity.SetActive(IsRescued);
         exclamation.SetActive(IsPending);
-        if (IsPending && !dialoginWithTuvik && Array.Find(Precedence, Arrivals.Contains) == Name && AutomaticTalk.Claim())
+        if (IsPending && !dialoginWithTuvik && Array.Find(Precedence, Arrivals.Contains) == Name)
         {
             Run(Arrive());
         }
