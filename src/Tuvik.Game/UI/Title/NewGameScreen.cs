@@ -154,7 +154,8 @@ public sealed class NewGameScreen : Behaviour
             notices.Add((UnreadableTerm, unreadable));
         }
 
-        if (PlayerSettingsData.UntoldUnmovedFile)
+        var unmoved = PlayerSettingsData.UntoldUnmovedFile;
+        if (unmoved)
         {
             notices.Add(("unmovedText", ""));
         }
@@ -167,7 +168,7 @@ public sealed class NewGameScreen : Behaviour
 
         if (notices.Count > 0)
         {
-            unreadableHeading.Term = unreadable is null ? NoticeTitle : UnreadableTitle;
+            unreadableHeading.Term = unreadable is null && !unmoved ? NoticeTitle : UnreadableTitle;
             unreadableNotice.SetActive(true);
             PlayerSettingsData.TellOfFile();
             Current.Slots.TellRepairedSlots();
