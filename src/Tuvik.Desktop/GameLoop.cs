@@ -20,8 +20,7 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         using var screen = Screen.Open(window);
         window.Show(Sprite.Load(content, TuvikGame.Icon));
         using var audio = new AudioOutput();
-        Storage storage =
-            launch.Scene is null ? new FolderStorage(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
+        Storage storage = launch.Scene is null ? ClaimedFolder(dataFolder ?? DesktopDevice.UserFolder()) : new MemoryStorage();
         var options = TuvikGame.DefaultOptions(content) with
         {
             Strict = false,
@@ -36,6 +35,18 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
         });
         using var input = new InputDevices(stage.Input, window.Handle) { ToPicture = screen.ToPicture };
         new GameLoop(window, screen, input, stage).Play();
+    }
+
+    /// <summary>The saves' folder, which a second copy of the game on it may read but not write.</summary>
+    private static FolderStorage ClaimedFolder(string folder)
+    {
+        var storage = new FolderStorage(folder);
+        if (!storage.Claim())
+        {
+            Log.Error($"Another copy of Tuvik is using {folder}. This one can be played, but it will not save anything.");
+        }
+
+        return storage;
     }
 
     private void Play()

@@ -87,7 +87,9 @@ public sealed class HudTests
         Assert.Equal((true, 1), (Hud.blackScreen.Entity.IsActive, Hud.blackScreen.Entity.Require<Box>().alpha));
     }
 
-    /// <summary>All that can be on at once: the clock, a save, a checkpoint, a new region, a combo and every quest.</summary>
+    /// <summary>
+    /// All that can be on at once: the clock, a save and a failed one, a checkpoint, a new region, a combo and every quest.
+    /// </summary>
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
@@ -111,11 +113,13 @@ public sealed class HudTests
             Hud.ChangeRegion();
             Hud.MarkedCheckpoint();
             Hud.OpenSaveInfoPanel(true);
+            Hud.saveFailedText.Term = "saveFailedInUse";
+            Hud.saveFailedPanel.Reactivate();
             game.Wait(1);
 
             var pieces = Hud.mainCanvasGroup.Children.Concat(Hud.saveInfoPanel.Parent!.Children)
                 .Select(piece => (piece.Name, Area: Extent(piece))).Where(piece => piece.Area is not null).ToArray();
-            string[] all = ["Life", "Quests", "Purse", "Combo", "RunTime", "RoomName", "RegionBanner", "Checkpoint", "Saving"];
+            string[] all = ["Life", "Quests", "Purse", "Combo", "RunTime", "RoomName", "RegionBanner", "Checkpoint", "Saving", "SaveFailed"];
             Assert.Equal(all, pieces.Select(piece => piece.Name));
             var screen = Display.Current.Canvas;
             foreach (var (index, (name, area)) in pieces.Index())

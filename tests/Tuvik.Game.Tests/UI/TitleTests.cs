@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Framework.Saves.Format;
 using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Title;
 
@@ -121,6 +122,91 @@ public sealed class TitleTests
         game.Stage.OpenScene(RoomNames.Title);
         game.Wait(1.2f);
         Assert.False(Box("Unreadable").IsShown);
+    }
+
+    [Fact]
+    public void ASlotWithValuesOutOfRangeIsNamedOnTheTitleAndPlaysWithinThem()
+    {
+        var record = new GameSaveData
+        {
+            totalCoins = -50,
+            timeAttack = 1e12f,
+            activeTuvik = (God.Tuviks)42,
+            currentScene = RoomNames.FirstRoom,
+            enterInSceneWay = (int)God.EnterInSceneWays.LoadDirectly,
+        };
+        record.upgradeLevels[(int)GameSaveData.UpgradeTye.ExtraLife] = 9999;
+        var storage = new MemoryStorage();
+        storage.Write(PlayerSettingsData.saveName, SaveFile.Encode(new() { data = [new() { key = "VLD_VR2_3", value = record }] }));
+        game = Playtest.Scene(RoomNames.Title, configure: options => options with { Device = new Device(storage) });
+        game.Wait(1.2f);
+        Assert.True(Box("Unreadable").IsShown);
+        Assert.Equal(Texts.Get("repairedText").Replace("XX", "3"), game.Find<NewGameScreen>().unreadableText.Text);
+
+        game.Tap(Actions.UIConfirm);
+        game.Find<NewGameScreen>().Continue();
+        game.Tick();
+        var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
+        Assert.Equal(["Empty", "Empty", "0 Combo coins "], labels);
+        game.Find<SavedSlotScreen>().ItemSelected(3);
+        game.Until(() => Scene == RoomNames.FirstRoom);
+        game.Wait(0.5f);
+        Assert.Equal($"3/{Current.God.baseLifeAmount + 3}", Current.Hud.life.totalLife.Text);
+        Assert.Equal(God.Tuviks.BaseTuvik, Current.Save.activeTuvik);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenKeepsADamagedFileAndTellsOfEachFailureOnce()
+    {
+        var storage = new RefusingStorage();
+        storage.Write(PlayerSettingsData.saveName, "not a save"u8);
+        storage.refuse = true;
+        game = Playtest.Scene(RoomNames.Title, configure: options => options with { Device = new Device(storage) });
+        game.Wait(1.2f);
+        var text = game.Find<NewGameScreen>().unreadableText.Text;
+        Assert.Contains(Texts.Get("unmovedText"), text);
+        Assert.Equal("not a save"u8.ToArray(), storage.Read(PlayerSettingsData.saveName));
+
+        game.Tap(Actions.UIConfirm);
+        PlayerSettingsData.Save();
+        PlayerSettingsData.Save();
+        game.Tick();
+        Assert.Equal((true, "saveFailedNotAllowed"), (Current.Hud.saveFailedPanel.IsActive, Current.Hud.saveFailedText.Term.Name));
+        game.Wait(7);
+        PlayerSettingsData.Save();
+        game.Tick();
+        Assert.False(Current.Hud.saveFailedPanel.IsActive);
+    }
+
+    /// <summary>As a folder that may only be read: it says so for every write, once it has been told to.</summary>
+    private sealed class RefusingStorage : Storage
+    {
+        private readonly MemoryStorage files = new();
+        public bool refuse;
+
+        public override bool Has(string name) => files.Has(name);
+
+        public override byte[] Read(string name) => files.Read(name);
+
+        public override void Write(string name, ReadOnlySpan<byte> bytes)
+        {
+            Refuse();
+            files.Write(name, bytes);
+        }
+
+        protected override void Rename(string name, string newName)
+        {
+            Refuse();
+            files.Write(newName, files.Read(name));
+        }
+
+        private void Refuse()
+        {
+            if (refuse)
+            {
+                throw new UnauthorizedAccessException("Permission denied");
+            }
+        }
     }
 
     private void OpenWith(params (int Slot, GameSaveData Record)[] saves)

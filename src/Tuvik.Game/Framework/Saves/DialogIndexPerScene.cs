@@ -4,5 +4,6 @@ namespace Tuvik.Game.Framework.Saves;
 public sealed class DialogIndexPerScene
 {
     public string sceneName = "";
+    [Within(0, Ranges.Index)]
     public int index;
 }

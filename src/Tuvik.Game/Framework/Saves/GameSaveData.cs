@@ -19,30 +19,45 @@ public sealed class GameSaveData
 
     private const int UpgradeCount = (int)UpgradeTye.ViewMapFreeAreasAndArenas + 1;
 
+    /// <summary>More lives than any refill gives.</summary>
+    private const int MostLives = 99;
+
+    /// <summary>More than any upgrade has; the store's own most is applied when the slot is continued.</summary>
+    private const int MostUpgradeLevels = 9;
+
     public string? saveName;
 
     /// <summary>Seconds of real time.</summary>
+    [Within(0, Ranges.Seconds)]
     public float timePlayed;
 
     /// <summary>Seconds of the time-attack run.</summary>
+    [Within(0, Ranges.Seconds)]
     public float timeAttack;
     public string? playerName;
     public bool timeAttackFinished;
     public bool highScoreSended;
     public string? gameVersion;
 
+    [Within(0, Ranges.Count)]
     public int totalCrystals;
+    [Within(0, Ranges.Count)]
     public int totalCoins;
+    [Within(0, MostLives)]
     public int currentLives = 3;
 
     /// <summary>2 is whole, at 1 the next hit kills, 0 is dead.</summary>
+    [Within(1, FullHP)]
     public int currentHP = FullHP;
 
     /// <summary>Coins that open the first boss gate.</summary>
+    [Within(0, Ranges.Count)]
     public int initialBossCost = 60;
 
     /// <summary>Coins that each beaten boss adds to the next gate.</summary>
+    [Within(0, Ranges.Count)]
     public int addEachBosskilled = 40;
+    [Within(0, Ranges.Count)]
     public int coinsCollectedInTutorial;
 
     /// <summary>The room that the hero came from by an exit; otherwise empty.</summary>
@@ -51,7 +66,9 @@ public sealed class GameSaveData
 
     /// <summary>Where the hero restarts after his last life.</summary>
     public string checkPointScene = RoomNames.FirstRoom;
+    [Within(0, Ranges.Index)]
     public int currentNpcDialog;
+    [Within(0, Ranges.Index)]
     public int currentVirgulinoQuest;
     public God.Tuviks activeTuvik;
     public Regions currentRegion;
@@ -83,6 +100,7 @@ public sealed class GameSaveData
     public string? alfredoItemsSaveString;
 
     /// <summary>By <see cref="UpgradeTye"/>.</summary>
+    [Within(0, MostUpgradeLevels)]
     public int[] upgradeLevels = new int[UpgradeCount];
 
     public bool recuredUrsula;
@@ -101,6 +119,7 @@ public sealed class GameSaveData
 
     /// <summary>The terms of the hub's introduction that the Tome has yet to say.</summary>
     public string[] tomeTextStrings = [.. Enumerable.Range(1, 7).Select(number => $"intro_pouso_{number}")];
+    [Within(0, Ranges.Index)]
     public int completedCrystalQuest;
 
     public Dictionary<string, bool> bossKilled = SaveDefaults.Bosses();
@@ -133,6 +152,7 @@ public sealed class GameSaveData
 
     public bool currentSceneIsBoss;
     public string? lastTotemRoom;
+    [Within(0, Ranges.Index)]
     public int currentGroupNpcDialog;
     public List<string> groupNpcDialogIds = [];
 
@@ -149,8 +169,11 @@ public sealed class GameSaveData
 
     /// <summary>Set on entering an unbeaten boss's room, and cleared by his death.</summary>
     public bool lastBossWin;
+    [Within(0, Ranges.Index)]
     public int bossKilledIndex;
+    [Within(0, Ranges.Index)]
     public int currentBossDeathIndex;
+    [Within(0, Ranges.Index)]
     public int evilArenaIndex;
     public List<string> evilArenaSceneUseds = [];
     public bool nightmareKingArriveSceneTalked;
@@ -161,13 +184,20 @@ public sealed class GameSaveData
     public bool EvilTuvikReceivedFxShowed;
 
     /// <summary>The value of the <see cref="God.EnterInSceneWays"/> by which the current room was entered.</summary>
+    [Within((int)God.EnterInSceneWays.Exit, (int)God.EnterInSceneWays.LoadDirectly)]
     public int enterInSceneWay;
 
+    [Within(NormalSkin, KingSkin)]
     public int tuvikBasicSkin;
+    [Within(NormalSkin, KingSkin)]
     public int tuvikLeafSkin;
+    [Within(NormalSkin, KingSkin)]
     public int tuvikFireSkin;
+    [Within(NormalSkin, KingSkin)]
     public int tuvikRockSkin;
+    [Within(NormalSkin, KingSkin)]
     public int tuvikEletricSkin;
+    [Within(NormalSkin, KingSkin)]
     public int tuvikEvilSkin;
     public bool receivedGoldSkin;
     public bool tomeOnDsiCoinDoorTalked;
@@ -178,6 +208,7 @@ public sealed class GameSaveData
     public bool receivedKingSkin;
     public bool changeTuvikTutorialShowed;
     public bool teleportPousoAlerted;
+    [Within(0, Ranges.Index)]
     public int adsShieldCharges = 3;
 
     public enum UpgradeTye
@@ -331,12 +362,19 @@ public sealed class GameSaveData
     public void AddDialogUsed(string key) => dialogs.Add(key);
 
     /// <summary>
-    /// Brings back into range whatever the game uses as an index or a key, since a damaged file can still decode.
+    /// Whether a value of this record was out of its range or unknown when it was read, and was brought into it, so that the
+    /// player can be told. It is not stored.
+    /// </summary>
+    internal bool Repaired { get; set; }
+
+    /// <summary>
+    /// Brings back into range every number, and whatever the game uses as an index or a key, since a damaged or edited file
+    /// can still decode.
     /// </summary>
     internal void Repair()
     {
+        var before = (upgradeLevels.Length, alfredoItemsData.Count, equipedItems.Count);
         Array.Resize(ref upgradeLevels, UpgradeCount);
-        currentHP = Math.Clamp(currentHP, 1, FullHP);
         foreach (var (type, item) in SaveDefaults.Items())
         {
             alfredoItemsData.TryAdd(type, item);
@@ -346,7 +384,10 @@ public sealed class GameSaveData
         foreach (var form in Enum.GetValues<God.Tuviks>().Where(form => Skin(form) is < NormalSkin or > KingSkin))
         {
             Skin(form) = NormalSkin;
+            Repaired = true;
         }
+
+        Repaired |= WithinAttribute.Clamp(this) || before != (upgradeLevels.Length, alfredoItemsData.Count, equipedItems.Count);
     }
 
     private static void KeepBest(Dictionary<string, SavedLevelData> played, string levelName, SavedLevelData data)

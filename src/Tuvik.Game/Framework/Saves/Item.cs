@@ -4,7 +4,11 @@ namespace Tuvik.Game.Framework.Saves;
 public sealed class Item
 {
     public string? id;
+    // Far above what any item has, but too little to overflow what they are added to.
+    [Within(0, Ranges.Index)]
     public float effectorVariable;
+    [Within(0, Ranges.Index)]
     public float extraValue;
+    [Within(0, Ranges.Count)]
     public int price;
 }

@@ -12,8 +12,10 @@ public struct LevelSequenceItem(string levelName, string enter, string exit, int
     public string exit = exit;
 
     /// <summary>1 for a death, 0 for an exit.</summary>
+    [Within(0, 1)]
     public int die = die;
 
     /// <summary>The value of the room's <see cref="Regions"/>.</summary>
+    [Within((int)Regions.TDM, (int)Regions.EVIL)]
     public int reg = (int)reg;
 }

@@ -21,6 +21,12 @@ public sealed class PlayerSettingsData
     /// </summary>
     public static string? UntoldKeptFile => Stage.Current.Shared<Loaded>().untoldKeptFile;
 
+    /// <summary>Whether an unreadable file could not be moved aside, so that nothing can be saved, until the title has told.</summary>
+    public static bool UntoldUnmovedFile => Stage.Current.Shared<Loaded>().untoldUnmovedFile;
+
+    /// <summary>Whether another copy of the game holds the folder, so that nothing is saved, until the title has told.</summary>
+    public static bool UntoldInUse => Stage.Current.Shared<Loaded>().untoldInUse;
+
     /// <summary>Whether the store has been read from its file, or found to have none.</summary>
     public static bool Initialized => Stage.Current.Shared<Readiness>().loaded;
 
@@ -51,7 +57,10 @@ public sealed class PlayerSettingsData
         }
     }
 
-    /// <summary>Writes the whole store. A failure is logged, and leaves the last file and the game as they were.</summary>
+    /// <summary>
+    /// Writes the whole store. A failure is logged, and leaves the last file and the game as they were; the first of each
+    /// kind waits to be told to the player.
+    /// </summary>
     public static void Save()
     {
         var loaded = Stage.Current.Shared<Loaded>();
@@ -63,11 +72,23 @@ public sealed class PlayerSettingsData
         catch (Exception error) when (Storage.IsFailure(error))
         {
             Log.Error($"{saveName} could not be written: {error.Message}");
+            if (loaded.failuresMet.Add(Storage.KindOf(error)))
+            {
+                loaded.untoldFailures.Enqueue(Storage.KindOf(error));
+            }
         }
     }
 
-    /// <summary>Marks the kept file as told, so that the player hears of it once.</summary>
-    public static void TellKeptFile() => Stage.Current.Shared<Loaded>().untoldKeptFile = null;
+    /// <summary>The next kind of failure to save that the player has not been told of, if any; it is then told.</summary>
+    public static bool TakeUntoldFailure(out StorageFailure failure) =>
+        Stage.Current.Shared<Loaded>().untoldFailures.TryDequeue(out failure);
+
+    /// <summary>Marks what the title tells of the file as told, so that the player hears of each once.</summary>
+    public static void TellOfFile()
+    {
+        var loaded = Stage.Current.Shared<Loaded>();
+        (loaded.untoldKeptFile, loaded.untoldUnmovedFile, loaded.untoldInUse) = (null, false, false);
+    }
 
     private static void Set(string key, object value)
     {
@@ -96,13 +117,18 @@ public sealed class PlayerSettingsData
         private readonly Storage storage = Device.Current.Storage;
         private bool fileIsUnreadable;
 
+        public readonly HashSet<StorageFailure> failuresMet = [];
+        public readonly Queue<StorageFailure> untoldFailures = [];
         public string? untoldKeptFile;
+        public bool untoldUnmovedFile;
+        public bool untoldInUse;
 
         public Loaded()
         {
             Log.Info("Initializing PlayerSettingsData");
             SaveFile.WarmUp();
             Stage.Current.Shared<Readiness>().loaded = true;
+            untoldInUse = storage.InUseElsewhere;
             if (!storage.Has(saveName))
             {
                 return;
@@ -143,6 +169,7 @@ public sealed class PlayerSettingsData
             catch (Exception error) when (Storage.IsFailure(error))
             {
                 Log.Error($"{saveName} could not be moved aside: {error.Message}");
+                untoldUnmovedFile = true;
             }
         }
     }

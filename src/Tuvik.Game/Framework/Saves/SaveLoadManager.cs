@@ -70,6 +70,22 @@ public sealed class SaveLoadManager : Behaviour
         loadedData.LoadDictionaryStrings();
     }
 
+    /// <summary>The slots whose records had values out of range when read, which the player has not been told of.</summary>
+    public int[] UntoldRepairedSlots() => [.. Enumerable.Range(1, maxSlot)
+        .Where(slot => PlayerSettingsData.GetValue(SlotKey(slot)) is GameSaveData { Repaired: true })];
+
+    /// <summary>Marks the repaired slots as told, so that the player hears of each once.</summary>
+    public void TellRepairedSlots()
+    {
+        foreach (var slot in Enumerable.Range(1, maxSlot))
+        {
+            if (PlayerSettingsData.GetValue(SlotKey(slot)) is GameSaveData record)
+            {
+                record.Repaired = false;
+            }
+        }
+    }
+
     public bool haveSavedData() => Enumerable.Range(1, maxSlot).Any(SaveDataFileExist);
 
     public bool SaveDataFileExist(int slot)

@@ -1,6 +1,8 @@
+using Tuvik.Game.Hero.Manager;
+
 namespace Tuvik.Game.Framework.Saves;
 
-/// <summary>Brings a stored record into line with the rooms that this build has.</summary>
+/// <summary>Brings a stored record into line with the rooms and the upgrades that this build has.</summary>
 internal static class SaveMigration
 {
     private const string OldTempleBoss = "temp_boss";
@@ -10,6 +12,16 @@ internal static class SaveMigration
     {
         RenameTempleBoss(save);
         LeaveUnknownRooms(save);
+        KeepUpgradesToTheirLevels(save);
+    }
+
+    private static void KeepUpgradesToTheirLevels(GameSaveData save)
+    {
+        foreach (var upgrade in Enum.GetValues<GameSaveData.UpgradeTye>())
+        {
+            ref var level = ref save.upgradeLevels[(int)upgrade];
+            level = Math.Min(level, Upgrade.Of(upgrade).maxLevel);
+        }
     }
 
     private static void RenameTempleBoss(GameSaveData save)

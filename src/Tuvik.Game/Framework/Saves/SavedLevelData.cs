@@ -9,8 +9,11 @@ public sealed class SavedLevelData
 
     public string levelName = "";
     public bool wasDiscovered;
+    [Within(None, Done)]
     public int comboStats;
+    [Within(None, Done)]
     public int crystalsStats;
+    [Within(None, Done)]
     public int tuvikCoinStats;
     public bool clearedArena;
     public bool openedJail;

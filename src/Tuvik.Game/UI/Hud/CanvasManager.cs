@@ -34,6 +34,11 @@ public sealed class CanvasManager : Behaviour
     public Label changeRegionText = null!;
     public Entity saveInfoPanel = null!;
 
+    /// <summary>Tells that the game could not be saved, and why: once for each kind of failure.</summary>
+    public Entity saveFailedPanel = null!;
+
+    public Label saveFailedText = null!;
+
     /// <summary>The panel behind which play waits for the network.</summary>
     public Entity connectionBlock = null!;
     public TuvikSelectorJoy tuvikSelectorPanel = null!;
@@ -326,7 +331,18 @@ public sealed class CanvasManager : Behaviour
 
     protected override void Update()
     {
-        if (_canvasManager != this || GameInputManager.Instance?.inputPlayer is not { } player)
+        if (_canvasManager != this)
+        {
+            return;
+        }
+
+        if (PlayerSettingsData.TakeUntoldFailure(out var failure))
+        {
+            saveFailedText.Term = $"saveFailed{failure}";
+            saveFailedPanel.Reactivate();
+        }
+
+        if (GameInputManager.Instance?.inputPlayer is not { } player)
         {
             return;
         }

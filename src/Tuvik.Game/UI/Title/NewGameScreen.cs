@@ -13,6 +13,8 @@ public sealed class NewGameScreen : Behaviour
     private const float FadeTime = 0.5f;
     private const string UnreadableTerm = "unreadableText";
     private const string FileMark = "XX";
+    private const string NoticeTitle = "savesNoticeTitle";
+    private const string UnreadableTitle = "unreadableTitle";
 
     public SavedSlotScreen savedSlotScreen = null!;
 
@@ -29,17 +31,22 @@ public sealed class NewGameScreen : Behaviour
     /// <summary>The question before quitting with the back button.</summary>
     public Entity closePanel = null!;
 
-    /// <summary>Tells, once, that the saved games could not be read and under what name their file was kept.</summary>
+    /// <summary>
+    /// Tells, once, what became of the saved games: that they could not be read and under what name their file was kept, or
+    /// that it could not be moved aside; which slots were repaired; and that another copy of the game keeps this one from
+    /// saving.
+    /// </summary>
     public Entity unreadableNotice = null!;
 
+    public Label unreadableHeading = null!;
     public Label unreadableText = null!;
 
     public Animator fadeAnima = null!;
     public Label versionText = null!;
 
+    private readonly List<(Term Term, string Mark)> notices = [];
     private bool endAniamtion;
-    private string? keptFile;
-    private int keptFileRevision = -1;
+    private int noticesRevision = -1;
 
     /// <summary>Whether a scene change has begun, after which the title takes no input.</summary>
     public bool selected { get; private set; }
@@ -121,15 +128,15 @@ public sealed class NewGameScreen : Behaviour
         panelHome.Select(0);
         fadeAnima.Restart(Opening);
         UpdateLocks();
-        TellOfKeptFile();
+        TellOfSaves();
     }
 
     protected override void Update()
     {
-        if (keptFile is not null && keptFileRevision != Texts.Revision)
+        if (notices.Count > 0 && noticesRevision != Texts.Revision)
         {
-            keptFileRevision = Texts.Revision;
-            unreadableText.Text = Texts.Get(UnreadableTerm).Replace(FileMark, keptFile);
+            noticesRevision = Texts.Revision;
+            unreadableText.Text = string.Join("\n\n", notices.Select(notice => notice.Term.Text.Replace(FileMark, notice.Mark)));
         }
     }
 
@@ -139,13 +146,32 @@ public sealed class NewGameScreen : Behaviour
         fadeAnima.RequireEvent(check, Opening, nameof(EndAnimation));
     }
 
-    private void TellOfKeptFile()
+    private void TellOfSaves()
     {
-        if (PlayerSettingsData.UntoldKeptFile is { } keptAs)
+        var unreadable = PlayerSettingsData.UntoldKeptFile;
+        if (unreadable is not null)
         {
-            keptFile = keptAs;
+            notices.Add((UnreadableTerm, unreadable));
+        }
+
+        var unmoved = PlayerSettingsData.UntoldUnmovedFile;
+        if (unmoved)
+        {
+            notices.Add(("unmovedText", ""));
+        }
+
+        notices.AddRange(Current.Slots.UntoldRepairedSlots().Select(slot => ((Term)"repairedText", $"{slot}")));
+        if (PlayerSettingsData.UntoldInUse)
+        {
+            notices.Add(("inUseText", ""));
+        }
+
+        if (notices.Count > 0)
+        {
+            unreadableHeading.Term = unreadable is null && !unmoved ? NoticeTitle : UnreadableTitle;
             unreadableNotice.SetActive(true);
-            PlayerSettingsData.TellKeptFile();
+            PlayerSettingsData.TellOfFile();
+            Current.Slots.TellRepairedSlots();
             Update();
         }
     }

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Formats.Nrbf;
+using System.Reflection;
 using Tuvik.Game.Framework.Saves.Format;
 
 namespace Tuvik.Game.Tests.Framework.Saves;
@@ -113,6 +115,53 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_on_the_folder_reads_it_but_writes_nothing_and_says_so()
+    {
+        var first = new FolderStorage(folder);
+        Assert.True(first.Claim());
+        Launch(first);
+        Current.Slots.NewGame(1);
+        var written = File.ReadAllBytes(SavePath);
+
+        var second = new FolderStorage(folder);
+        Assert.False(second.Claim());
+        Launch(second);
+        Assert.True(PlayerSettingsData.UntoldInUse && Current.Slots.SaveDataFileExist(1));
+        Current.Slots.NewGame(2);
+        Current.Slots.SaveGame();
+        Assert.Equal(written, File.ReadAllBytes(SavePath));
+        Assert.True(PlayerSettingsData.TakeUntoldFailure(out var failure));
+        Assert.Equal(StorageFailure.InUse, failure);
+        Assert.False(PlayerSettingsData.TakeUntoldFailure(out _));
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_once_and_leaves_neither_a_part_file_nor_a_changed_save()
+    {
+        // Only Linux has a device that is always full; the rest of this path is the same everywhere.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        File.WriteAllBytes(SavePath, Foreign);
+        Launch(new FolderStorage(folder));
+        List<StorageFailure> told = [];
+        for (var i = 0; i < 2; i++)
+        {
+            // Every write into it fails as a full disk does.
+            File.CreateSymbolicLink($"{SavePath}.tmp", "/dev/full");
+            PlayerSettingsData.SetInt("Vibrate", i);
+            PlayerSettingsData.Save();
+            Assert.Equal([SavePath], Directory.GetFiles(folder));
+            told.AddRange(PlayerSettingsData.TakeUntoldFailure(out var failure) ? [failure] : []);
+        }
+
+        Assert.Equal(Foreign, File.ReadAllBytes(SavePath));
+        Assert.Equal([StorageFailure.DiskFull], told);
+    }
+
+    [Fact]
     public void Slots_stay_apart_across_a_restart()
     {
         var storage = new MemoryStorage();
@@ -132,15 +181,129 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Hit_points_out_of_range_load_within_it()
+    public void Every_stored_number_out_of_range_is_read_within_its_range_and_its_slot_is_named()
     {
         var storage = new MemoryStorage();
         Launch(storage);
-        Current.Slots.SaveDataToFile(1, new GameSaveData { currentHP = 7 });
-        Current.Slots.SaveDataToFile(2, new GameSaveData { currentHP = -3 });
+        PlayerSettingsData.SetFloat("Music_Volume", 0.25f);
+        foreach (var (slot, value) in ((int, double)[])[(1, -1e12), (2, 1e12)])
+        {
+            var record = EveryRecordOnce();
+            Array.ForEach([.. Numbers(record)], number => number.Set(value));
+            Current.Slots.SaveDataToFile(slot, record);
+        }
+
+        Current.Slots.SaveDataToFile(3, EveryRecordOnce());
 
         Launch(storage);
-        Assert.Equal((GameSaveData.FullHP, 1), (Current.Slots.LoadSaveDataFile(1).currentHP, Current.Slots.LoadSaveDataFile(2).currentHP));
+        Assert.Equal(0.25f, PlayerSettingsData.GetFloat("Music_Volume"));
+        Assert.Equal([1, 2], Current.Slots.UntoldRepairedSlots());
+        foreach (var slot in (int[])[1, 2])
+        {
+            foreach (var (name, get, _, within) in Numbers(Current.Slots.LoadSaveDataFile(slot)))
+            {
+                Assert.True(get() >= within.Min && get() <= within.Max, $"{name} is {get()} in slot {slot}");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_unknown_form_region_or_item_leaves_its_own_default_and_the_rest_of_the_file()
+    {
+        var storage = new MemoryStorage();
+        Launch(storage);
+        Current.Slots.SaveDataToFile(1, new GameSaveData { totalCoins = 10 });
+        Current.Slots.SaveDataToFile(3, new GameSaveData
+        {
+            totalCoins = 30,
+            activeTuvik = (God.Tuviks)42,
+            currentRegion = (Regions)77,
+            equipedItems = [ItemType.Magnet, (ItemType)99],
+        });
+
+        Launch(storage);
+        var (first, third) = (Current.Slots.LoadSaveDataFile(1), Current.Slots.LoadSaveDataFile(3));
+        Assert.Equal((10, 30), (first.totalCoins, third.totalCoins));
+        Assert.Equal([3], Current.Slots.UntoldRepairedSlots());
+        Assert.Equal((default, default), (third.activeTuvik, third.currentRegion));
+        Assert.Equal([ItemType.Magnet], third.equipedItems);
+        Current.Slots.TellRepairedSlots();
+        Assert.Empty(Current.Slots.UntoldRepairedSlots());
+    }
+
+    /// <summary>A record with one of each kind of record that it can hold.</summary>
+    private static GameSaveData EveryRecordOnce() => new()
+    {
+        tdm_to_flinBoss = new() { levelName = "a" },
+        dsi_to_OPousoBoss = new() { levelName = "b" },
+        playedArenas = { ["c"] = new() },
+        playedBossRooms = { ["d"] = new() },
+        levelSequenceItems = [new("e", "f", "", 0, Regions.TDM)],
+        nightmareDialogs = [new()],
+        tomeDialogs = [new()],
+        tomeOnFreeAreaDialogs = [new()],
+    };
+
+    /// <summary>Each stored number of a record and of the records within it, with its range, which each must have.</summary>
+    private static IEnumerable<(string Name, Func<double> Get, Action<double> Set, WithinAttribute Within)> Numbers(
+        object record, Action<object>? putBack = null)
+    {
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var name = $"{record.GetType().Name}.{field.Name}";
+            var value = field.GetValue(record);
+            var type = field.FieldType;
+            if (type == typeof(int) || type == typeof(float) || type == typeof(int[]))
+            {
+                var within = field.GetCustomAttribute<WithinAttribute>();
+                Assert.True(within is not null, $"{name} has no range");
+                if (value is int[] numbers)
+                {
+                    for (var i = 0; i < numbers.Length; i++)
+                    {
+                        var at = i;
+                        yield return ($"{name}[{at}]", () => numbers[at], number => numbers[at] = ToInt(number), within);
+                    }
+
+                    continue;
+                }
+
+                yield return (name, () => Convert.ToDouble(field.GetValue(record)), number =>
+                {
+                    field.SetValue(record, type == typeof(int) ? ToInt(number) : (object)(float)number);
+                    putBack?.Invoke(record);
+                }, within);
+            }
+            else if (value is IList list && IsRecord(type.GetElementType() ?? type.GenericTypeArguments.FirstOrDefault()))
+            {
+                for (var i = 0; i < list.Count; i++)
+                {
+                    var at = i;
+                    foreach (var number in Numbers(list[at]!, item => list[at] = item))
+                    {
+                        yield return number;
+                    }
+                }
+            }
+            else if (value is IDictionary table && IsRecord(type.GenericTypeArguments[1]))
+            {
+                foreach (var number in table.Values.Cast<object>().SelectMany(item => Numbers(item)))
+                {
+                    yield return number;
+                }
+            }
+            else if (value is not null && IsRecord(type))
+            {
+                foreach (var number in Numbers(value))
+                {
+                    yield return number;
+                }
+            }
+        }
+
+        static bool IsRecord(Type? type) => type is not null && type.Assembly == typeof(GameSaveData).Assembly && !type.IsEnum;
+
+        static int ToInt(double number) => (int)Math.Clamp(number, int.MinValue, int.MaxValue);
     }
 
     private static Playtest Launch(Storage storage)

@@ -12,8 +12,9 @@ internal sealed class NrbfReader
     /// <summary>Array places allowed beyond one for each byte of the stream, for the unused capacity of small lists.</summary>
     private const int SparePlaces = 4096;
 
-    private readonly Dictionary<(SerializationRecord, Type), object> built = [];
+    private readonly Dictionary<(SerializationRecord, Type), object?> built = [];
     private long placesLeft;
+    private int unknownValues;
 
     private NrbfReader(int streamLength) => placesLeft = streamLength + SparePlaces;
 
@@ -33,7 +34,7 @@ internal sealed class NrbfReader
         _ => throw Unexpected(type),
     };
 
-    private object BuildOnce(SerializationRecord record, Type type)
+    private object? BuildOnce(SerializationRecord record, Type type)
     {
         if (!built.TryGetValue((record, type), out var value))
         {
@@ -43,7 +44,7 @@ internal sealed class NrbfReader
         return value;
     }
 
-    private object BuildRecord(SerializationRecord record, Type type, StoredType shape) => record switch
+    private object? BuildRecord(SerializationRecord record, Type type, StoredType shape) => record switch
     {
         ArrayRecord array when type.IsArray => BuildArray(array, type),
         ClassRecord list when shape.Definition == typeof(List<>) => BuildList(list, type, shape.Arguments[0]),
@@ -53,21 +54,34 @@ internal sealed class NrbfReader
         _ => throw Unexpected(type),
     };
 
-    private static object BuildEnum(ClassRecord record, Type type)
+    /// <summary>An unknown value is left out, as a missing one is, and the record that it was in is marked repaired.</summary>
+    private object? BuildEnum(ClassRecord record, Type type)
     {
         var value = Enum.ToObject(type, record.GetInt32("value__"));
-        return Enum.IsDefined(type, value) ? value : throw Unexpected(type);
+        if (Enum.IsDefined(type, value))
+        {
+            return value;
+        }
+
+        unknownValues++;
+        return null;
     }
 
     private object BuildFields(ClassRecord record, Type type, StoredType shape)
     {
         var result = Activator.CreateInstance(type)!;
+        var unknownBefore = unknownValues;
         foreach (var field in shape.Fields)
         {
             if (record.HasMember(field.Name) && Build(record.GetRawValue(field.Name), field.FieldType) is { } value)
             {
                 field.SetValue(result, value);
             }
+        }
+
+        if (result is GameSaveData save && unknownValues > unknownBefore)
+        {
+            save.Repaired = true;
         }
 
         return result;
