@@ -33,10 +33,14 @@ internal sealed unsafe class DesktopDevice : Device
     /// <summary>The folder that the system gives the game for this user's files.</summary>
     public static string UserFolder() => SDL_GetPrefPath("", "Tuvik") ?? throw new SdlException("make a folder for its saves");
 
+    public override (int Width, int Height)? FullScreenSize => window.DisplayBounds is { w: > 0 } bounds ? (bounds.w, bounds.h) : null;
+
+    public override (int Width, int Height) WindowSizeFor(int width, int height) => window.SizeFor(width, height);
+
     public override void SetFullScreen()
     {
         base.SetFullScreen();
-        SDL_SetWindowFullscreen(window.Handle, true);
+        window.FillDisplay();
     }
 
     public override void SetWindowed(int width, int height)
@@ -48,9 +52,7 @@ internal sealed unsafe class DesktopDevice : Device
         }
 
         base.SetWindowed(width, height);
-        SDL_SetWindowFullscreen(window.Handle, false);
-        SDL_RestoreWindow(window.Handle);
-        SDL_SyncWindow(window.Handle);
+        window.LeaveFullScreen();
         window.Place(width, height);
     }
 }

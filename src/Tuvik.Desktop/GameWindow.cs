@@ -52,6 +52,56 @@ internal sealed unsafe class GameWindow : IDisposable
         Handle = Create();
     }
 
+    /// <summary>The whole of the display that the window is on.</summary>
+    public SDL_Rect DisplayBounds
+    {
+        get
+        {
+            SDL_Rect bounds;
+            return SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &bounds) ? bounds : default;
+        }
+    }
+
+    /// <summary>
+    /// Covers the display. A window manager does it when asked; with none, nothing would happen, so the window is then
+    /// stripped of its frame and laid over the display by hand.
+    /// </summary>
+    public void FillDisplay()
+    {
+        SDL_SetWindowFullscreen(Handle, true);
+        SDL_SyncWindow(Handle);
+        if (Covers(DisplayBounds))
+        {
+            return;
+        }
+
+        Log.Info("no window manager made the window full screen, so it covers the display itself");
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_SetWindowBordered(Handle, false);
+        var bounds = DisplayBounds;
+        SDL_SetWindowPosition(Handle, bounds.x, bounds.y);
+        SDL_SetWindowSize(Handle, bounds.w, bounds.h);
+        SDL_RaiseWindow(Handle);
+        SDL_SyncWindow(Handle);
+        if (!Covers(bounds))
+        {
+            Log.Error($"the window could not be made to fill the display of {bounds.w} x {bounds.h}");
+        }
+    }
+
+    /// <summary>Undoes either way of <see cref="FillDisplay"/>.</summary>
+    public void LeaveFullScreen()
+    {
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_SetWindowBordered(Handle, true);
+        SDL_RestoreWindow(Handle);
+        SDL_SyncWindow(Handle);
+    }
+
+    /// <summary>The size that <see cref="Place"/> gives for a size asked.</summary>
+    public (int Width, int Height) SizeFor(int width, int height) =>
+        Fit(FreeArea(SDL_GetDisplayForWindow(Handle)), width, height).Size;
+
     /// <summary>
     /// Gives the window a size and centres it in the free area of its display, below the size asked if the display is
     /// too small for that, and in the same proportions.
@@ -115,6 +165,14 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_GetDisplayUsableBounds(display, &area) || SDL_GetDisplayBounds(display, &area)
             ? area
             : new SDL_Rect { w = OpeningSize.Width, h = OpeningSize.Height };
+    }
+
+    private bool Covers(SDL_Rect bounds)
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        SDL_GetWindowSize(Handle, &width, &height);
+        return x <= bounds.x && y <= bounds.y && x + width >= bounds.x + bounds.w && y + height >= bounds.y + bounds.h;
     }
 
     private void SetIcon(Sprite icon)

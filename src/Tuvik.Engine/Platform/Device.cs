@@ -44,6 +44,12 @@ public class Device(Storage storage)
     /// <summary>The loop that runs the game ends when this is set.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The size that full screen gives, when there is a display to know it by.</summary>
+    public virtual (int Width, int Height)? FullScreenSize => null;
+
+    /// <summary>The size that a window asked for at a size is given, which a small display may make smaller.</summary>
+    public virtual (int Width, int Height) WindowSizeFor(int width, int height) => (width, height);
+
     public virtual void SetFullScreen() => IsFullScreen = true;
 
     public virtual void SetWindowed(int width, int height)

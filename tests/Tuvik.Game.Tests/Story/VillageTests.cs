@@ -34,6 +34,18 @@ public sealed class VillageTests
         Assert.Equal(needInteract, shrine.recoverButtonPanel!.IsActive);
         Assert.All(shrine.shields, icon => Assert.Same(shrine.ShieldOn, icon.sprite));
         Assert.False(shrine.freeBtn!.IsActive || shrine.videoBtn!.IsActive || shrine.textAdsPanel!.IsActive);
+
+        // The offer stands in the world, behind the pause menu and the map: it goes while they are up, and comes back.
+        foreach (var (stop, go) in (ReadOnlySpan<(Action, Action)>)[
+            (Current.Room.PauseGame, Current.Room.PauseGame), (() => Current.Room.ShowMap(true), () => Current.Room.ShowMap(false))])
+        {
+            stop();
+            game.Tick(2);
+            Assert.False(shrine.recoverButtonPanel.IsActive);
+            go();
+            game.Tick(2);
+            Assert.Equal(needInteract, shrine.recoverButtonPanel.IsActive);
+        }
     }
 
     [Fact]

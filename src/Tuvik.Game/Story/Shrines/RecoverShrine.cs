@@ -51,7 +51,9 @@ public sealed class RecoverShrine : Behaviour
 
     private static bool IsCheckpoint => Current.Save.checkPointScene == Current.Room.GetSceneName();
 
-    private bool OffersShield => needInteract && Current.God.useRecoverRward && stay != Stay.Away && recoverButtonPanel is not null;
+    /// <summary>The offer stands in the world, so it goes while the pause menu or the map holds time, lest it show behind them.</summary>
+    private bool OffersShield => needInteract && Current.God.useRecoverRward && stay != Stay.Away && recoverButtonPanel is not null
+        && !Current.Room.IsStopped;
 
     public void MarkCheckPoint()
     {

@@ -17,6 +17,14 @@ public static class ResolutionPresets
     public static int Chosen =>
         Device.Current.IsFullScreen ? FullScreen : Device.Current.WindowedSize == SmallWindowSize ? SmallWindow : Window;
 
+    /// <summary>The size in pixels that a preset gives on this display, if that is known.</summary>
+    public static (int Width, int Height)? SizeOf(int preset) => preset switch
+    {
+        FullScreen => Device.Current.FullScreenSize,
+        SmallWindow => Device.Current.WindowSizeFor(SmallWindowSize.Width, SmallWindowSize.Height),
+        _ => Device.Current.WindowSizeFor(WindowSize.Width, WindowSize.Height),
+    };
+
     /// <summary>Stores and applies a preset; numbers beyond the ends wrap round.</summary>
     public static void Choose(int preset)
     {

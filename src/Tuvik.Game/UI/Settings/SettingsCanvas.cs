@@ -19,6 +19,9 @@ public sealed class SettingsCanvas : Behaviour
     public Menu menu = null!;
 
     public Label resolution = null!;
+
+    /// <summary>The size in pixels that the chosen screen gives.</summary>
+    public Label? resolutionSize;
     public Slider sfxSlider = null!;
     public Slider musicSlider = null!;
     public Toggle vibration = null!;
@@ -147,6 +150,10 @@ public sealed class SettingsCanvas : Behaviour
         creditPanelTxt.SetActive(isNewGameScene);
 
         resolution.Term = new Term($"settingsResolution{ResolutionPresets.Chosen}");
+        if (resolutionSize is not null)
+        {
+            resolutionSize.Text = ResolutionPresets.SizeOf(ResolutionPresets.Chosen) is var (width, height) ? $"{width} × {height}" : "";
+        }
         sfxSlider.value = PlayerSettingsData.GetFloat(AudioManager.SfxVolumeKey, Current.Audio.defaultVolume);
         musicSlider.value = PlayerSettingsData.GetFloat(AudioManager.MusicVolumeKey, Current.Audio.defaultVolume);
         vibration.on = input.vibrate;

@@ -27,11 +27,12 @@ internal sealed class PausedRoom
     private readonly ControllerKind by;
 
     /// <param name="storage">The files of an earlier run, to start again from.</param>
-    public PausedRoom(ControllerKind by, Storage? storage = null, Action? prepare = null)
+    /// <param name="device">The machine, if not one with no display.</param>
+    public PausedRoom(ControllerKind by, Storage? storage = null, Action? prepare = null, Device? device = null)
     {
         this.by = by;
         Playtest.Content.Add("rooms/TestRoom.yaml", Room);
-        var device = new Device(storage ?? new MemoryStorage());
+        device ??= new Device(storage ?? new MemoryStorage());
         Game = Playtest.Scene("TestRoom", prepare, by == ControllerKind.Touch, options => options with { Device = device });
         if (by == ControllerKind.Pad)
         {

@@ -119,6 +119,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void TheScreenRowSaysWhichSizeEachChoiceGives()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard, device: new SmallDisplay()).Pause().Choose("Options");
+        room.Select("Resolution");
+        var size = room.Game.Find<SettingsCanvas>().resolutionSize!;
+        var shown = new List<string> { size.Text };
+        for (var step = 0; step < 2; step++)
+        {
+            room.Game.Tap(Actions.Right);
+            shown.Add(size.Text);
+        }
+
+        Assert.Equal(["921 × 518", "576 × 324", "1024 × 768"], shown);
+    }
+
+    [Fact]
     public void EscapeResumesOnlyWhenLetGoAfterTheMenuHasBeenOpenASecond()
     {
         var room = new PausedRoom(ControllerKind.Keyboard).Pause();
@@ -262,5 +278,14 @@ public sealed class SettingsTests
         room.Game.Release(key);
         room.Game.Tick();
         return effect;
+    }
+
+    /// <summary>A display of 1024 by 768, on which the window is made smaller than its own size.</summary>
+    private sealed class SmallDisplay() : Device(new MemoryStorage())
+    {
+        public override (int Width, int Height)? FullScreenSize => (1024, 768);
+
+        public override (int Width, int Height) WindowSizeFor(int width, int height) =>
+            (Math.Min(width, 921), Math.Min(height, 518));
     }
 }
