@@ -18,16 +18,8 @@ public sealed class EvilGate : Behaviour
     private int frameCounter;
     private bool entered;
 
-    /// <summary>Whether it can be used. The hub's Tome sets this when it has had its say.</summary>
-    public bool unlocked
-    {
-        get;
-        set
-        {
-            field = value;
-            gateSprite.SetActive(value);
-        }
-    }
+    /// <summary>Whether it can be used. The hub's Tome sets this when it has had its say; the rift opens as the hero then comes to it.</summary>
+    public bool unlocked;
 
     public bool isNearTuvik { get; private set; }
 
@@ -40,11 +32,19 @@ public sealed class EvilGate : Behaviour
     }
 
     // Between the double's defeat and the taking of his crystal, the story has to be finished in the hub.
-    protected override void Start() =>
+    protected override void Start()
+    {
         unlocked = Current.Save is { allBossKilledDialogTomeUsed: true } and ({ EvilTuvikKilled: false } or { EvilCrystalPicked: true });
+        gateSprite.SetActive(unlocked);
+    }
 
     protected override void Update()
     {
+        if (unlocked && isNearTuvik)
+        {
+            gateSprite.SetActive(true);
+        }
+
         var isOffered = unlocked && isNearTuvik && !entered
             && Current.Input.currentControllerMap == GameInputManager.ControllerMapType.InteractNPC;
         interactIcon.SetActive(isOffered);

@@ -156,7 +156,7 @@ public class BullAndCatTests
     }
 
     [Fact]
-    public void A_run_of_hits_raises_a_field_that_stings_at_once_and_is_seen_while_it_shields()
+    public void A_run_of_hits_raises_a_field_that_stings_at_once_and_one_begun_as_it_fades_shields_her_unseen()
     {
         Enter(CatRoom);
         var cat = game.Find<BossTEMP>();
@@ -171,11 +171,18 @@ public class BullAndCatTests
 
             Assert.Equal(cat.initalLife - round * cat.hitsToAttack, cat.life);
             game.Tick();
-            Assert.True(sting.IsRunning);
-            game.Until(() => !cat.invulnerable);
+            Assert.True(cat.invulnerable);
+            if (round == 1)
+            {
+                Assert.True(sting.IsRunning);
+                game.Until(() => !cat.invulnerable);
+            }
         }
 
+        // The fade that was under way still ends the field, and the new period runs on without it.
         game.Until(() => !cat.energizedGem.Entity.IsActive, 1);
+        Assert.True(cat.invulnerable);
+        game.Until(() => !cat.invulnerable, cat.timeEnergized + 1);
     }
 
     private double Enter(string room, Action? prepare = null)

@@ -131,6 +131,8 @@ public sealed class PigAndEyeTests
     [Theory]
     [InlineData(Pig, false)]
     [InlineData(Eye, true)]
+    [InlineData(RoomNames.ForestPassage, false)]
+    [InlineData(RoomNames.DesertPassage, false)]
     public void OnlySomeWalkInsFreeTheHerosRun(string room, bool freed)
     {
         var game = Playtest.Scene(room);
@@ -172,6 +174,41 @@ public sealed class PigAndEyeTests
         Current.Hero!.Position = crystal.Position - new Vector2(0.5f, 0);
         game.Until(() => !crystal.IsActive);
         Assert.Equal(keepsRunning, Current.Hero!._rigidbody.Velocity.X > 0.5f);
+    }
+
+    [Fact]
+    public void ThePigStandsIdleBeforeEachChargeAndAfterEachLanding()
+    {
+        var game = Fight(Pig);
+        var pig = game.Find<BossKingPig>();
+        Current.Hero!.invulnerable = true;
+        game.Until(() => !pig.Anim.State().StartsWith("BossStart", StringComparison.Ordinal));
+        var (before, landed) = (0, 0);
+        for (var tick = 0; tick < 40 * Clock.TicksPerSecond; tick++)
+        {
+            var was = pig.Anim.State();
+            game.Tick();
+            var now = pig.Anim.State();
+            before += was != now && now == "BossRunning" && was == "BossIddle" ? 1 : 0;
+            landed += was == "BossFallImpact" && now != was && now == "BossIddle" ? 1 : 0;
+            Assert.Contains(now, (string[])["BossIddle", "BossRunning", "BossAtacking", "BossJumping", "BossFallImpact", "BossFireAtack"]);
+        }
+
+        Assert.True(before > 2 && landed > 1, $"{before} charges, {landed} landings from idle");
+    }
+
+    [Fact]
+    public void TheSpinningEyeCanBeLandedOn()
+    {
+        var game = Fight(Eye);
+        var eye = game.Find<Boss>();
+        Current.Hero!.invulnerable = true;
+        game.Until(() => eye.Anim.State() == "Spin", 40);
+        for (var tick = 0; tick < 30 && eye.Anim.State() == "Spin"; tick++)
+        {
+            Assert.Equal(Tuvik.Game.Enemies.BaseEnemy.DamageType.Simple, eye._damageType);
+            game.Tick();
+        }
     }
 
     [Fact]

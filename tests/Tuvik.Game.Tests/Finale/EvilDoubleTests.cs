@@ -86,6 +86,21 @@ public class EvilDoubleTests
         Assert.Contains(Room, saved.playedBossRooms.Keys);
     }
 
+    [Fact]
+    public void AHeroWhoStraysDuringTheLastTalkIsFetchedBackAndThenLetGo()
+    {
+        var game = Begin();
+        Current.Hero!.invulnerable = true;
+        Rival.Damage(Rival.life);
+        game.Until(() => Audience.DialogBox.IsShowing, 15);
+        Assert.False(Current.Hero!.canUseController);
+
+        Cutscene.PlaceHero(new Vector2(17.5f, 0));
+        game.Until(() => MathF.Abs(Current.Hero!.Position.X - 9) <= 4, 5);
+        game.Tick(2);
+        Assert.True(Current.Hero!.canUseController);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

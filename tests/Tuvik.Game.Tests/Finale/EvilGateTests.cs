@@ -41,6 +41,20 @@ public class EvilGateTests
     }
 
     [Fact]
+    public void AGateOpenedWhileTheHeroIsAwayShowsItsRiftWhenHeComesToIt()
+    {
+        var game = Audience.Hall("{ use: EvilGate, at: [30, 0] }");
+        var gate = game.Find<EvilGate>();
+        gate.unlocked = true;
+        game.Tick(20);
+        Assert.False(gate.gateSprite.IsActive);
+
+        Cutscene.PlaceHero(gate.Position);
+        game.Tick(20);
+        Assert.True(gate.gateSprite.IsActive);
+    }
+
+    [Fact]
     public void AGateThatOpensRoundTheHeroLeadsToAWelcomeThatPlaysOnce()
     {
         var game = Audience.Hall(Gate);

@@ -61,6 +61,24 @@ public class NightmareKingTests
     }
 
     [Fact]
+    public void HeFiresHisBurstsWhereverHeFacesAndAHitLetsTheBurstUnderWayPlayOn()
+    {
+        var game = Begin();
+        var burst = King.weapons.shootAnimation;
+        Survive(game, () => burst.IsActive);
+        var facing = King.dir;
+        Cutscene.PlaceHero(Current.Hero!.Position with { X = King.Position.X - 3 * facing });
+        Survive(game, () => !burst.IsActive, seconds: 2);
+        Survive(game, () => burst.IsActive, seconds: 2);
+        Assert.Equal(facing, King.dir);
+
+        var shots = Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/SmallOrbAttack");
+        King.Damage(1);
+        Survive(game, () => !burst.IsActive, seconds: 2);
+        Assert.Equal(shots + 3, Sounds.Current.TimesPlayed("event:/SFX/Bosses/NightmareKing/SmallOrbAttack"));
+    }
+
+    [Fact]
     public void AfterTheOrbHeDashesInLinesFromTheLayoutsSecondPointInEveryLayout()
     {
         var game = Begin();

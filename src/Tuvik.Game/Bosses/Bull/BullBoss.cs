@@ -34,13 +34,13 @@ public sealed class BullBoss : Boss
     public Animator animator = null!;
 
     /// <summary>Forces that act for one physics step.</summary>
-    public float runVelocity, jumpForceX, jumpForceY;
+    public float runVelocity = 50, jumpForceX = 5, jumpForceY = 5;
 
     /// <summary>Seconds of standing still.</summary>
-    public float initialDelay, delayBeforeRunAttack, delayBeforeGearAttack, delayAfterGearAttack;
+    public float initialDelay = 3, delayBeforeRunAttack = 5, delayBeforeGearAttack = 5, delayAfterGearAttack = 5;
 
     /// <inheritdoc cref="initialDelay"/>
-    public float delayBeforeJumpAttack, delayAfterJumpAttack;
+    public float delayBeforeJumpAttack = 5, delayAfterJumpAttack = 5;
 
     public Template gearPrefab = null!;
     public Entity gearInstantiatePoint = null!;

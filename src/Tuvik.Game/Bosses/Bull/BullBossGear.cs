@@ -8,7 +8,7 @@ public sealed class BullBossGear : BaseEnemy
     private static readonly string[] Looks = ["LabBossGear1", "LabBossGear2"];
 
     /// <summary>The launch, a force for one physics step, and how far each axis may stray from it either way.</summary>
-    public float forceX, forceY, forceVariation;
+    public float forceX = 100, forceY = 100, forceVariation = 15;
 
     /// <summary>Seconds from the launch to the first blink.</summary>
     public float timeToDestroy = 8;
@@ -25,8 +25,11 @@ public sealed class BullBossGear : BaseEnemy
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/LaunchBall");
         Anim.Play(Rng.Pick(Looks));
         Body.AddLocalForce(new Vector2(Vary(forceX) * direction, Vary(forceY)));
-        Run(BlinkToDestroy());
+        After(timeToDestroy, DestroyGear);
     }
+
+    /// <summary>Blinks it out of the room.</summary>
+    public void DestroyGear() => Run(BlinkToDestroy());
 
     protected override void OnContactBegin(Contact contact) => Current.Audio.PlayGenericFx("event:/SFX/Bosses/MechBullBoss/BallImpact");
 
@@ -36,7 +39,6 @@ public sealed class BullBossGear : BaseEnemy
 
     private Routine BlinkToDestroy()
     {
-        yield return Wait.Seconds(timeToDestroy);
         for (var i = 0; i < destroyBlinkCount; i++)
         {
             figure.Alpha = 0;

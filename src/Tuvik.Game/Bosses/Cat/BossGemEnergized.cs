@@ -7,8 +7,8 @@ public sealed class BossGemEnergized : EnemySpike
 {
     private const string Fading = "GemEnergizedEnd";
 
-    /// <summary>Begins afresh even while it fades, so that the gem is never shielded unseen.</summary>
-    public void Raise() => Entity.Reactivate();
+    /// <summary>A field that still fades is left to fade: the cat is shielded for the new period all the same.</summary>
+    public void Raise() => Entity.SetActive(true);
 
     public void Fade() => Anim.Play(Fading);
 

@@ -37,9 +37,6 @@ public sealed class BossTEMP : Boss
 
     public CatBeam beam = null!;
 
-    /// <summary>A thin line that tells a coming sweep from a coming burst.</summary>
-    public Entity laserGuide = null!;
-
     /// <summary>Degrees: where a sweep begins, and how far it turns to the hero's side.</summary>
     public int initialLaserAngle, anglesToRotate = 90;
 
@@ -47,7 +44,7 @@ public sealed class BossTEMP : Boss
     public float laserStoppedTime = 1;
 
     /// <summary>Degrees a second.</summary>
-    public float laserVel;
+    public float laserVel = 2;
 
     public Template bulletPrefab = null!;
     public Entity bulletSpawnPoint = null!;
@@ -112,10 +109,14 @@ public sealed class BossTEMP : Boss
         yield return Wait.For(BossScene.WalkIn(Position.X, WalkInDistance));
         if (!isShort)
         {
-            yield return Wait.For(BurnRat());
+            yield return UntilMark(nameof(KillRat));
+            yield return Wait.For(IntroAttackLase(isRat: true));
+            yield return Wait.Seconds(PauseAfterRat);
         }
 
-        yield return Wait.For(FireWarningShot());
+        faceAnimator.Restart(Glaring);
+        yield return UntilMark(nameof(IntroAttackPlayer));
+        yield return Wait.For(IntroAttackLase(isRat: false));
         faceAnimator.Play(Fighting);
         EndCinematic();
         Run(BossBehaiviour());
@@ -141,28 +142,25 @@ public sealed class BossTEMP : Boss
         check.Require(laserVel > 0 && anglesToRotate > 0, this, "needs a speed and an angle for her sweep");
     }
 
-    private Routine BurnRat()
+    /// <summary>The beam of the intro: it burns the rat, or it fires one short shot at the hero, which starts the music.</summary>
+    private Routine IntroAttackLase(bool isRat)
     {
-        yield return UntilMark(nameof(KillRat));
         yield return ChargeGem();
-        FireIntroBeam(ratAnimator.Position);
-        Current.Hud.Flash(2);
-        ratAnimator.Play(Burning);
-        Current.Audio.PlayGenericFx("event:/SFX/Bosses/ElectroCatBoss/CutsceneMouseBurn");
-        yield return Wait.Seconds(introLaserDuration);
-        beam.TurnOff();
-        yield return Wait.Seconds(PauseAfterRat);
-    }
+        FireIntroBeam(isRat ? ratAnimator.Position : HeroPosition ?? ratAnimator.Position);
+        if (isRat)
+        {
+            Current.Hud.Flash(2);
+            ratAnimator.Play(Burning);
+            Current.Audio.PlayGenericFx("event:/SFX/Bosses/ElectroCatBoss/CutsceneMouseBurn");
+            yield return Wait.Seconds(introLaserDuration);
+        }
+        else
+        {
+            TuvikJump();
+            yield return Wait.Seconds(introLaserDuration / 3);
+            Current.Audio.PlayerMusic("BOSS");
+        }
 
-    private Routine FireWarningShot()
-    {
-        faceAnimator.Restart(Glaring);
-        yield return UntilMark(nameof(IntroAttackPlayer));
-        yield return ChargeGem();
-        FireIntroBeam(HeroPosition ?? ratAnimator.Position);
-        TuvikJump();
-        yield return Wait.Seconds(introLaserDuration / 3);
-        Current.Audio.PlayerMusic("BOSS");
         beam.TurnOff();
     }
 
@@ -197,9 +195,7 @@ public sealed class BossTEMP : Boss
 
     private Routine LaserBehaviour()
     {
-        laserGuide.SetActive(true);
         yield return ChargeGem();
-        laserGuide.SetActive(false);
         if (HeroPosition is not { } hero)
         {
             yield break;

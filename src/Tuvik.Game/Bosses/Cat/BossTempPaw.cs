@@ -5,10 +5,7 @@ namespace Tuvik.Game.Bosses.Cat;
 /// <summary>One of the cat's floating paws. It pounces on a hero who comes near; its claws hurt, and its back thuds when the hero meets it.</summary>
 public sealed class BossTempPaw : Behaviour
 {
-    private const string Resting = "Rest", WindingUp = "WindUp", Striking = "Strike";
-
     public Collider damageCol = null!;
-    public Animator anim = null!;
 
     /// <summary>Where in the room it rests.</summary>
     public Vector2 defaultPosition;
@@ -38,8 +35,6 @@ public sealed class BossTempPaw : Behaviour
         }
     }
 
-    protected override void Check(ContentCheck check) => anim.RequireStates(check, Resting, WindingUp, Striking);
-
     private bool CheckTuvikPosition(Vector2 tuvikPosi) => Vector2.Distance(tuvikPosi, Position) <= distanceToAtck;
 
     private Routine BaseBehaviour()
@@ -61,17 +56,14 @@ public sealed class BossTempPaw : Behaviour
     private Routine AttackBehaviour(Vector2 tuvikPosi)
     {
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/ElectroCatBoss/MovePaw");
-        anim.Play(WindingUp);
         yield return Wait.For(Glide(defaultPosition - (tuvikPosi - defaultPosition).Normalized() * distancePreAttack, velPrepare));
 
         damageCol.Enabled = disableCollOnNormY <= -1 || (tuvikPosi - Position).Normalized().Y <= disableCollOnNormY;
-        anim.Play(Striking);
         yield return Wait.For(Glide(tuvikPosi, vel, eases: true));
         yield return Wait.Seconds(timeBeforeBack);
         yield return Wait.PhysicsStep;
 
         damageCol.Enabled = true;
-        anim.Play(Resting);
         yield return Wait.For(Glide(defaultPosition, velBack));
     }
 

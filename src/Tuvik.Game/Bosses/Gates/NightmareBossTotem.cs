@@ -20,7 +20,10 @@ public sealed class NightmareBossTotem : KingVisit
     public int deathInterval = 3;
 
     /// <summary>His speeches before the first to the fourth boss.</summary>
-    public TermPrefix[] keysBase = [];
+    public TermPrefix[] keysBase =
+        ["npc_reidospesadelos_firstboss", "npc_reidospesadelos_secondboss", "npc_reidospesadelos_thirdboss", "npc_reidospesadelos_fourthboss"];
+
+    public NightmareBossTotem() => animationTime = 3;
 
     private static Retries Count => Stage.Current.Shared<Retries>();
 

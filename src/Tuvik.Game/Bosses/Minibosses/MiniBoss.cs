@@ -75,8 +75,6 @@ public abstract class MiniBoss : Boss
     [ClipMark(Throw)]
     public void EndAtack() => Mark();
 
-    public void Roar() => Anim.Restart("Roar");
-
     protected override void Start()
     {
         Run(BossBehaiviour());
@@ -137,7 +135,7 @@ public abstract class MiniBoss : Boss
     protected override void Check(ContentCheck check)
     {
         base.Check(check);
-        Anim.RequireStates(check, "Jump", "Land", "Roar");
+        Anim.RequireStates(check, "Jump", "Land");
         check.Require(spikes.Length >= Math.Max(1, spikesCount), this, "its pool holds too few spikes for a fan");
     }
 

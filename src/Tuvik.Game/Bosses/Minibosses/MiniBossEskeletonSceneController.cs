@@ -44,7 +44,6 @@ public sealed class MiniBossEskeletonSceneController : MiniBossScene
         }
 
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/MiniBoss/MiniBoss02Transform");
-        Skeleton.Roar();
         Skeleton.started = true;
         SealRoom();
         yield return Wait.Seconds(!KingIsPresent ? LonePause : isRetry ? RetryPause : FullPause);

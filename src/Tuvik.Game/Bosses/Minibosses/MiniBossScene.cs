@@ -44,6 +44,8 @@ public abstract class MiniBossScene : Behaviour
     /// <summary>Half the width of the square in which the explosions fall.</summary>
     public float dieExplosionRange = 1;
 
+    private bool dialoging;
+
     protected Entity Lair => miniBoss.Entity.Parent!;
 
     /// <summary>Whether the King comes to this fight. It is settled as the room opens.</summary>
@@ -77,6 +79,9 @@ public abstract class MiniBossScene : Behaviour
         SteamController.Instance?.CheckMinibossKilled();
         Run(Victory(posiTrnas));
     }
+
+    /// <summary>Lets the scene go on from the King's talk, as the talk's own close does.</summary>
+    public void EndDialog() => dialoging = false;
 
     protected static void StartBattleMusic() => Current.Audio.PlayerMusic("MINIBOSS");
 
@@ -120,8 +125,12 @@ public abstract class MiniBossScene : Behaviour
     /// <summary>From the hero's arrival before the King to his dash away from the fighter.</summary>
     protected abstract Routine Confrontation();
 
-    protected Routine Say(string[] lines, Action<int>? onChangePhrase = null) =>
-        SimpleDialog.Instance!.Play(Speaker.King, lines, dialogPosition.Position, onChangePhrase);
+    protected Routine Say(string[] lines, Action<int>? onChangePhrase = null)
+    {
+        dialoging = true;
+        Run(Talk(lines, onChangePhrase));
+        yield return Wait.Until(() => !dialoging);
+    }
 
     protected Routine Taunt()
     {
@@ -188,6 +197,12 @@ public abstract class MiniBossScene : Behaviour
         nightmareKingAnimator.Entity.SetActive(false);
     }
 
+    private Routine Talk(string[] lines, Action<int>? onChangePhrase)
+    {
+        yield return Wait.For(SimpleDialog.Instance!.Play(Speaker.King, lines, dialogPosition.Position, onChangePhrase));
+        EndDialog();
+    }
+
     private bool HeroIsNear() => Current.Hero is { } hero && MathF.Abs(hero.Position.X - Position.X) <= AmbushDistance;
 
     private void FaceHero()
@@ -204,7 +219,7 @@ public abstract class MiniBossScene : Behaviour
         Current.Audio.StopMusic();
         Cutscene.Begin(CameraPoint);
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/MiniBoss/MiniBossCutscene");
-        return BossScene.WalkIn(Position.X, walkInDistance);
+        return BossScene.WalkIn(Position.X, walkInDistance, applyVelocity: false);
     }
 
     private Routine Victory(Entity middle)

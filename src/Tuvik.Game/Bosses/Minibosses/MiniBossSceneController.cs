@@ -19,7 +19,6 @@ public sealed class MiniBossSceneController : MiniBossScene
         SealRoom();
         Summon();
         yield return Wait.Seconds(ArrivalTime);
-        miniBoss.Roar();
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/MiniBoss/MiniBossGrowl");
         yield return Wait.Seconds(GrowlLead);
         if (KingIsPresent)

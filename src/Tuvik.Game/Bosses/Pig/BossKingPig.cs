@@ -10,7 +10,7 @@ namespace Tuvik.Game.Bosses.Pig;
 public sealed class BossKingPig : Boss
 {
     private const string Intro = "BossStartAnimation", ShortIntro = "BossStartAnimationShort";
-    private const string Idle = "BossIddle", Ready = "BossReady", Running = "BossRunning", Smashing = "BossAtacking";
+    private const string Idle = "BossIddle", Running = "BossRunning", Smashing = "BossAtacking";
     private const string Jumping = "BossJumping", Landing = "BossFallImpact", Belching = "BossFireAtack";
 
     private const float PauseBeforeMove = 0.8f, PauseBeforeSmash = 0.75f, PauseAfterLanding = 1.75f;
@@ -112,7 +112,7 @@ public sealed class BossKingPig : Boss
     protected override void Check(ContentCheck check)
     {
         base.Check(check);
-        Anim.RequireStates(check, Idle, Ready, Running, Landing);
+        Anim.RequireStates(check, Idle, Running, Landing);
     }
 
     private Routine BossBehaviour()
@@ -129,7 +129,6 @@ public sealed class BossKingPig : Boss
 
     private Routine RunAndSmash()
     {
-        Anim.Play(Ready);
         yield return Wait.Seconds(PauseBeforeMove);
         yield return Wait.For(RunToEdge());
         yield return Wait.Seconds(PauseBeforeSmash);

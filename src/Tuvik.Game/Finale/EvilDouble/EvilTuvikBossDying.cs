@@ -5,7 +5,7 @@ using Tuvik.Game.Story.Dialogs;
 
 namespace Tuvik.Game.Finale.EvilDouble;
 
-/// <summary>The double's death: he is laid out, the King has the last word, and the hero goes home without being let go.</summary>
+/// <summary>The double's death: he is laid out, the King has the last word, and the hero goes home.</summary>
 public sealed class EvilTuvikBossDying : DeathSequence
 {
     /// <summary>Distances from the middle: to which the hero is first walked, and beyond which he is fetched back.</summary>
@@ -24,15 +24,21 @@ public sealed class EvilTuvikBossDying : DeathSequence
     /// <summary>Seconds between the end of the talk and the last flash.</summary>
     public float timeToChangeScene = 3;
 
+    private bool dialoging;
+
+    /// <summary>Lets the sequence go on from the talk, as the talk's own close does.</summary>
+    public void EndDialog() => dialoging = false;
+
     protected override Routine AjustTuvikPosition()
     {
         yield return Wait.For(Cutscene.WalkTo(RoomMiddle, FirstStop));
         while (true)
         {
             yield return Wait.Until(static () => Current.Hero is { } hero && MathF.Abs(hero.Position.X - RoomMiddle) > Leash);
-            var hadControl = Current.Hero!.canUseController;
             yield return Wait.For(Cutscene.WalkTo(RoomMiddle, NearMiddle));
-            Current.Hero?.canUseController = hadControl;
+
+            // Fetched back, he may walk again, even in the midst of the talk.
+            Current.Hero?.canUseController = true;
         }
     }
 
@@ -51,7 +57,9 @@ public sealed class EvilTuvikBossDying : DeathSequence
     {
         LayOut();
         string[] phrases = [.. LocalizationExtension.GetKeys(keyPhraseAfter), lastPhrase.Name];
-        yield return Wait.For(SimpleDialog.Instance!.Play(Speaker.King, phrases, dialogPoint.Position));
+        dialoging = true;
+        Run(Talk(phrases));
+        yield return Wait.Until(() => !dialoging);
 
         Current.Save.EvilTuvikKilled = true;
         CheckAchievements();
@@ -66,8 +74,12 @@ public sealed class EvilTuvikBossDying : DeathSequence
         _renderer.Enabled = false;
         Position = positionEnd.Position;
         Cutscene.PlaceHero(playerPositionEnd.Position);
-        Current.Hero!.Face(Position.X - Current.Hero.Position.X);
-        Cutscene.Frame(Position);
         evilTuvikDied.Entity.SetActive(true);
+    }
+
+    private Routine Talk(string[] phrases)
+    {
+        yield return Wait.For(SimpleDialog.Instance!.Play(Speaker.King, phrases, dialogPoint.Position));
+        EndDialog();
     }
 }

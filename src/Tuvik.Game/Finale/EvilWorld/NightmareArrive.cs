@@ -9,6 +9,30 @@ public sealed class NightmareArrive : KingVisit
     public SpriteRenderer rend = null!;
     public TermPrefix keysBase;
 
+    public NightmareArrive() => animationTime = 3;
+
+    /// <summary>Whether the scene has begun.</summary>
+    public bool played { get; private set; }
+
+    /// <summary>Begins the scene, the first time only. With no lines he stays hidden.</summary>
+    public void Play()
+    {
+        if (played)
+        {
+            return;
+        }
+
+        played = true;
+        if (LocalizationExtension.GetKeys(keysBase) is { Length: > 0 } keys)
+        {
+            Run(Show(keys));
+        }
+        else
+        {
+            Log.Info($"the King's welcome has no lines under '{keysBase.Name}'");
+        }
+    }
+
     protected override void Wake() => rend.Enabled = false;
 
     protected override void Start()
@@ -17,9 +41,9 @@ public sealed class NightmareArrive : KingVisit
         {
             Entity.Destroy();
         }
-        else if (LocalizationExtension.GetKeys(keysBase) is { Length: > 0 } keys)
+        else
         {
-            Run(Show(keys));
+            Play();
         }
     }
 

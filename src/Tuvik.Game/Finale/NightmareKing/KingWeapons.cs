@@ -54,15 +54,7 @@ public sealed class KingWeapons : Behaviour
         yield return Wait.For(king.Show(stand.Position));
         yield return Wait.Seconds(usesGun ? delayToShoot1 : delayToShoot2);
         (king.hitsCount, woundUp) = (0, false);
-        king.Anim.Set(Shooting, true);
-        try
-        {
-            yield return Wait.For(usesGun ? Volley() : Missile());
-        }
-        finally
-        {
-            king.Anim.Set(Shooting, false);
-        }
+        yield return Wait.For(usesGun ? Volley() : Missile());
     }
 
     public void ShootGun()
@@ -102,18 +94,25 @@ public sealed class KingWeapons : Behaviour
         check.Require(!shootAnimation.IsActiveSelf, this, "its burst must start switched off");
     }
 
+    /// <remarks>A hit stops the volley, but a burst that has begun plays on and fires its bullets.</remarks>
     private Routine Volley()
     {
         countShooted = 0;
-        king.Anim.Restart(GunWindUp);
-        yield return Wait.Until(() => woundUp || GunIsSpoilt);
-        while (countShooted < shootCount && !GunIsSpoilt)
+        king.Anim.Set(Shooting, true);
+        try
         {
-            king.FaceHero();
-            shootAnimation.SetActive(true);
-            yield return Wait.Until(() => !shootAnimation.IsActiveSelf || GunIsSpoilt);
-            shootAnimation.SetActive(false);
-            yield return Wait.Seconds(shootInterval);
+            king.Anim.Restart(GunWindUp);
+            yield return Wait.Until(() => woundUp || GunIsSpoilt);
+            while (countShooted < shootCount && !GunIsSpoilt)
+            {
+                shootAnimation.SetActive(true);
+                yield return Wait.Until(() => !shootAnimation.IsActiveSelf || GunIsSpoilt);
+                yield return Wait.Seconds(shootInterval);
+            }
+        }
+        finally
+        {
+            king.Anim.Set(Shooting, false);
         }
     }
 
