@@ -107,10 +107,18 @@ public abstract class BaseTuvik : Acrobat
 
     public void SetTrailActive(bool on) => parts.tuvikTrailFx.SetActive(on);
 
-    /// <summary>Readies the hero for a room: at rest, unhurt, and free of whatever held him in the last one.</summary>
+    /// <summary>
+    /// Readies the hero for a room, or after a switch to the form that he is in: at rest, unhurt, and free of whatever
+    /// held him. A hero just placed in a room finds his footing there.
+    /// </summary>
     public void ResetTuvikStats()
     {
         EnableThisTuvik();
+        if (enteringInScene)
+        {
+            LeaveGround();
+        }
+
         terrain.Forget();
         harm.Forget();
         velMultiplyer = 1;
@@ -386,11 +394,11 @@ public abstract class BaseTuvik : Acrobat
         var buttons = input.inputPlayer;
         (moveRight, moveLeft) = (input.axisX > StickDeadZone, input.axisX < -StickDeadZone);
 
-        // Moves start on presses alone, so that a tap between two steps counts and the key that closed a talk does not.
-        pressingJumpBt &= buttons.Held(Actions.Jump) && !buttons.Pressed(Actions.Jump);
-        pressingDashButton &= buttons.Held(Actions.Dash) && !buttons.Pressed(Actions.Dash);
+        // Jump and dash press again in every step that they are down: only their latches keep a hold to one move. A
+        // button let go of since the last step, even if it is down again, or tapped between two steps, is let go first.
         pressingStompBt = buttons.Held(Actions.Stomp);
-        if (buttons.Pressed(Actions.Jump))
+        pressingJumpBt &= !WasLetGo(buttons, Actions.Jump);
+        if (IsDown(buttons, Actions.Jump))
         {
             PressedJumpButton();
         }
@@ -400,11 +408,16 @@ public abstract class BaseTuvik : Acrobat
             PressStompButton();
         }
 
-        if (buttons.Pressed(Actions.Dash))
+        pressingDashButton &= !WasLetGo(buttons, Actions.Dash);
+        if (IsDown(buttons, Actions.Dash))
         {
             PressedDashButton();
         }
     }
+
+    private static bool IsDown(InputPlayer buttons, string action) => buttons.Held(action) || buttons.Pressed(action);
+
+    private static bool WasLetGo(InputPlayer buttons, string action) => !buttons.Held(action) || buttons.Released(action);
 
     protected override void StepState()
     {
@@ -533,12 +546,18 @@ public abstract class BaseTuvik : Acrobat
         }
         else if (stomped)
         {
+            // The first forced fall is undone by the switch's stop, so the stomp hangs for a step before it goes on.
             Run(StompAfterChange());
+            _rigidbody.Velocity = default;
         }
         else if (isDashing || isWalDashing)
         {
-            _rigidbody.Velocity = velocity;
             anim.Restart(DashState);
+            TakeOverMove(velocity);
+        }
+        else
+        {
+            TakeOverMove(velocity);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class FormSwitch : Behaviour
 
     internal bool PlayerSteers { get; set; } = true;
 
-    /// <param name="ignoreIfSame">Whether asking for the active form does nothing, rather than bringing it to rest.</param>
+    /// <param name="ignoreIfSame">Whether asking for the active form does nothing, rather than resetting it.</param>
     public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame)
     {
         Current.Save.activeTuvik = tuvik;
@@ -44,12 +44,14 @@ public sealed class FormSwitch : Behaviour
         else if (last == next)
         {
             // The skin is unchanged, so nothing else would end the pose of a move.
-            next.StopMoves();
+            next.ResetTuvikStats();
             next.anim.Restart("JumpFalling");
         }
         else
         {
+            // The hurt window goes on in the new form, but its blink ends with the old one.
             next.SetTuvikStats(last);
+            next.TurnOffBlink();
         }
     }
 

@@ -11,20 +11,24 @@ public class FormSwitchTests
     private static bool LeftWall(int x, int y) => x < 5;
 
     [Theory]
-    [InlineData(10.5f, 0, "3 Jump", "30 Jump")]
-    [InlineData(10.5f, 0, "3 Jump", "2 Jump, 28")]
-    [InlineData(10.5f, 0, "4 Dash", "12")]
-    [InlineData(10.5f, 15, "4 Stomp", "12")]
-    [InlineData(5.36f, 10, "3 Left, 4 Dash", "20")]
-    [InlineData(5.36f, 10, "3 Left", "20 Left Jump")]
-    public void A_move_goes_on_as_if_there_had_been_no_switch(float x, float y, string before, string after)
+    [InlineData(10.5f, 0, "3 Jump", "Jump")]
+    [InlineData(10.5f, 0, "4 Dash", "")]
+    [InlineData(10.5f, 15, "4 Stomp", "")]
+    [InlineData(5.36f, 10, "3 Left, 4 Dash", "")]
+    public void A_move_stands_still_for_a_step_at_a_switch_and_then_goes_on(float x, float y, string before, string held)
     {
-        new Trial(ground: LeftWall).Lift(x, y).Play(before).Play(after);
+        new Trial(ground: LeftWall).Lift(x, y).Play(before).Play($"12 {held}");
         var undisturbed = Form.Position;
 
-        new Trial(ground: LeftWall).Lift(x, y).Play(before).Switch(LeafTuvik).Play(after);
+        var trial = new Trial(ground: LeftWall).Lift(x, y).Play(before).Switch(LeafTuvik);
+        var at = Form.Position;
+        trial.Play($"1 {held}");
+        var rest = Form.Position;
+        trial.Play($"12 {held}");
 
-        Assert.True(Vector2.Distance(undisturbed, Form.Position) < 0.05f, $"{Form.Position} instead of {undisturbed}");
+        // Only gravity moves him in the step at rest; then he is where he would have been a step earlier.
+        Assert.True(Vector2.Distance(at, rest) < 0.02f, $"moved from {at} to {rest}");
+        Assert.True(Vector2.Distance(undisturbed, Form.Position) < 0.1f, $"{Form.Position} instead of {undisturbed}");
         Assert.False(Form.doubleJumped);
     }
 
@@ -87,7 +91,7 @@ public class FormSwitchTests
     }
 
     [Fact]
-    public void A_switch_keeps_the_facing_the_spent_jump_the_blink_and_a_scenes_hold_but_ends_knock_back()
+    public void A_switch_keeps_the_facing_the_spent_jump_the_hurt_and_a_scenes_hold_but_ends_knock_back_and_the_blink()
     {
         var trial = new Trial().Lift(20, 10).Play("2 Left Jump");
         Form.Damage(default, 1, null);
@@ -96,8 +100,24 @@ public class FormSwitchTests
         trial.Switch(RockTuvik).Play("5 Right");
 
         Assert.True(!Form._isFacingRight && Form.doubleJumped && !Form.canUseController && Form.canApplyVelocity);
-        Assert.True(Form.anim.IsPlaying("Damage", layer: 1));
+        Assert.True(Form.harm.IsReeling);
+        Assert.False(Form.anim.IsPlaying("Damage", layer: 1));
         Assert.Equal(RockTuvik, Current.Save.activeTuvik);
+    }
+
+    [Fact]
+    public void Asking_again_for_the_form_in_use_resets_it_unless_told_to_ignore_that()
+    {
+        var trial = new Trial().Lift(20, 10).Play("2 Jump");
+        Form.Damage(default, 1, null);
+
+        Current.Manager!.ChangeTuvik(BaseTuvik, ignoreIfSame: true);
+        Assert.True(Form.harm.IsReeling && Form.anim.IsPlaying("Damage", layer: 1));
+
+        Current.Manager.ChangeTuvik(BaseTuvik, ignoreIfSame: false);
+        Assert.False(Form.harm.IsReeling || Form.anim.IsPlaying("Damage", layer: 1));
+        Assert.Equal(Vector2.Zero, Velocity);
+        trial.AssertFree();
     }
 
     [Fact]

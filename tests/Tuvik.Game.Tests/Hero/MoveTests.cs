@@ -61,6 +61,36 @@ public class MoveTests
         Assert.Equal(0, Sounds.Current.TimesPlayed("event:/SFX/Tuvik/TuvikBasic/DoubleJump"));
     }
 
+    [Theory]
+    [InlineData("Jump")]
+    [InlineData("Dash")]
+    public void A_button_held_while_control_comes_back_acts(string button)
+    {
+        var trial = new Trial();
+        Form.canUseController = false;
+        trial.Play($"5 {button}");
+
+        Form.canUseController = true;
+        trial.Play($"10 {button}");
+
+        Assert.True(trial.Peak > 0.5f || Form.Position.X > StartX + 1, $"stayed at {Form.Position}");
+    }
+
+    [Fact]
+    public void A_hero_stopped_where_he_stands_has_not_landed_and_jumps_off_the_ground()
+    {
+        var trial = new Trial();
+        var crate = Crate.At(20, 0);
+        trial.Lift(20.5f, 3).Land().Play("5");
+
+        Form.StopMoves();
+        trial.Play("5, 5 Jump");
+
+        Assert.Equal([ContactCode.Landing], crate.Touches);
+        Assert.Equal(1, Sounds.Current.TimesPlayed("event:/SFX/Tuvik/TuvikBasic/Jump"));
+        Assert.False(Form.doubleJumped);
+    }
+
     [Fact]
     public void A_wall_is_held_while_pushed_into_and_can_be_climbed()
     {

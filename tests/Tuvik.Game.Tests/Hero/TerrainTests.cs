@@ -120,13 +120,19 @@ public class TerrainTests
     }
 
     [Fact]
-    public void A_launch_is_not_cut_down_by_a_jump_still_held()
+    public void A_jump_held_sets_the_rise_over_a_launch_and_a_launch_after_its_hold_is_kept()
     {
         var trial = new Trial().Play("2 Jump");
+        var jumpForce = Form._tuvikVariables.jumpForce;
 
         Form.GenericJump(20);
+        trial.Play("1 Jump");
+        Assert.InRange(Velocity.Y, jumpForce - 1, jumpForce + 0.4f);
 
-        Assert.True(trial.Play("2 Jump").Land().Peak > 5);
+        trial.Play("1");
+        Form.GenericJump(20);
+        trial.Play("1");
+        Assert.True(Velocity.Y > 19);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class ComboMeter : ManagerPart
     /// <summary>The game time before which the meter does not drain.</summary>
     private double freezeTimer;
 
+    /// <summary>Set at a room's entry, so that a combo carried through its door runs out without counting as lost.</summary>
+    private bool changedScene;
+
     /// <summary>The set in force in this room.</summary>
     public ComboParameters Parameters { get => field ?? basic; private set; }
 
@@ -33,6 +36,7 @@ public sealed class ComboMeter : ManagerPart
 
     /// <summary>Whether a combo has run out short of the full combo in this room, while that quest was open.</summary>
     public bool WasLost { get; private set; }
+
 
     private bool HasCombo => currentCombo > 0;
 
@@ -47,7 +51,7 @@ public sealed class ComboMeter : ManagerPart
     public void EnterRoom()
     {
         var room = Current.Room;
-        WasLost = false;
+        (WasLost, changedScene) = (false, true);
         Parameters = room.bossScene || room.forceBossScene ? boss : room.isArena ? arena : basic;
     }
 
@@ -124,6 +128,8 @@ public sealed class ComboMeter : ManagerPart
                 yield return Wait.Seconds(Beat);
             }
 
+            changedScene = false;
+
             while (comboTimer > 0)
             {
                 Drain();
@@ -150,7 +156,8 @@ public sealed class ComboMeter : ManagerPart
 
     private void EndCombo()
     {
-        WasLost |= HasCombo && !IsFull && RoomState.comboStats != SavedLevelData.Done;
+        WasLost |= !changedScene && HasCombo && !IsFull && RoomState.comboStats != SavedLevelData.Done;
+        changedScene = false;
         Clear();
         Hero.SetTrailActive(false);
         Current.Hud.DesactiveComboHud();

@@ -14,7 +14,6 @@ public sealed class CrystalPurse : ManagerPart
     private const int KillWindowBeats = 4;
 
     private const int MostFlyingCrystals = 30;
-    private const float WidestSpread = 10;
     private const int LossBurstRate = 50;
 
     /// <summary>Percent of the banked crystals that a game over costs.</summary>
@@ -25,6 +24,12 @@ public sealed class CrystalPurse : ManagerPart
 
     /// <summary>Height of the loss's text above the hero.</summary>
     public float crystalsLoseOnDeathOffsetY = 1;
+
+    /// <summary>
+    /// How far a kill's crystals scatter, by half the combo: its values stand at 0, 1, 2 and so on, with straight lines
+    /// between them, and the last one holds beyond.
+    /// </summary>
+    public float[] comboCurve = [];
 
     /// <summary>The coin that flies from the HUD to the hero.</summary>
     public Template comboCoin = null!;
@@ -225,9 +230,18 @@ public sealed class CrystalPurse : ManagerPart
     /// <summary>The longer the combo, the further off its crystals appear.</summary>
     private Vector2 ComboScatter()
     {
-        var spread = MathF.Min((manager.currentCombo + 1) * 0.5f, WidestSpread);
+        var spread = ScatterAt((manager.currentCombo + 1) * 0.5f);
         var offset = new Vector2(Rng.Range(spread / 20, spread * 6), Rng.Range(spread / 10, spread * 2));
         return new Vector2(Rng.Value < 0.4f ? -offset.X : offset.X, Rng.Value < 0.5f ? offset.Y - 1 : offset.Y);
+    }
+
+    protected override void Check(ContentCheck check) => check.Require(comboCurve.Length > 0, this, "needs a combo curve");
+
+    private float ScatterAt(float halfCombo)
+    {
+        var place = Math.Clamp(halfCombo, 0, comboCurve.Length - 1);
+        var below = (int)place;
+        return below + 1 < comboCurve.Length ? Calc.Lerp(comboCurve[below], comboCurve[below + 1], place - below) : comboCurve[below];
     }
 
     private void LoseCrystals()

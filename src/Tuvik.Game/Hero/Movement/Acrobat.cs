@@ -29,6 +29,9 @@ public abstract class Acrobat : GroundMover
     private bool landingDue = true;
     private DashRun? dash;
 
+    /// <summary>While it runs, a move taken over from another form waits out the step for which the body stood still.</summary>
+    private RunningRoutine? handOver;
+
     public enum TuvikState
     {
         Moving,
@@ -159,16 +162,26 @@ public abstract class Acrobat : GroundMover
         anim.Restart("StompRolling");
     }
 
-    /// <summary>Ends whatever the body is doing and leaves it at rest, with no direction held.</summary>
+    /// <summary>
+    /// Ends whatever the body is doing and leaves it at rest, with no direction held. Ground contact is left to the
+    /// probes: a hero stopped where he stands has not landed.
+    /// </summary>
     public virtual void StopMoves()
     {
         _tuvikState = TuvikState.Moving;
         dash = null;
+        handOver = null;
         wallJumping = canStillJump = false;
         preJump = preDash = posJump = wallSlideTimer = double.MinValue;
-        (landingDue, highestHeight) = (true, float.MinValue);
         ResetJumpsBehaviours();
         StopRunning();
+    }
+
+    /// <summary>Forgets the ground, so that the body lands wherever it is next found standing.</summary>
+    protected void LeaveGround()
+    {
+        ForgetGround();
+        (landingDue, highestHeight) = (true, float.MinValue);
     }
 
     /// <summary>Holds on to the wall being faced.</summary>
@@ -232,9 +245,18 @@ public abstract class Acrobat : GroundMover
 
     protected override void Step()
     {
-        ContinueDash();
+        var handingOver = handOver is { IsDone: false };
+        if (!handingOver)
+        {
+            ContinueDash();
+        }
+
         HandleInput();
-        ContinueJumpHold();
+        if (!handingOver)
+        {
+            ContinueJumpHold();
+        }
+
         var held = _tuvikState == TuvikState.VineSliding || (_tuvikState == TuvikState.WallSliding && velMultiplyer == 0);
         if (canApplyVelocity && !held)
         {
@@ -321,12 +343,34 @@ public abstract class Acrobat : GroundMover
         enteringInScene = other.enteringInScene;
     }
 
+    /// <summary>
+    /// Takes up a dash or a held jump of another form: the body, stopped by the switch, stands still for one physics
+    /// step, and then the move goes on, a dash at the speed that it had.
+    /// </summary>
+    protected void TakeOverMove(Vector2 velocity)
+    {
+        if (dash is not null || canStillJump)
+        {
+            _rigidbody.Velocity = default;
+            handOver = Run(RestOneStep(velocity));
+        }
+    }
+
     /// <summary>Drives the body down, as an air stomp does.</summary>
     protected void Plunge()
     {
         RestoreGravity();
         anim.Restart("StompRolling");
         _rigidbody.VelocityY = -maxFallSpeed;
+    }
+
+    private Routine RestOneStep(Vector2 velocity)
+    {
+        yield return Wait.PhysicsStep;
+        if (dash is not null)
+        {
+            _rigidbody.Velocity = velocity;
+        }
     }
 
     private void StepFreely()
@@ -464,7 +508,7 @@ public abstract class Acrobat : GroundMover
     {
         jumpTimer = Clock.Now + JumpHoldTime;
         canStillJump = true;
-        RiseAtLeast(_tuvikVariables.jumpForce);
+        _rigidbody.VelocityY = _tuvikVariables.jumpForce;
     }
 
     private void ContinueJumpHold()
@@ -483,7 +527,7 @@ public abstract class Acrobat : GroundMover
         }
 
         var tuning = _tuvikVariables;
-        RiseAtLeast(tuning.jumpForce + (wallJumping ? WallJumpHoldLift : JumpHoldLift) * left * left);
+        _rigidbody.VelocityY = tuning.jumpForce + ((wallJumping ? WallJumpHoldLift : JumpHoldLift) * left * left);
         if (wallJumping)
         {
             var push = (tuning.wallJumpForce.X - tuning.maxSpeed) / tuning.wallJumpTimer;
@@ -492,9 +536,6 @@ public abstract class Acrobat : GroundMover
     }
 
     private void EndJumpHold() => (canStillJump, wallJumping) = (false, isWalDashing);
-
-    // A jump never takes away from a stronger bounce that came in the same moment.
-    private void RiseAtLeast(float speed) => _rigidbody.VelocityY = MathF.Max(_rigidbody.VelocityY, speed);
 
     private void GroundStomp()
     {

@@ -143,9 +143,11 @@ public abstract class GroundMover : Behaviour
         (grounded, wasGrounded) = (other.grounded, other.wasGrounded);
     }
 
+    protected void ForgetGround() => grounded = wasGrounded = false;
+
     protected void StopRunning()
     {
-        moveLeft = moveRight = grounded = wasGrounded = false;
+        moveLeft = moveRight = false;
         (_normalizeHorizontalSpeed, velAditive, canApplyVelocity) = (0, 0, true);
         _rigidbody.Velocity = default;
         RestoreGravity();

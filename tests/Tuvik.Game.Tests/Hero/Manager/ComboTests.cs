@@ -51,6 +51,21 @@ public sealed class ComboTests
     }
 
     [Fact]
+    public void A_combo_carried_through_a_door_runs_out_without_being_lost()
+    {
+        var outing = new Outing(ThreeWalkers);
+        outing.Bounce(1);
+        outing.Game.Wait(0.2f);
+
+        Owner.ExitScene();
+        Owner.EnterScene(Current.Hero!.Position, isTuvik: false);
+        Owner.HitAnEnemy(1, addHit: true);
+        outing.Game.Until(() => Owner.currentCombo == 0, seconds: 8);
+
+        Assert.False(TuvikManager.comboLost);
+    }
+
+    [Fact]
     public void Kills_in_quick_succession_are_paid_together_under_one_badge()
     {
         var outing = new Outing(ThreeWalkers);
