@@ -153,6 +153,20 @@ public class FireAndRockTests
     }
 
     [Fact]
+    public void An_uppercut_that_runs_on_after_a_switch_leaves_the_new_form_the_weight_of_the_area_it_is_in()
+    {
+        var trial = new Trial(RockTuvik).Lift(20, 5).Play("12 Dash");
+        Assert.True(Form.InSecondAbility && Velocity.Y > 10);
+
+        trial.Switch(BaseTuvik);
+        Form.EnterInAntiGravity(gravity: 0.25f, fallSpeed: 3);
+        trial.Play("60");
+
+        Assert.Equal(Form.initialGravityScale, Form._rigidbody.gravityScale);
+        Assert.Equal(-3, Velocity.Y, 0.2f);
+    }
+
+    [Fact]
     public void An_uppercut_caught_by_sand_or_a_sticky_wall_gives_running_back()
     {
         var trial = new Trial(RockTuvik, objects: $"[{TerrainTests.Sand}]").Lift(40, 3).Play("1 Dash");

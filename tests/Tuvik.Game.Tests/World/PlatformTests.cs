@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework;
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Framework.Saves;
 using Tuvik.Game.Tests.Hero;
 using Tuvik.Game.World.Blocks;
@@ -99,6 +100,22 @@ public sealed class PlatformTests
         Assert.True(Feet.X > 40 && Clock.Scale == 1 && !Current.Room.sceneChanging);
         trial.Play("20 Right, 1 Left").Until(() => Feet.X < 14);
         Assert.True(Feet.X > 12);
+    }
+
+    [Fact]
+    public void AStompDownTheDropShaftLandsAfterItsPortalHasSentHimBackUp()
+    {
+        var game = Playtest.Scene("temp_12_DropShaft", () => Current.Save.stomp = true);
+        game.Tick(3);
+        var hero = Trial.Form;
+        hero.Position = new Vector2(7.5f, 8);
+        game.Tick(12);
+        game.Tap(Actions.Stomp);
+        Assert.True(hero.stomped);
+
+        game.Until(() => Current.Room.sceneChanging);
+        game.Until(() => !hero.stomped, seconds: 15);
+        Assert.True(hero.grounded && Feet.Y > 15);
     }
 
     [Theory]

@@ -14,17 +14,49 @@ internal sealed class MachineRules(WorldSurvey world, ContentCheck check)
         {
             CheckDoor(room);
             CheckLabButtons(room);
-            foreach (var portal in room.All<QuanticPortal>())
-            {
-                var isPaired = portal.target != portal && portal.target?.target == portal;
-                Require(isPaired, room, portal, "needs a twin as its target, whose target it is in turn");
-            }
+            CheckPortals(room, check);
 
             foreach (var secret in room.All<Secret>())
             {
                 Require(secret.Position == Vector2.Round(secret.Position), room, secret, "must lie on whole tiles");
             }
         }
+    }
+
+    /// <summary>
+    /// Portals come in pairs, and neither of a pair stands in the open air below the other: a hero who comes out of the
+    /// upper one would fall straight back into the lower one, again and again, and a stomp would never land.
+    /// </summary>
+    internal static void CheckPortals(SurveyedRoom room, ContentCheck check)
+    {
+        foreach (var portal in room.All<QuanticPortal>())
+        {
+            var isPaired = portal.target != portal && portal.target?.target == portal;
+            Require(isPaired, room, portal, "needs a twin as its target, whose target it is in turn", check);
+            var fallsBack = isPaired && FallsInto(room.File.Grid, portal.target!.Position, portal.Position);
+            Require(!fallsBack, room, portal, "lies under its twin, with nothing to land on between them", check);
+        }
+    }
+
+    /// <summary>Whether a body dropped at a point, falling straight down, comes to the other point first.</summary>
+    private static bool FallsInto(RoomGrid grid, Vector2 from, Vector2 to)
+    {
+        const float Reach = 1;
+        if (MathF.Abs(from.X - to.X) >= Reach || to.Y >= from.Y)
+        {
+            return false;
+        }
+
+        var x = (int)MathF.Floor(from.X);
+        for (var y = (int)MathF.Floor(from.Y); y > (int)MathF.Floor(to.Y); y--)
+        {
+            if (grid.IsGround(x, y))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void CheckDoor(SurveyedRoom room)
@@ -56,8 +88,11 @@ internal sealed class MachineRules(WorldSurvey world, ContentCheck check)
         }
     }
 
+    private void Require(bool condition, SurveyedRoom room, Component thing, string cause) =>
+        Require(condition, room, thing, cause, check);
+
     // Things of one template share its place, so the room and the position tell which is meant.
-    private void Require(bool condition, SurveyedRoom room, Component thing, string cause)
+    private static void Require(bool condition, SurveyedRoom room, Component thing, string cause, ContentCheck check)
     {
         if (!condition)
         {

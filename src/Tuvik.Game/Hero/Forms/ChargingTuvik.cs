@@ -148,8 +148,10 @@ public abstract class ChargingTuvik : BaseTuvik
 
         if (runningOn)
         {
+            // The body and its weight are the other form's now: an antigravity area entered since then lightened that
+            // form alone, and this one's weight would leave him heavy there until he left it.
             runningOn = false;
-            RestoreGravity();
+            forms.Active.RestoreGravity();
             Show(EndState);
         }
         else
