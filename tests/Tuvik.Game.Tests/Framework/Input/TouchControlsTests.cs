@@ -27,6 +27,19 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void TheButtonsToggledFromThePauseMenuShowAtOnce()
+    {
+        var room = new PausedRoom(ControllerKind.Touch).Pause();
+        room.Game.Click(room.Shown("TouchButtons"));
+        room.Game.Tick(2);
+        Assert.False(Current.Input.buttonsInterface.IsActive);
+
+        room.Game.Click(room.Shown("TouchButtons"));
+        room.Game.Tick(2);
+        Assert.True(Current.Input.touchController.IsActive && Current.Input.buttonsInterface.IsActive);
+    }
+
+    [Fact]
     public void TheStompButtonStompsOnceATouchAndBothButtonsShowThePress()
     {
         var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.stomp = true);
