@@ -186,7 +186,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void ACaptureSaysWhyAKeyIsRefusedAndKeepsListeningPastTheConfirmThatOpenedIt()
+    public void ACaptureEndsOnlyOnAKeyItTakesAndSaysWhyAKeyIsRefused()
     {
         var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard");
         room.Select("Jump");
@@ -199,12 +199,36 @@ public sealed class SettingsTests
         room.Game.Tick(2);
         Assert.True(screen.isMapping);
 
-        room.Game.Tap(Key.KeypadEnter);
-        room.Game.Tick();
-        Assert.Equal((true, Texts.Get("remapKept")), (screen.isMapping, request.Text));
+        foreach (var kept in new[] { Key.KeypadEnter, Key.Escape })
+        {
+            room.Game.Tap(kept);
+            room.Game.Tick();
+            Assert.Equal((true, Texts.Get("remapKept")), (screen.isMapping, request.Text));
+        }
+
+        room.Game.Click(room.Game.Stage.FindAll<Box>().First(box => box.IsRunning && box.Entity.Name == "Cover"));
+        Assert.True(screen.isMapping);
         room.Game.Tap(Key.K);
         room.Game.Tick();
         Assert.Equal((false, (int)Key.K), (screen.isMapping, PlayerSettingsData.GetInt("Key_Keyboard_Jump")));
+    }
+
+    [Fact]
+    public void TheKeyRowsMoveWhenUpOrDownIsLetGo()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard");
+        var first = Focus.Current;
+        room.Game.Hold(Key.DownArrow);
+        room.Game.Tick(2);
+        Assert.Same(first, Focus.Current);
+        room.Game.Release(Key.DownArrow);
+        room.Game.Tick(2);
+        var second = Focus.Current;
+        Assert.NotSame(first, second);
+
+        room.Game.Tap(Key.RightArrow);
+        room.Game.Tick(2);
+        Assert.Same(second, Focus.Current);
     }
 
     [Fact]
