@@ -206,7 +206,7 @@ public sealed class TouchControlsTests
     [InlineData("Escape")]
     [InlineData("pad")]
     [InlineData("finger")]
-    public void TheLayoutEditorsWayBackForgetsWhatWasDraggedAndResized(string way)
+    public void TheLayoutEditorsWayBackForgetsWhatWasDraggedButKeepsTheSize(string way)
     {
         var room = new PausedRoom(ControllerKind.Touch);
         room.Pause().Choose("Options", "TouchLayout");
@@ -230,10 +230,11 @@ public sealed class TouchControlsTests
 
         room.Game.Tick(2);
         Assert.False(editor.panel.IsActive);
-        room.Choose("TouchLayout");
-        Assert.Equal(1, editor.sizeSlider.value);
-        room.Choose("Save");
         Assert.Equal(authored, Places());
+        room.Choose("TouchLayout");
+        Assert.Equal(1.5f, editor.sizeSlider.value);
+        room.Choose("Save");
+        Assert.Equal(authored.Replace("<1, 1>", "<1.5, 1.5>"), Places());
 
         string Places() => string.Join(' ', editor.realButtons.Select(button => $"{button.Entity.LocalPosition}{button.Entity.LocalScale}"));
     }
