@@ -108,14 +108,18 @@ public sealed class TouchControlsTests
     [Theory]
     [InlineData(0, 0.3f, God.Tuviks.FireTuvik)]
     [InlineData(0, -0.3f, God.Tuviks.BaseTuvik)]
-    public void ASwipeFromTheFormButtonPicksAnUnlockedForm(float right, float up, God.Tuviks form)
+    public void ASwipeFromTheFormButtonPicksAnUnlockedFormAndMovesNoCursor(float right, float up, God.Tuviks form)
     {
         var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Fire"] = true);
         var button = PlaceOf(room.Shown("Form"));
         room.Game.Touch(button);
         room.Game.Tick(2);
         Assert.Equal(0, Clock.Scale);
+        var cursor = Current.Input.Tuviks.selector.Entity;
+        var rest = cursor.LocalPosition;
         room.Game.Touch(button + new Vector2(right, up));
+        room.Game.Tick();
+        Assert.Equal(rest, cursor.LocalPosition);
         room.Game.Lift();
         room.Game.Tick(2);
         Assert.Equal((form, true), (Current.Save.activeTuvik, PausedRoom.IsInPlay));
