@@ -134,6 +134,14 @@ public sealed class SettingsTests
         room.Game.Tick(2);
         Assert.True(PausedRoom.IsInPlay);
 
+        // The Escape that opened the menu, held past the second, closes it when let go.
+        room.Game.Hold(Key.Escape);
+        room.Game.Wait(1.5f);
+        Assert.False(PausedRoom.IsInPlay);
+        room.Game.Release(Key.Escape);
+        room.Game.Tick(2);
+        Assert.True(PausedRoom.IsInPlay);
+
         // The Escape that leaves the settings leaves only them.
         room.Pause();
         room.Game.Wait(1.2f);
