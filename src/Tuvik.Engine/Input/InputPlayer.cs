@@ -56,6 +56,9 @@ public sealed class InputPlayer
     public IEnumerable<Binding> BindingsOf(string action, ControllerKind kind) =>
         actions[action].Bindings.Where(binding => binding.Element.Kind == kind);
 
+    /// <summary>Forgets an action's press or release in this tick; whether it is held stays.</summary>
+    public void Consume(string action) => actions[action].Consume();
+
     /// <summary>Calls the handler at each press, before the tick's updates.</summary>
     public void OnPressed(string action, Action handler) => subscriptions.Add(new Subscription(actions[action], true, handler));
 

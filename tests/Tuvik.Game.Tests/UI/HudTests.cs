@@ -133,15 +133,32 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(false, God.Tuviks.RockTuvik)]
-    [InlineData(true, God.Tuviks.BaseTuvik)]
-    public void TheSelectorFreezesTimeAndStepsOnceAPushOverUnlockedForms(bool interrupted, God.Tuviks expected)
+    [InlineData(false, false, God.Tuviks.RockTuvik)]
+    [InlineData(false, true, God.Tuviks.BaseTuvik)]
+    [InlineData(true, false, God.Tuviks.RockTuvik)]
+    public void TheSelectorFreezesTimeAndStepsOnceAPushOverUnlockedForms(bool heldFirst, bool interrupted, God.Tuviks expected)
     {
         var game = Playtest.Room(Room, () => Current.Save.bossKilled["Fire"] = Current.Save.bossKilled["Rock"] = true);
         game.Wait(0.5f);
+        if (heldFirst)
+        {
+            // A direction already held as the panel opens steps at once, and only once.
+            game.Hold(Actions.Left);
+            game.Tick(2);
+        }
+
         game.Hold(Actions.STuvik);
         game.Tick(2);
-        game.Tap(Actions.Left, ticks: 30);
+        if (heldFirst)
+        {
+            game.Tick(30);
+            game.Release(Actions.Left);
+        }
+        else
+        {
+            game.Tap(Actions.Left, ticks: 30);
+        }
+
         Assert.Equal(0, Clock.Scale);
 
         if (interrupted)

@@ -91,9 +91,14 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void EscapeAsksBeforeQuitting()
+    public void EscapeAsksBeforeQuittingAndThePadsBackDoesNot()
     {
         OpenWith();
+        game.PlugIn();
+        game.Tap(PadControl.East);
+        game.Tick(2);
+        Assert.False(Box("Leave").IsShown);
+
         game.Tap(Key.Escape);
         game.Tap(Key.Escape);
         Assert.False(Box("Leave").IsShown);

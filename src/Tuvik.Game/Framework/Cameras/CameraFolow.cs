@@ -28,9 +28,6 @@ public sealed class CameraFolow : Behaviour
     /// <summary>Shows this much more on the left.</summary>
     public float offSetX;
 
-    /// <summary>Shows this much less of the ground, to make room for something tall.</summary>
-    public float lift;
-
     /// <summary>The heights between which the centre moves. A room derives them; a runner scene authors them.</summary>
     public float minY, maxY;
 
@@ -234,17 +231,18 @@ public sealed class CameraFolow : Behaviour
         var half = width * 0.5f;
         minX = width > room.Width - Rim ? (room.Width - Rim) * 0.5f - 1.5f : half - 2.5f - offSetX;
         maxX = sceneWidth - half - 1.5f;
-        minY = height * 0.5f - 2.5f + lift;
+        minY = height * 0.5f - 2.5f;
         maxY = sceneHeight - height * 0.5f - 2;
     }
 
     /// <summary>
-    /// The grid is all there is of a room, so a view larger than the normal one, or one on a talk by the grid's edge,
-    /// is held inside it.
+    /// The bounds are those of the normal view. A larger one, or one that a window wider than the room has cut down to
+    /// the grid, would show what lies beyond the grid: such a view is held inside it. The normal view or a closer one
+    /// goes where it is sent, a talk by a wall included.
     /// </summary>
     private Vector2 KeptInRoom(Vector2 centre)
     {
-        if (tileMap is null)
+        if (tileMap is null || (lens.size <= Camera.NormalSize && lens.size >= zoom))
         {
             return centre;
         }
@@ -253,7 +251,9 @@ public sealed class CameraFolow : Behaviour
         return Vector2.Max(room.Min + half, Vector2.Min(centre, room.Max - half));
     }
 
-    /// <summary>Stands a unit to the outer side of its place, on the 1/32 grid, so that the room opens with a short glide.</summary>
+    /// <summary>
+    /// Stands a unit beyond the bound on the hero's side, on the 1/32 grid, so that the room opens with a glide in.
+    /// </summary>
     private void SetCameraPosition()
     {
         cameraWasSet = Current.Hero is not null;
@@ -262,10 +262,10 @@ public sealed class CameraFolow : Behaviour
             return;
         }
 
-        if (cameraState is CameraState.FollowTuvik or CameraState.TargetCamera)
+        if (cameraState == CameraState.FollowTuvik)
         {
-            (_x, _y) = (FollowX(hero.X), ClampY(hero.Y));
-            Position = KeptInRoom(new Vector2(_x + (hero.X < 5 ? -1 : 1), _y).Snapped(Grain));
+            (_x, _y) = (hero.X < 5 ? minX - 1 : maxX + 1, ClampY(hero.Y));
+            Position = KeptInRoom(new Vector2(_x, _y).Snapped(Grain));
         }
     }
 

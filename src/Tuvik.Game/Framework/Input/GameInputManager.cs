@@ -159,14 +159,7 @@ public sealed class GameInputManager : Behaviour
     public void ShowAndHideMobileController(bool value)
     {
         showTouchCOntroller = value;
-        buttonsInterface.SetActive(value);
-
-        // In a menu the controls stay away; they come back with play.
-        if (currentControllerMap != ControllerMapType.UI)
-        {
-            ActiveMobileController();
-        }
-
+        ActiveMobileController();
         RefreshPrompts();
     }
 
@@ -306,10 +299,11 @@ public sealed class GameInputManager : Behaviour
 
     private void Enable(ControllerMapType category)
     {
-        // The key that leaves a menu may also pause: the press that crosses between play and a menu does nothing more.
-        if ((category == ControllerMapType.UI) != (currentControllerMap == ControllerMapType.UI))
+        // Escape is both a menu's back and the pause: the press that leaves a menu does not pause as well. Every other
+        // press of the tick goes on.
+        if (category != ControllerMapType.UI && currentControllerMap == ControllerMapType.UI)
         {
-            input.Consume();
+            inputPlayer.Consume(Actions.Pause);
         }
 
         currentControllerMap = category;

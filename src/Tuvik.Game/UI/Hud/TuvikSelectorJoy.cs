@@ -16,12 +16,6 @@ public sealed class TuvikSelectorJoy : FormSelector
     /// <summary>Whether game time stands still while the panel is open.</summary>
     public bool pauseGameIfEnable = true;
 
-    /// <summary>Shows the chosen form's name.</summary>
-    public Label caption = null!;
-
-    /// <summary>In form order.</summary>
-    public Term[] names = [];
-
     private bool buttonXPressed;
 
     protected override bool FreezesTime => pauseGameIfEnable;
@@ -34,8 +28,8 @@ public sealed class TuvikSelectorJoy : FormSelector
         arrowRight.Entity.SetActive(showArrows);
         currentTuvik = Current.Save.activeTuvik;
 
-        // A hero who is running as the panel opens has not asked for a step.
-        buttonXPressed = MathF.Abs(Current.Input.inputPlayer.Axis(Actions.AxisX)) > AxisThreshold;
+        // A direction already held as the panel opens steps at once.
+        buttonXPressed = false;
         SetFramePosition();
     }
 
@@ -54,7 +48,6 @@ public sealed class TuvikSelectorJoy : FormSelector
     protected override void Check(ContentCheck check)
     {
         base.Check(check);
-        check.Require(names.Length == tuviks.Length, this, "every icon needs a name");
         arrowLeft.RequireStates(check, Pop);
         arrowRight.RequireStates(check, Pop);
     }
@@ -82,7 +75,6 @@ public sealed class TuvikSelectorJoy : FormSelector
             icon.alpha = icon == chosen ? 1 : alphaUnselected;
         }
 
-        caption.Term = names[(int)currentTuvik];
         selector.Entity.LocalScale = new Vector2(selectedSize);
         selector.MoveTo(chosen.Bounds.Centre);
     }

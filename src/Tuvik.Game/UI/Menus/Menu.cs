@@ -36,6 +36,9 @@ public sealed class Menu : Behaviour
 
     public bool confirmOnRelease;
 
+    /// <summary>Up and down move the selection when they are let go of rather than when pressed.</summary>
+    public bool moveOnRelease;
+
     public bool backOnRelease;
 
     public bool cursorSound = true;
@@ -262,7 +265,7 @@ public sealed class Menu : Behaviour
 
     private void Steer()
     {
-        if (MenuInput.Vertical is not 0 and var vertical)
+        if ((moveOnRelease ? MenuInput.VerticalReleased : MenuInput.Vertical) is not 0 and var vertical)
         {
             repeat = default;
             Move(vertical * columns);

@@ -9,6 +9,12 @@ public static class MenuInput
     public static int Vertical =>
         Player.Pressed(Actions.Up, Actions.HUDUp) ? -1 : Player.Pressed(Actions.Down, Actions.HUDDown) ? 1 : 0;
 
+    /// <summary>-1 at a release of up and 1 at a release of down.</summary>
+    public static int VerticalReleased =>
+        Player.Released(Actions.Up) || Player.Released(Actions.HUDUp) ? -1
+        : Player.Released(Actions.Down) || Player.Released(Actions.HUDDown) ? 1
+        : 0;
+
     /// <summary>-1 at a press of left and 1 at a press of right.</summary>
     public static int Horizontal =>
         Player.Pressed(Actions.Left, Actions.HUDLeft) ? -1 : Player.Pressed(Actions.Right, Actions.HUDRight) ? 1 : 0;

@@ -21,7 +21,10 @@ public sealed class SetupCanvas : Behaviour
     private double enebledTime;
     private Menu rows = null!;
 
-    /// <summary>Whether the rows saw Escape go down, so that its release is theirs and not a screen's that it closed.</summary>
+    /// <summary>
+    /// Whether Escape went down while the rows were shown: the press that opened the menu counts, the one that closed the
+    /// settings does not, so that one release of Escape leaves one screen.
+    /// </summary>
     private bool escapeSeen;
 
     public void Resume() => Current.Hud.UnpauseGame();
@@ -74,6 +77,7 @@ public sealed class SetupCanvas : Behaviour
         lastControllerMap = Current.Input.currentControllerMap;
         Current.Input.UIControl();
         enebledTime = Clock.RealNow + EscapeDelay;
+        escapeSeen = InputSystem.Current.Keyboard.Held(Key.Escape);
         developmentRow.SetActive(DebugPanel.Instance is not null);
         CloseSettings();
     }
@@ -83,7 +87,7 @@ public sealed class SetupCanvas : Behaviour
     protected override void Update()
     {
         var keyboard = InputSystem.Current.Keyboard;
-        if (!rows.IsListening)
+        if (settingsGroup.IsActive)
         {
             escapeSeen = false;
         }

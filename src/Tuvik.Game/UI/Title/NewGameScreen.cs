@@ -85,7 +85,14 @@ public sealed class NewGameScreen : Behaviour
         panelHome.Entity.SetActive(true);
     }
 
-    public void AskToQuit() => closePanel.SetActive(true);
+    /// <summary>The home rows' way back: the Escape key asks whether to quit; a pad's back button only sounds.</summary>
+    public void AskToQuit()
+    {
+        if (InputSystem.Current.Keyboard.Held(Key.Escape))
+        {
+            closePanel.SetActive(true);
+        }
+    }
 
     public void ExitGame() => Device.Current.Quit();
 

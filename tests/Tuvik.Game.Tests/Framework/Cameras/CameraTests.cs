@@ -13,7 +13,7 @@ public sealed class CameraTests
     [InlineData(20, 13, 1280)]
     [InlineData(20, 13, 1680)]
     [InlineData(12, 40, 1280)]
-    public void TheViewNeverLeavesTheRoom(int columns, int rows, int windowWidth)
+    public void TheFollowKeepsTheViewInTheRoom(int columns, int rows, int windowWidth)
     {
         var game = Hall(columns, rows);
         Display.Current.PixelSize = new Vector2(windowWidth, 720);
@@ -21,10 +21,10 @@ public sealed class CameraTests
         Action[] shots =
         [
             () => Current.Hero!.Position = room.Max - new Vector2(3.5f, 4),
-            () => Current.Camera.InteractWithNPC(4, room.Max),
             () => Current.Camera.TargetCamera(9, room.Min),
             Current.Camera.ReturnToFollowTuvik,
         ];
+        game.Wait(2);
         foreach (var shot in shots)
         {
             shot();
@@ -38,12 +38,38 @@ public sealed class CameraTests
         Assert.True(Camera.Main!.View.Contains(Current.Hero!.Position));
     }
 
+    [Theory]
+    [InlineData(1280, true)]
+    [InlineData(2400, false)]
+    public void ATalkByTheWallIsFramedBeyondItUnlessTheWindowIsWiderThanTheRoom(int windowWidth, bool beyond)
+    {
+        var game = Hall(30, 13);
+        Display.Current.PixelSize = new Vector2(windowWidth, 720);
+        var room = Current.Room.tileMap.Bounds;
+        Current.Camera.InteractWithNPC(Camera.NormalSize, room.Max - new Vector2(4, 4));
+        game.Wait(3);
+
+        Assert.Equal(beyond, Camera.Main!.View.Max.X > room.Max.X + 1);
+    }
+
+    [Theory]
+    [InlineData(4, -1)]
+    [InlineData(25, 1)]
+    public void ItOpensAUnitBeyondTheBoundOnTheHerosSideAndGlidesIn(int heroColumn, int side)
+    {
+        var game = Hall(80, 13, heroColumn);
+        var hero = Current.Hero!.Position.X;
+        Assert.True(side < 0 ? Centre.X < 6 && hero < 5 : Centre.X > hero + 30, $"{Centre.X} for a hero at {hero}");
+
+        game.Wait(2);
+        Assert.InRange(Centre.X, MathF.Max(hero, 6) - 1, MathF.Max(hero, 6) + 1);
+    }
+
     [Fact]
-    public void ItOpensBesideTheHeroOnTheGrainAndLeavesHimADeadZone()
+    public void ItLeavesTheHeroADeadZone()
     {
         var game = Hall(80, 13, heroColumn: 25);
-        Assert.InRange(Centre.X - Current.Hero!.Position.X, -1, 1);
-        game.Wait(2);
+        game.Wait(3);
         var rest = Centre;
         Current.Hero!.Position = rest with { X = rest.X + 0.9f };
         game.Wait(1);

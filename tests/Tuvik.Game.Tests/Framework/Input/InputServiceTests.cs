@@ -27,32 +27,34 @@ public sealed class InputServiceTests
     }
 
     [Fact]
-    public void OnAPhoneAHintShowsTheTouchButtonAndMakesWayForTheButtonsUntilAPadComes()
+    public void OnAPhoneAHintShowsTheTouchButtonAndStaysAwayWhenAPadComes()
     {
-        var game = Playtest.Objects("Hint: { use: MenuHint, children: { Prompt: { action: Jump } } }", touch: true);
+        var game = Playtest.Objects(
+            "Hint: { use: MenuHint, children: { Prompt: { action: Jump } } }\n" +
+            "Forced: { use: ButtonImage, action: Dash, forceHideOnMobile: true }", touch: true);
         var hint = game.Stage.Find("Hint")!;
         var glyph = hint.GetInChildren<KeyGlyph>()!;
-        Assert.False(hint.IsActive);
+        Assert.Equal((false, false), (hint.IsActive, game.Stage.Find("Forced")!.IsActive));
         Assert.Equal(("ui/touch/jump", false), (glyph.rend.sprite?.Name, glyph.text.Entity.Parent!.IsActiveSelf));
 
         var pad = game.PlugIn();
-        Assert.True(hint.IsActive);
+        Assert.False(hint.IsActive);
         Assert.EndsWith("letter-south", glyph.rend.sprite!.Name);
         game.Unplug(pad);
-        Assert.False(hint.IsActive);
         Assert.Equal("ui/touch/jump", glyph.rend.sprite?.Name);
     }
 
     [Fact]
-    public void TheEscapeThatLeavesAMenuDoesNotPauseAsWell()
+    public void TheEscapeThatLeavesAMenuDoesNotPauseAsWellButTheTicksOtherPressesGoOn()
     {
         var game = Playtest.Objects();
         Current.Input.UIControl();
         Player.OnPressed(Actions.UIBack, Current.Input.DefaultController);
         game.Hold(Key.Escape);
+        game.Hold(Key.F1);
         game.Tick();
         Assert.Equal(GameInputManager.ControllerMapType.Default, Current.Input.currentControllerMap);
-        Assert.False(Player.Pressed(Actions.Pause));
+        Assert.Equal((false, true), (Player.Pressed(Actions.Pause), Player.Pressed(Actions.Debug1)));
     }
 
     [Fact]

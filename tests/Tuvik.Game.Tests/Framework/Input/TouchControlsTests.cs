@@ -27,6 +27,19 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void TheButtonsToggledFromThePauseMenuShowAtOnce()
+    {
+        var room = new PausedRoom(ControllerKind.Touch).Pause();
+        room.Game.Click(room.Shown("TouchButtons"));
+        room.Game.Tick(2);
+        Assert.False(Current.Input.buttonsInterface.IsActive);
+
+        room.Game.Click(room.Shown("TouchButtons"));
+        room.Game.Tick(2);
+        Assert.True(Current.Input.touchController.IsActive && Current.Input.buttonsInterface.IsActive);
+    }
+
+    [Fact]
     public void TheStompButtonStompsOnceATouchAndBothButtonsShowThePress()
     {
         var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.stomp = true);
@@ -95,14 +108,18 @@ public sealed class TouchControlsTests
     [Theory]
     [InlineData(0, 0.3f, God.Tuviks.FireTuvik)]
     [InlineData(0, -0.3f, God.Tuviks.BaseTuvik)]
-    public void ASwipeFromTheFormButtonPicksAnUnlockedForm(float right, float up, God.Tuviks form)
+    public void ASwipeFromTheFormButtonPicksAnUnlockedFormAndMovesNoCursor(float right, float up, God.Tuviks form)
     {
         var room = new PausedRoom(ControllerKind.Touch, prepare: () => Current.Save.bossKilled["Fire"] = true);
         var button = PlaceOf(room.Shown("Form"));
         room.Game.Touch(button);
         room.Game.Tick(2);
         Assert.Equal(0, Clock.Scale);
+        var cursor = Current.Input.Tuviks.selector.Entity;
+        var rest = cursor.LocalPosition;
         room.Game.Touch(button + new Vector2(right, up));
+        room.Game.Tick();
+        Assert.Equal(rest, cursor.LocalPosition);
         room.Game.Lift();
         room.Game.Tick(2);
         Assert.Equal((form, true), (Current.Save.activeTuvik, PausedRoom.IsInPlay));
@@ -193,7 +210,7 @@ public sealed class TouchControlsTests
     [InlineData("Escape")]
     [InlineData("pad")]
     [InlineData("finger")]
-    public void TheLayoutEditorsWayBackForgetsWhatWasDraggedAndResized(string way)
+    public void TheLayoutEditorsWayBackForgetsWhatWasDraggedButKeepsTheSize(string way)
     {
         var room = new PausedRoom(ControllerKind.Touch);
         room.Pause().Choose("Options", "TouchLayout");
@@ -217,10 +234,11 @@ public sealed class TouchControlsTests
 
         room.Game.Tick(2);
         Assert.False(editor.panel.IsActive);
-        room.Choose("TouchLayout");
-        Assert.Equal(1, editor.sizeSlider.value);
-        room.Choose("Save");
         Assert.Equal(authored, Places());
+        room.Choose("TouchLayout");
+        Assert.Equal(1.5f, editor.sizeSlider.value);
+        room.Choose("Save");
+        Assert.Equal(authored.Replace("<1, 1>", "<1.5, 1.5>"), Places());
 
         string Places() => string.Join(' ', editor.realButtons.Select(button => $"{button.Entity.LocalPosition}{button.Entity.LocalScale}"));
     }

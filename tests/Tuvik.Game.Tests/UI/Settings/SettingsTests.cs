@@ -150,6 +150,14 @@ public sealed class SettingsTests
         room.Game.Tick(2);
         Assert.True(PausedRoom.IsInPlay);
 
+        // The Escape that opened the menu, held past the second, closes it when let go.
+        room.Game.Hold(Key.Escape);
+        room.Game.Wait(1.5f);
+        Assert.False(PausedRoom.IsInPlay);
+        room.Game.Release(Key.Escape);
+        room.Game.Tick(2);
+        Assert.True(PausedRoom.IsInPlay);
+
         // The Escape that leaves the settings leaves only them.
         room.Pause();
         room.Game.Wait(1.2f);
@@ -202,7 +210,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void ACaptureSaysWhyAKeyIsRefusedAndKeepsListeningPastTheConfirmThatOpenedIt()
+    public void ACaptureEndsOnlyOnAKeyItTakesAndSaysWhyAKeyIsRefused()
     {
         var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard");
         room.Select("Jump");
@@ -215,12 +223,36 @@ public sealed class SettingsTests
         room.Game.Tick(2);
         Assert.True(screen.isMapping);
 
-        room.Game.Tap(Key.KeypadEnter);
-        room.Game.Tick();
-        Assert.Equal((true, Texts.Get("remapKept")), (screen.isMapping, request.Text));
+        foreach (var kept in new[] { Key.KeypadEnter, Key.Escape })
+        {
+            room.Game.Tap(kept);
+            room.Game.Tick();
+            Assert.Equal((true, Texts.Get("remapKept")), (screen.isMapping, request.Text));
+        }
+
+        room.Game.Click(room.Game.Stage.FindAll<Box>().First(box => box.IsRunning && box.Entity.Name == "Cover"));
+        Assert.True(screen.isMapping);
         room.Game.Tap(Key.K);
         room.Game.Tick();
         Assert.Equal((false, (int)Key.K), (screen.isMapping, PlayerSettingsData.GetInt("Key_Keyboard_Jump")));
+    }
+
+    [Fact]
+    public void TheKeyRowsMoveWhenUpOrDownIsLetGo()
+    {
+        var room = new PausedRoom(ControllerKind.Keyboard).Pause().Choose("Options", "Keyboard");
+        var first = Focus.Current;
+        room.Game.Hold(Key.DownArrow);
+        room.Game.Tick(2);
+        Assert.Same(first, Focus.Current);
+        room.Game.Release(Key.DownArrow);
+        room.Game.Tick(2);
+        var second = Focus.Current;
+        Assert.NotSame(first, second);
+
+        room.Game.Tap(Key.RightArrow);
+        room.Game.Tick(2);
+        Assert.Same(second, Focus.Current);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class SettingsInputCanvas : Behaviour
 
     public Menu menu = null!;
 
-    /// <summary>Covers the screen during a capture, and calls it off when it is touched.</summary>
+    /// <summary>Covers the screen during a capture, so that the pointer works nothing else until a key is pressed.</summary>
     public Entity captureCover = null!;
 
     /// <summary>The names of the keys and buttons that a capture never takes, for they work the menus.</summary>
@@ -43,16 +43,6 @@ public sealed class SettingsInputCanvas : Behaviour
             capturingRow = row;
             ConfirmReleased = !input.Player.Held(Actions.UIConfirm);
             ShowCapture(row, true);
-        }
-    }
-
-    /// <summary>Calls a capture off, with nothing changed.</summary>
-    public void EndCapture()
-    {
-        if (StopCapture())
-        {
-            // The press that called it off may be the one that goes back.
-            input.Consume();
         }
     }
 
@@ -101,9 +91,10 @@ public sealed class SettingsInputCanvas : Behaviour
             ConfirmReleased = true;
         }
 
-        if (isMapping && (input.Player.Pressed(Actions.Pause) || HasLostItsPad()))
+        // Without its pad a capture of the pad's buttons could never end.
+        if (isMapping && HasLostItsPad())
         {
-            EndCapture();
+            StopCapture();
         }
 
         if (heldForMap is { } key && !(key.Kind == ControllerKind.Pad ? pad?.Held(key) ?? false : input.Keyboard.Held(key)))
@@ -117,16 +108,13 @@ public sealed class SettingsInputCanvas : Behaviour
 
     private bool HasLostItsPad() => pad is not null && !input.Pads.Contains(pad);
 
-    private bool StopCapture()
+    private void StopCapture()
     {
-        if (capturingRow is not { } row)
+        if (capturingRow is { } row)
         {
-            return false;
+            capturingRow = null;
+            ShowCapture(row, false);
         }
-
-        capturingRow = null;
-        ShowCapture(row, false);
-        return true;
     }
 
     private void LetGoOfMenu()

@@ -3,11 +3,11 @@ namespace Tuvik.Game.Framework.Input.Touch;
 /// <summary>A zone on which a tap jumps as the finger lifts, a hold jumps high, and a swipe downwards stomps.</summary>
 public sealed class ActionTouchInput : TouchWidget
 {
+    /// <summary>Pixels that a finger may move and still be resting: any real move is a swipe.</summary>
+    private const float Slack = 0.1f;
+
     /// <summary>Seconds after which a resting finger jumps.</summary>
     public float delay = 0.2f;
-
-    /// <summary>Pixels that a finger may move and still be resting.</summary>
-    public float slack = 0.1f;
 
     private bool isPressing;
     private double timer;
@@ -17,7 +17,7 @@ public sealed class ActionTouchInput : TouchWidget
     protected override void OnTouchMove()
     {
         var swipe = Touch.Pixel - StartPixel;
-        if (!isPressing || swipe.Length() <= slack)
+        if (!isPressing || swipe.Length() <= Slack)
         {
             return;
         }

@@ -47,7 +47,13 @@ public sealed class TuvikSelector : FormSelector
         {
             TouchingStart(drag.Latest);
         }
-        Choose(God.Tuviks.BaseTuvik);
+
+        // The base form is chosen until another is picked. The cursor marks only what the stick picks.
+        currentTuvik = God.Tuviks.BaseTuvik;
+        if (!Current.Input.showTouchCOntroller)
+        {
+            Choose(God.Tuviks.BaseTuvik);
+        }
     }
 
     /// <summary>While the touch buttons are hidden, the stick picks a form by its direction: up, down, right or left.</summary>
@@ -83,7 +89,8 @@ public sealed class TuvikSelector : FormSelector
         if (IsRunning && swipe.Length() > LeastSwipe && FormTowards(swipe.Normalized(), released) is var form
             && Current.Save.TuvikIsUnlocked(form))
         {
-            Choose(form);
+            // A swipe moves no cursor: the finger is where the player looks.
+            currentTuvik = form;
         }
     }
 

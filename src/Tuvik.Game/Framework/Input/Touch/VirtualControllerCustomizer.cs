@@ -66,10 +66,13 @@ public sealed class VirtualControllerCustomizer : Behaviour
         CancelChanges();
     }
 
-    /// <summary>The way back: the editor closes, and the layout stays as it was before it opened.</summary>
+    /// <summary>
+    /// The way back: the editor closes and the buttons stay where they were before it opened. A size chosen on the slider
+    /// is kept, as cancelling keeps it, until the next confirm or reset.
+    /// </summary>
     public void Back()
     {
-        data = LiveLayout(LiveSize);
+        data = LiveLayout(data.size);
         ShowLayout();
         CloseCustomzer();
     }
@@ -96,9 +99,6 @@ public sealed class VirtualControllerCustomizer : Behaviour
         stored?.ApplyTo(realButtons);
         data = LiveLayout(stored?.size ?? 1);
     }
-
-    /// <summary>The size of the live buttons, which all share it.</summary>
-    private float LiveSize => realButtons is [var first, ..] ? first.Entity.LocalScale.X : 1;
 
     private VButtonGroupData LiveLayout(float size) =>
         VButtonGroupData.Of(realButtons.Select(real => real.Entity.LocalPosition), size);
