@@ -70,6 +70,17 @@ public sealed class GuardianTests
     }
 
     [Fact]
+    public void TheSwordLungesAtAHeroWhoSlipsBehindItWithoutTurningFirst()
+    {
+        var pen = new EnemyPen(new("Sword") { Height = 2, HeroDistance = 7 });
+        pen.Game.Wait(0.5f);
+        EnemyPen.PutHero(new Vector2(EnemyPen.Middle + 2.5f, 0));
+        pen.Game.Until(() => pen.Enemy.Anim.IsPlaying("SwordAtacking"), seconds: 0.1f);
+
+        Assert.Equal(-1, pen.Enemy.dir);
+    }
+
+    [Fact]
     public void TheMummyTurnsToAHeroBehindItAndCannotBeLandedOnWhileItWhirls()
     {
         var pen = new EnemyPen(new("Mummy") { HeroDistance = -2 });
