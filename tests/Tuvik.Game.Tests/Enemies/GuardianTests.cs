@@ -118,6 +118,18 @@ public sealed class GuardianTests
     }
 
     [Theory]
+    [InlineData(1, "", -1)]
+    [InlineData(-1, "lastTuvikPosi: [14, 0]", 1)]
+    [InlineData(1, "lastTuvikPosi: [14, 0]", 1)]
+    public void TheWaitingWarriorFacesWhereItLastSawTheHero(int facing, string values, int faces)
+    {
+        var pen = new EnemyPen(new("Warrior") { HeroDistance = 7, Values = values }, facing);
+        pen.Game.Wait(0.3f);
+
+        Assert.Equal(faces, pen.Enemy.dir);
+    }
+
+    [Theory]
     [InlineData(3, 0, 14.5f, 3)]
     [InlineData(-3, 0, 0.5f, 3)]
     [InlineData(0, 3, 7.5f, 7)]
