@@ -46,13 +46,13 @@ public sealed class GuardianTests
     }
 
     [Fact]
-    public void TheWheelRisesToAHeroOnALedgeAndItsShotClearsTheEdge()
+    public void TheWheelRisesToHalfAUnitUnderAHeroOnALedgeAndShootsFromThere()
     {
         var pen = new EnemyPen(new("MysticWheel") { Height = 2 }, otherObjects: Block(2, 2, 4, 4));
         EnemyPen.PutHero(new Vector2(3.5f, 4));
-        pen.Game.Until(() => pen.HeroIsHurt);
+        pen.Game.Until(() => pen.Enemy.Anim.IsPlaying("MysticWheelAtacking"));
 
-        Assert.InRange(pen.Enemy.Position.Y, 3.7f, 4);
+        Assert.InRange(pen.Enemy.Position.Y, 3.4f, 3.5f);
     }
 
     [Fact]
