@@ -46,13 +46,13 @@ public sealed class GuardianTests
     }
 
     [Fact]
-    public void TheWheelRisesToAHeroOnALedgeAndItsShotClearsTheEdge()
+    public void TheWheelRisesToHalfAUnitUnderAHeroOnALedgeAndShootsFromThere()
     {
         var pen = new EnemyPen(new("MysticWheel") { Height = 2 }, otherObjects: Block(2, 2, 4, 4));
         EnemyPen.PutHero(new Vector2(3.5f, 4));
-        pen.Game.Until(() => pen.HeroIsHurt);
+        pen.Game.Until(() => pen.Enemy.Anim.IsPlaying("MysticWheelAtacking"));
 
-        Assert.InRange(pen.Enemy.Position.Y, 3.7f, 4);
+        Assert.InRange(pen.Enemy.Position.Y, 3.4f, 3.5f);
     }
 
     [Fact]
@@ -67,6 +67,17 @@ public sealed class GuardianTests
         pen.Game.Until(() => Vector2.Distance(pen.Enemy.Position, spot) < 0.1f, seconds: 1);
         Assert.Equal(-1, pen.Enemy.dir);
         pen.Game.Until(() => Vector2.Distance(pen.Enemy.Position, home) < 0.1f);
+    }
+
+    [Fact]
+    public void TheSwordLungesAtAHeroWhoSlipsBehindItWithoutTurningFirst()
+    {
+        var pen = new EnemyPen(new("Sword") { Height = 2, HeroDistance = 7 });
+        pen.Game.Wait(0.5f);
+        EnemyPen.PutHero(new Vector2(EnemyPen.Middle + 2.5f, 0));
+        pen.Game.Until(() => pen.Enemy.Anim.IsPlaying("SwordAtacking"), seconds: 0.1f);
+
+        Assert.Equal(-1, pen.Enemy.dir);
     }
 
     [Fact]
@@ -104,6 +115,18 @@ public sealed class GuardianTests
         pen.Game.Wait(warrior.timeInvulnerableAfterHitTuvik - 0.1f);
         Assert.False(warrior.coll.Enabled);
         pen.Game.Until(() => warrior.coll.Enabled, seconds: 0.2f);
+    }
+
+    [Theory]
+    [InlineData(1, "", -1)]
+    [InlineData(-1, "lastTuvikPosi: [14, 0]", 1)]
+    [InlineData(1, "lastTuvikPosi: [14, 0]", 1)]
+    public void TheWaitingWarriorFacesWhereItLastSawTheHero(int facing, string values, int faces)
+    {
+        var pen = new EnemyPen(new("Warrior") { HeroDistance = 7, Values = values }, facing);
+        pen.Game.Wait(0.3f);
+
+        Assert.Equal(faces, pen.Enemy.dir);
     }
 
     [Theory]

@@ -52,12 +52,24 @@ public sealed class Botmerang : WatchfulEnemy
         Run(BotBehaviour());
     }
 
+    /// <summary>The arm is back, or has come to the end of its flight after the robot's end.</summary>
+    public void ArmDisable()
+    {
+        armInAir = atacking = false;
+        arm.SetActive(false);
+        if (!this.Exists())
+        {
+            Silence();
+            armParent!.Destroy();
+        }
+    }
+
+    /// <summary>A robot that ends with its arm out leaves the arm, and its whirr, to finish the flight.</summary>
     protected override void OnDestroy()
     {
-        attackSoundInstance?.Set(AliveParameter, 0);
-        attackSoundInstance?.StopNow();
         if (!armInAir)
         {
+            Silence();
             armParent?.Destroy();
         }
     }
@@ -109,13 +121,9 @@ public sealed class Botmerang : WatchfulEnemy
         atacking = true;
     }
 
-    private void ArmDisable()
+    private void Silence()
     {
-        armInAir = atacking = false;
-        arm.SetActive(false);
-        if (!this.Exists())
-        {
-            armParent!.Destroy();
-        }
+        attackSoundInstance?.Set(AliveParameter, 0);
+        attackSoundInstance?.StopNow();
     }
 }

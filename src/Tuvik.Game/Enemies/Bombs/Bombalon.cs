@@ -21,6 +21,9 @@ public sealed class Bombalon : WatchfulEnemy
     private bool bombmode;
     private bool onShell;
 
+    /// <summary>Takes it out of the room at once, with no reward.</summary>
+    public void DestroyIt() => Entity.Destroy();
+
     protected override void Start()
     {
         base.Start();
@@ -53,7 +56,7 @@ public sealed class Bombalon : WatchfulEnemy
     {
         while (alive)
         {
-            yield return UntilHeroSeen();
+            yield return Wait.For(Walk());
             Alert();
             SetPace(0);
             Anim.Play(Alerted);
@@ -64,6 +67,26 @@ public sealed class Bombalon : WatchfulEnemy
             yield return Wait.Until(() => onShell);
             yield return Wait.Seconds(LookInterval + onShellTime);
             GetUp();
+        }
+    }
+
+    /// <summary>Walks, taking up its pace again at every look, until it sees the hero.</summary>
+    private Routine Walk()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(LookInterval);
+            if (HeroPosition is not { } hero)
+            {
+                continue;
+            }
+
+            if (Sees(hero))
+            {
+                yield break;
+            }
+
+            SetVelocity();
         }
     }
 

@@ -11,8 +11,8 @@ public abstract class DivingFlyer : WatchfulEnemy
 
     private const float GroundReach = 0.1f, HeightSlack = 0.1f;
 
-    /// <summary>The ends of its patrol, as offsets in x from where it appears. If equal, it flies from wall to wall.</summary>
-    public float leftTarget, rightTarget;
+    /// <summary>The ends of its patrol. With both in one place it flies from wall to wall.</summary>
+    public Entity leftTarget = null!, rightTarget = null!;
 
     public float distanceOfSight;
 
@@ -54,9 +54,10 @@ public abstract class DivingFlyer : WatchfulEnemy
     {
         base.Appear();
         startPositionY = Position.Y;
-        if (leftTarget != rightTarget)
+        var (left, right) = Markers.Ends(Entity, leftTarget, rightTarget);
+        if (left != right)
         {
-            (leftTargetPosition, rightTargetPosition) = (Position.X + leftTarget, Position.X + rightTarget);
+            (leftTargetPosition, rightTargetPosition) = (left.X, right.X);
         }
     }
 
@@ -118,7 +119,8 @@ public abstract class DivingFlyer : WatchfulEnemy
     {
         base.Check(check);
         check.Require(vel * LookInterval < 2 * MarkerReach, this, "it could pass the end of its patrol between two looks");
-        check.Require(leftTarget <= 0 && rightTarget >= 0, this, "it must start between leftTarget and rightTarget");
+        var (left, right) = Markers.Ends(Entity, leftTarget, rightTarget);
+        check.Require(left.X <= Position.X && right.X >= Position.X, this, "it must start between leftTarget and rightTarget");
     }
 
     private Routine CheckPosition()

@@ -25,6 +25,11 @@ public sealed class VultureFlying : DivingFlyer
     /// <summary>The lowest height that a swoop may reach.</summary>
     private float groundDistanceY;
 
+    /// <summary>
+    /// It has seen the hero beyond its walls, with a clear dive, since its last attack: it will leave by the way it came.
+    /// </summary>
+    private bool outOfArea;
+
     protected override float WallSearch => 25;
 
     protected override Vector2 EyeOffset => new(0, size / 2);
@@ -50,20 +55,25 @@ public sealed class VultureFlying : DivingFlyer
     {
         var line = hero - Position;
         var inCone = MathF.Abs(line.Angle() + 90) <= angleVision / 2;
-        return line.Y < -LeastDrop && line.Length() < distanceOfSight && MathF.Abs(line.X) > LeastSpan && inCone
-            && HasRoomToDive(MathF.Sign(line.X))
-            && Probe.CircleCast(Position + EyeOffset, size * Girth, AimAt(hero), line.Length(), rayMask) is null;
+        if (!(line.Y < -LeastDrop && line.Length() < distanceOfSight && MathF.Abs(line.X) > LeastSpan && inCone
+            && HasRoomToDive(MathF.Sign(line.X))))
+        {
+            return false;
+        }
+
+        outOfArea |= hero.X < minX || hero.X > maxX;
+        return Probe.CircleCast(Position + EyeOffset, size * Girth, AimAt(hero), line.Length(), rayMask) is null;
     }
 
     protected override Routine Attack()
     {
         var hero = HeroPosition!.Value;
-        var (origin, aim, outOfArea) = (Position, AimAt(hero), hero.X < minX || hero.X > maxX);
+        var (origin, aim) = (Position, AimAt(hero));
         FaceHero();
         yield return Wait.Seconds(LookInterval);
         if (HeroPosition is null)
         {
-            sprint = false;
+            (sprint, outOfArea) = (false, false);
             yield break;
         }
 
@@ -79,7 +89,9 @@ public sealed class VultureFlying : DivingFlyer
             Flip();
         }
 
-        yield return Wait.For(Climb(outOfArea ? -aim * returningVel : new Vector2(vel * dir, returningVel)));
+        var climb = outOfArea ? -aim * returningVel : new Vector2(vel * dir, returningVel);
+        outOfArea = false;
+        yield return Wait.For(Climb(climb));
         yield return Wait.Seconds(delayBetweenAtack);
     }
 

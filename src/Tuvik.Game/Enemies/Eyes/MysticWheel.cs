@@ -11,6 +11,9 @@ public sealed class MysticWheel : WatchfulEnemy
     /// <summary>When the hero's height is inside a wall: how far it looks for that wall, and how far it stays under it.</summary>
     private const float LedgeSearch = 10, LedgeClearance = 1.4f;
 
+    /// <summary>How far below the hero's feet it heads. The lock box must reach further than this.</summary>
+    private const float AimDrop = 0.5f;
+
     private const float BodyRadius = 0.5f;
     private static readonly Vector2 BodyMiddle = new(0, 0.4f);
 
@@ -29,8 +32,6 @@ public sealed class MysticWheel : WatchfulEnemy
     /// <summary>The share of the way to its target that it glides in a second, at first.</summary>
     public float velY = 1;
 
-    /// <summary>How far below the hero's feet it heads. The lock box must reach further than this.</summary>
-    public float aimDrop = 0.5f;
 
     /// <summary>Half the size of the box around it in which the hero is shot at.</summary>
     public Vector2 tuvikLockDistance;
@@ -84,7 +85,7 @@ public sealed class MysticWheel : WatchfulEnemy
     {
         base.Check(check);
         Anim.RequireStates(check, Entrance);
-        check.Require(aimDrop < tuvikLockDistance.Y, this, "it would stop short of its lock box");
+        check.Require(AimDrop < tuvikLockDistance.Y, this, "it would stop short of its lock box");
     }
 
     private Routine Hunt()
@@ -144,7 +145,7 @@ public sealed class MysticWheel : WatchfulEnemy
     {
         if (Probe.Circle(Position with { Y = hero.Y } + BodyMiddle, BodyRadius, rayMask) is null)
         {
-            return hero.Y - aimDrop;
+            return hero.Y - AimDrop;
         }
 
         return (hero.Y > Position.Y ? Cast(1, LedgeSearch) - LedgeClearance : Cast(-1, LedgeSearch)) ?? hero.Y;

@@ -39,8 +39,10 @@ public sealed class EnemyWarrior : WatchfulEnemy
     /// <summary>Seconds for which its body stays out of play after a lunge that struck the hero.</summary>
     public float timeInvulnerableAfterHitTuvik = 1;
 
+    /// <summary>Where it last saw the hero; while it waits at its post it faces this way.</summary>
+    public Vector2 lastTuvikPosi;
+
     private Vector2 originProsion;
-    private Vector2 lastTuvikPosi;
     private bool attacking;
     private bool hittedTuvik;
 
@@ -116,11 +118,13 @@ public sealed class EnemyWarrior : WatchfulEnemy
 
     private Routine Guard()
     {
+        var rested = 0.0;
         while (alive)
         {
-            yield return UntilHeroSeen();
+            yield return Wait.For(AwaitChance(rested));
+            lastTuvikPosi = HeroPosition!.Value + Ankle;
             Alert();
-            FaceHero();
+            TurnToward(lastTuvikPosi);
             yield return Wait.Seconds(attackDelay);
             if (HeroPosition is not { } hero)
             {
@@ -132,8 +136,22 @@ public sealed class EnemyWarrior : WatchfulEnemy
             yield return Wait.For(Lunge());
             yield return Wait.For(Recover());
             yield return Wait.For(ReturnToPost());
+            rested = Clock.Now + attackColdown;
+        }
+    }
+
+    /// <summary>Waits at its post, facing where it last saw the hero, until it is rested and sees him.</summary>
+    private Routine AwaitChance(double rested)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(LookInterval);
+            if (Clock.Now >= rested && HeroPosition is { } hero && Sees(hero))
+            {
+                yield break;
+            }
+
             TurnToward(lastTuvikPosi);
-            yield return Wait.Seconds(attackColdown);
         }
     }
 

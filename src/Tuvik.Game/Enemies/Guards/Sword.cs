@@ -85,7 +85,6 @@ public sealed class Sword : WatchfulEnemy
     private Routine Attack(Vector2 hero)
     {
         Alert();
-        FaceHero();
         isAttacking = true;
         lungePitch = ((hero - Position) * new Vector2(dir, 1)).Angle();
         Current.Audio.PlayGenericFx("event:/SFX/Enemies/ForgottenLabyrinth/Sword");

@@ -7,13 +7,15 @@ public sealed class EnemyBee : WatchfulEnemy
     private const float FirstLook = 0.5f, WindUp = 0.65f;
     private const float MarkReach = 0.2f;
 
-    /// <summary>The ends of its flight, to the right of where it is placed. With both the same it turns only at walls.</summary>
-    public float leftTarget, rightTarget;
+    /// <summary>The ends of its flight. With both in one place it turns only at walls.</summary>
+    public Entity leftTarget = null!, rightTarget = null!;
 
     /// <summary>How far above itself it sees. It sees down as far as its range.</summary>
     public float maxUp = 3;
 
-    /// <summary>The stinger, which is drawn pointing right and turns to aim.</summary>
+    /// <summary>The stinger, which is drawn pointing right, turns to aim, and is where a sting leaves.</summary>
+    public Entity stingTransform = null!;
+
     public Animator stingAnimator = null!;
 
     public Template stingTemplate = null!;
@@ -22,18 +24,17 @@ public sealed class EnemyBee : WatchfulEnemy
     /// <summary>Seconds of flight after a sting.</summary>
     public float fireRate;
 
-    private float home;
+    private Vector2 leftTargetPosition, rightTargetPosition;
     private bool atacking;
 
-    private Entity Stinger => stingAnimator.Entity;
-
     private bool IsAtMark =>
-        leftTarget != rightTarget && (home + (dir < 0 ? leftTarget : rightTarget) - Position.X) * dir < MarkReach;
+        leftTargetPosition != rightTargetPosition
+        && Vector2.Distance(Position, dir < 0 ? leftTargetPosition : rightTargetPosition) < MarkReach;
 
     protected override void Appear()
     {
         base.Appear();
-        home = Position.X;
+        (leftTargetPosition, rightTargetPosition) = Markers.Ends(Entity, leftTarget, rightTarget);
     }
 
     protected override void Start()
@@ -46,11 +47,11 @@ public sealed class EnemyBee : WatchfulEnemy
     {
         if (!atacking)
         {
-            Stinger.LocalAngle = 0;
+            stingTransform.LocalAngle = 0;
         }
         else if (HeroPosition is { } hero)
         {
-            Stinger.LocalAngle = ((hero - Stinger.Position) * new Vector2(dir, 1)).Angle();
+            stingTransform.LocalAngle = ((hero - stingTransform.Position) * new Vector2(dir, 1)).Angle();
         }
     }
 
@@ -73,7 +74,6 @@ public sealed class EnemyBee : WatchfulEnemy
     {
         Anim.RequireStates(check, Attacking);
         stingAnimator.RequireStates(check, Stinging);
-        check.Require(leftTarget <= rightTarget, this, "its left end lies to the right of its right end");
     }
 
     private Routine StingAtack()
@@ -104,8 +104,8 @@ public sealed class EnemyBee : WatchfulEnemy
     {
         if (HeroPosition is { } hero)
         {
-            var angle = (hero - Stinger.Position).Angle();
-            stingTemplate.Create<BeeSting>(Stinger.Position, angle: angle).Launch(Calc.Direction(angle) * stingVel);
+            var angle = (hero - stingTransform.Position).Angle();
+            stingTemplate.Create<BeeSting>(stingTransform.Position, angle: angle).Launch(Calc.Direction(angle) * stingVel);
         }
     }
 }

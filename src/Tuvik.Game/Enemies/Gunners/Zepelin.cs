@@ -24,6 +24,9 @@ public sealed class Zepelin : WatchfulEnemy
 
     public Template bullet = null!;
     public float bulletVel;
+
+    /// <summary>Degrees added to a shot's turn, for a picture that is not drawn pointing right.</summary>
+    public float offsetAngle;
     public Entity spawnBulletTransform = null!, spawnBulletTransform2 = null!;
 
     /// <summary>Seconds between the shots of a pair, and the least between the starts of two pairs.</summary>
@@ -119,7 +122,8 @@ public sealed class Zepelin : WatchfulEnemy
 
     private void Fire(Entity muzzle)
     {
-        var angle = (posiTuvikToAttack + EyeOffset - muzzle.Position).Angle();
-        bullet.Create<ZepelinBullet>(muzzle.Position, angle: angle).Launch(Calc.Direction(angle) * bulletVel);
+        // A hero right at the muzzle leaves the shot hanging there.
+        var aim = posiTuvikToAttack + EyeOffset - muzzle.Position;
+        bullet.Create<ZepelinBullet>(muzzle.Position, angle: aim.Angle() + offsetAngle).Launch(aim.Normalized() * bulletVel);
     }
 }

@@ -8,6 +8,8 @@ public sealed class ZepelinBullet : ProjectileSpike
     /// <summary>An effect that is left where it ends.</summary>
     public Template? explosion;
 
+    public ZepelinBullet() => timeToStartDamage = 0.5f;
+
     protected override void OnOverlapBegin(Collider other)
     {
         if (_damageType != DamageType.Ignore)

@@ -17,6 +17,9 @@ public sealed class EnemyFloater : BaseEnemy
     /// <summary>It goes to and fro along one line: any bounce reverses it.</summary>
     public bool oneAxixMove;
 
+    private long turnStep = -1;
+    private int turnedSides;
+
     public enum Side
     {
         Up,
@@ -36,18 +39,23 @@ public sealed class EnemyFloater : BaseEnemy
     }
 
     /// <summary>
-    /// Rebounds from a side that has met something, if it is heading that way. A side that meets two things at once, such as
-    /// a pool's floor and the rock beneath it, or one that it is already leaving, turns it no further.
+    /// Rebounds from whatever a side has met: along its line when it moves on one axis, otherwise on that side's axis. A side
+    /// that meets two things in one step, such as a pool's floor and the rock beneath it, turns it only once.
     /// </summary>
     public void CollideWithWall(Side side)
     {
         var vertical = side is Side.Up or Side.Down;
-        var heading = vertical ? dirY : dirX;
-        if (heading * (side is Side.Up or Side.Right ? 1 : -1) <= 0)
+        var turn = oneAxixMove ? 1 : 1 << (int)side;
+        if (turnStep != Clock.Steps)
+        {
+            (turnStep, turnedSides) = (Clock.Steps, 0);
+        }
+        else if ((turnedSides & turn) != 0)
         {
             return;
         }
 
+        turnedSides |= turn;
         dirX *= oneAxixMove || !vertical ? -1 : 1;
         dirY *= oneAxixMove || vertical ? -1 : 1;
         Flip();

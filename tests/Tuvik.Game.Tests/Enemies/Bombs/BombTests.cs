@@ -25,6 +25,17 @@ public sealed class BombTests
     }
 
     [Fact]
+    public void AWalkingBombThatIsStoppedSetsOffAgainAtItsNextLook()
+    {
+        var pen = new EnemyPen(new("Bomb") { HeroDistance = -6 });
+        pen.Game.Wait(0.5f);
+        pen.Enemy.Body.VelocityX = 0;
+        pen.Game.Wait(0.15f);
+
+        Assert.Equal(-pen.Enemy.vel, pen.Enemy.Body.VelocityX);
+    }
+
+    [Fact]
     public void ItRollsToAndFroOnALedgeWithoutFalling()
     {
         const string Ledge = "{ at: [7.5, 0.5], layer: Block, BoxCollider: { size: [7, 1] } }";

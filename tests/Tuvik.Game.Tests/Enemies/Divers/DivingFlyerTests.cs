@@ -14,7 +14,7 @@ public sealed class DivingFlyerTests
     [InlineData("Vulture")]
     public void WithNoWallInReachItPatrolsBetweenItsMarkers(string template)
     {
-        var pen = new EnemyPen(new(template) { Height = 7, Values = "onlyWall: [], whatIsWall: [], leftTarget: -9" });
+        var pen = new EnemyPen(new(template) { Height = 7, Values = "onlyWall: [], whatIsWall: [], children: { LeftEnd: { at: [-9, 0] } }" });
         var (least, most) = (EnemyPen.Middle, EnemyPen.Middle);
         for (var i = 0; i < 150; i++)
         {

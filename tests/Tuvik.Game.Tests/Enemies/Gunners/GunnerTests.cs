@@ -8,7 +8,7 @@ public sealed class GunnerTests
     [
         new("Airship") { Height = 3, HeroDistance = 4, Cycle = ["ZepelinAttack", "Zepelin"], Ranged = true },
         new("Bee") { Height = 3, Cycle = ["EnemyBeeAtacking", "StingAtacking", "Fly"], Ranged = true },
-        new("Bee") { Height = 3, Values = "leftTarget: 0, rightTarget: 0, minDistance: 0" },
+        new("Bee") { Height = 3, Values = "minDistance: 0, children: { LeftEnd: { at: [0, 0] }, RightEnd: { at: [0, 0] } }" },
     ];
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class GunnerTests
     [Fact]
     public void TheBeeKeepsBetweenItsMarksThroughItsAttacks()
     {
-        var pen = new EnemyPen(new("Bee") { Height = 3, Values = "leftTarget: -1, rightTarget: 4" });
+        var pen = new EnemyPen(new("Bee") { Height = 3, Values = "children: { LeftEnd: { at: [-1, 0] }, RightEnd: { at: [4, 0] } }" });
         Current.Hero!.invulnerable = true;
         List<float> path = [];
         while (Clock.Now < 20)

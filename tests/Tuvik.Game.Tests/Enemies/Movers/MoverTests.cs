@@ -78,6 +78,19 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void AFloaterOnALineTurnsBackAtWhatEverSideMeets()
+    {
+        // Hangs just low enough to graze the floater's top as it passes beneath.
+        const string Ledge = "{ at: [10.5, 4.45], layer: Block, BoxCollider: { size: 1 } }";
+        var pen = new EnemyPen(new("Floater") { Height = 3, FacingField = "dirX", Values = "oneAxixMove: true, dirY: 0" }, 1, Ledge);
+        Current.Hero!.Entity.SetActive(false);
+
+        var path = Track(pen.Game, pen.Enemy.Entity, seconds: 12);
+        Assert.InRange(path.Max(point => point.X), 9.5f, 10.1f);
+        Assert.InRange(path.Min(point => point.X), 0.4f, 0.6f);
+    }
+
+    [Fact]
     public void AFrogTurnsAtAWallInMidHop()
     {
         var pen = new EnemyPen(new("Frog") { HeroDistance = -6 });
