@@ -550,13 +550,13 @@ public abstract class BaseTuvik : Acrobat
             Run(StompAfterChange());
             _rigidbody.Velocity = default;
         }
-        else if (isDashing || isWalDashing)
-        {
-            anim.Restart(DashState);
-            TakeOverMove(velocity);
-        }
         else
         {
+            if (isDashing || isWalDashing)
+            {
+                anim.Restart(DashState);
+            }
+
             TakeOverMove(velocity);
         }
     }

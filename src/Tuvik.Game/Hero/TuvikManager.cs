@@ -36,11 +36,11 @@ public sealed class TuvikManager : Behaviour
     public Entity cuecaFx = null!;
 
     // The screen's flash for a hit taken, and for each thing that absorbs one.
-    public Color damageColorFx;
-    public Color gatunoShortColorFx;
-    public Color rockShieldColorFx;
-    public Color arenaShieldColorFx;
-    public Color adsShieldColorFx;
+    public Color damageColorFx = new(1, 0, 0);
+    public Color gatunoShortColorFx = new(0, 1, 0);
+    public Color rockShieldColorFx = new(0.5f, 0.5f, 0.5f);
+    public Color arenaShieldColorFx = new(0, 1, 1);
+    public Color adsShieldColorFx = new(0, 0, 1);
 
 
     public static TuvikManager? Instance { get => field.Live(); private set; }

@@ -93,6 +93,22 @@ public sealed class EffectsTests
         Assert.False(body.IsRunning);
     }
 
+    [Fact]
+    public void A_killed_enemy_flashes_in_the_colour_that_its_body_is_given()
+    {
+        var game = Open("");
+        var red = new Color(1, 0, 0);
+        foreach (var pooled in game.Stage.FindAll<EnemyDeath>(includeInactive: true))
+        {
+            pooled._color = red;
+        }
+
+        Effects.EnemyDeathFx(null, new Vector2(5, 2), 1, dir: 1);
+
+        var body = game.Stage.Find<EnemyDeath>()!;
+        Assert.Equal((red, 1f), (body._renderer.flashColor, body._renderer.flashAmount));
+    }
+
     [Theory]
     [InlineData(1, null)]
     [InlineData(2, "hero/signs#kills2")]

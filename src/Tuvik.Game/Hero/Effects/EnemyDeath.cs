@@ -17,6 +17,9 @@ public sealed class EnemyDeath : Behaviour
     public Body _rigidbody = null!;
     public Animator _anim = null!;
 
+    /// <summary>The colour of its flashes.</summary>
+    public Color _color = Color.White;
+
     /// <summary>How often it flashes.</summary>
     public int _amount;
 
@@ -42,6 +45,7 @@ public sealed class EnemyDeath : Behaviour
         _rigidbody.Velocity = new Vector2((Rng.Range(2f, 5f) + combo) * side, Rng.Range(3f, 6f) + combo);
         _rigidbody.AngularVelocity = side * (combo * SpinPerCombo + LeastSpin);
         _anim.speed = combo * AnimationSpeedPerCombo * animaFactorCombo + LeastAnimationSpeed;
+        _renderer.flashColor = _color;
         Run(_renderer.Flash(_amount, _duration, _interval));
         Run(Expire());
     }

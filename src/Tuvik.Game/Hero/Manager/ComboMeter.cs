@@ -37,7 +37,6 @@ public sealed class ComboMeter : ManagerPart
     /// <summary>Whether a combo has run out short of the full combo in this room, while that quest was open.</summary>
     public bool WasLost { get; private set; }
 
-
     private bool HasCombo => currentCombo > 0;
 
     private bool IsFull => currentCombo == Current.Room.maxSceneCombo;

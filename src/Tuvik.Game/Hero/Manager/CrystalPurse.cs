@@ -241,7 +241,9 @@ public sealed class CrystalPurse : ManagerPart
     {
         var place = Math.Clamp(halfCombo, 0, comboCurve.Length - 1);
         var below = (int)place;
-        return below + 1 < comboCurve.Length ? Calc.Lerp(comboCurve[below], comboCurve[below + 1], place - below) : comboCurve[below];
+        return below + 1 < comboCurve.Length
+            ? Calc.Lerp(comboCurve[below], comboCurve[below + 1], place - below)
+            : comboCurve[below];
     }
 
     private void LoseCrystals()
