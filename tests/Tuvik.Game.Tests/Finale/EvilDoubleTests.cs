@@ -87,6 +87,26 @@ public class EvilDoubleTests
     }
 
     [Fact]
+    public void ADashPressedAsHeRunsIntoAWallOnTheGroundBecomesAWallDash()
+    {
+        var game = Begin();
+        Director.StopRoutines();
+        StandUnhurt(3);
+        var body = Rival.mover;
+        body.StopMoves();
+        Rival.Position = new Vector2(Director.borderRight - 1, 0.5f);
+        body.Hold(1);
+        for (var tick = 0; tick < 120 && !(body.grounded && MathF.Abs(body._rigidbody.VelocityX) < 0.01f); tick++)
+        {
+            game.Tick();
+        }
+
+        body.PressedDashButton();
+        game.Tick(3);
+        Assert.InRange(body._rigidbody.VelocityY, body._tuvikVariables.wallStompForce.Y - 2, body._tuvikVariables.wallStompForce.Y);
+    }
+
+    [Fact]
     public void AHeroWhoStraysDuringTheLastTalkIsFetchedBackAndThenLetGo()
     {
         var game = Begin();
