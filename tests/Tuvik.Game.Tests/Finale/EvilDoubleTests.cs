@@ -107,6 +107,29 @@ public class EvilDoubleTests
     }
 
     [Fact]
+    public void AHitThrowsHimOffTheWallThoughHeLooksAsIfHeSlidesUntilHeLands()
+    {
+        var game = Begin();
+        Current.Save.wallJump = true;
+        Director.StopRoutines();
+        StandUnhurt(3);
+        var body = Rival.mover;
+        body.StopMoves();
+        Rival.Position = new Vector2(Director.borderRight, 4);
+        body.Hold(1);
+        game.Until(() => Rival.Anim.State() == "Sliding", 3);
+
+        body.Hold(0);
+        Rival.Damage(1);
+        game.Tick(5);
+        Assert.False(body.grounded);
+        Assert.Equal("Sliding", Rival.Anim.State());
+        game.Until(() => body.grounded, 3);
+        game.Tick(10);
+        Assert.NotEqual("Sliding", Rival.Anim.State());
+    }
+
+    [Fact]
     public void AHeroWhoStraysDuringTheLastTalkIsFetchedBackAndThenLetGo()
     {
         var game = Begin();
