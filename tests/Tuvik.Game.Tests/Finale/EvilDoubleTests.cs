@@ -87,6 +87,49 @@ public class EvilDoubleTests
     }
 
     [Fact]
+    public void ADashPressedAsHeRunsIntoAWallOnTheGroundBecomesAWallDash()
+    {
+        var game = Begin();
+        Director.StopRoutines();
+        StandUnhurt(3);
+        var body = Rival.mover;
+        body.StopMoves();
+        Rival.Position = new Vector2(Director.borderRight - 1, 0.5f);
+        body.Hold(1);
+        for (var tick = 0; tick < 120 && !(body.grounded && MathF.Abs(body._rigidbody.VelocityX) < 0.01f); tick++)
+        {
+            game.Tick();
+        }
+
+        body.PressedDashButton();
+        game.Tick(3);
+        Assert.InRange(body._rigidbody.VelocityY, body._tuvikVariables.wallStompForce.Y - 2, body._tuvikVariables.wallStompForce.Y);
+    }
+
+    [Fact]
+    public void AHitThrowsHimOffTheWallThoughHeLooksAsIfHeSlidesUntilHeLands()
+    {
+        var game = Begin();
+        Current.Save.wallJump = true;
+        Director.StopRoutines();
+        StandUnhurt(3);
+        var body = Rival.mover;
+        body.StopMoves();
+        Rival.Position = new Vector2(Director.borderRight, 4);
+        body.Hold(1);
+        game.Until(() => Rival.Anim.State() == "Sliding", 3);
+
+        body.Hold(0);
+        Rival.Damage(1);
+        game.Tick(5);
+        Assert.False(body.grounded);
+        Assert.Equal("Sliding", Rival.Anim.State());
+        game.Until(() => body.grounded, 3);
+        game.Tick(10);
+        Assert.NotEqual("Sliding", Rival.Anim.State());
+    }
+
+    [Fact]
     public void AHeroWhoStraysDuringTheLastTalkIsFetchedBackAndThenLetGo()
     {
         var game = Begin();

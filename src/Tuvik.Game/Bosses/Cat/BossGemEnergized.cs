@@ -2,7 +2,7 @@ using Tuvik.Game.Enemies;
 
 namespace Tuvik.Game.Bosses.Cat;
 
-/// <summary>The force field round the cat's gem. Its clip holds back its sting until the hero has had time to leave.</summary>
+/// <summary>The force field round the cat's gem, which stings from the moment that it rises.</summary>
 public sealed class BossGemEnergized : EnemySpike
 {
     private const string Fading = "GemEnergizedEnd";

@@ -394,8 +394,10 @@ public sealed class EvilTuvikManager : Behaviour
             yield return Wait.PhysicsStep;
         }
 
+        Mover.Hold(0);
         _evilTuvik.Body.Velocity = default;
         LookToTuvik();
+        yield return Wait.PhysicsStep;
     }
 
     /// <summary>One slot of the fight.</summary>

@@ -10,13 +10,26 @@ public sealed class EvilTuvikMover : Acrobat
 
     public MoveDust dust = null!;
 
+    /// <summary>A hit has ended his slide, and he still shows it.</summary>
+    private bool slideOutlastsHit;
+
     protected override string DashState => "Dash";
+
+    /// <summary>A dash pressed as he runs into a wall goes on as a wall dash, away from the wall of his last slide.</summary>
+    protected override bool SpendsDashPressAtLaunch => false;
+
+    /// <inheritdoc cref="SpendsDashPressAtLaunch"/>
+    protected override bool LeavesWallMet => false;
+
+    protected override bool ShowsSliding => base.ShowsSliding || slideOutlastsHit;
 
     /// <summary>Holds a direction: 1, -1, or 0 for none.</summary>
     public void Hold(int direction) => (moveLeft, moveRight) = (direction < 0, direction > 0);
 
+    /// <summary>A hit throws him off the wall, though he looks as if he slides until he lands or slides again.</summary>
     public void LetGoOfWall()
     {
+        slideOutlastsHit |= _tuvikState == TuvikState.WallSliding;
         _tuvikState = TuvikState.Moving;
         RestoreGravity();
     }
@@ -25,6 +38,12 @@ public sealed class EvilTuvikMover : Acrobat
     {
         base.Wake();
         dust.Fill(evilTuvikManager.Entity);
+    }
+
+    protected override void StepState()
+    {
+        base.StepState();
+        slideOutlastsHit &= !grounded && _tuvikState != TuvikState.WallSliding;
     }
 
     protected override void Announce(MoveCue cue)

@@ -16,7 +16,10 @@ public sealed class KingArena : Behaviour
 
     public NightmareKingBoss king = null!;
 
-    /// <summary>The layouts. The first opens the fight; each comes once before any comes again.</summary>
+    /// <summary>The layout that opens the fight.</summary>
+    public Template firstSceneContent = null!;
+
+    /// <summary>The layouts of the later changes: each comes once before any comes again, and the first not first.</summary>
     public Template[] contentsPrefabs = [];
 
     /// <summary>What of a new layout the hero must not be left inside.</summary>
@@ -53,9 +56,9 @@ public sealed class KingArena : Behaviour
     {
         Cutscene.StopHero();
         Current.Hero?.invulnerable = true;
-        MoveShadow(0, shadowTimeDown, delay: 0);
+        ShadowDown();
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/CreateLevelElements");
-        var flash = Run(Flash());
+        var flash = Run(Flash(firstflashShowTime, firstflashDurationTime, firstflashHideTime));
         yield return Wait.Seconds(firstflashShowTime);
 
         Build(isFirstCicle);
@@ -71,8 +74,14 @@ public sealed class KingArena : Behaviour
 
         Cutscene.FreeHero();
         Current.Hero?.invulnerable = false;
-        MoveShadow(shadowUp, shadowTimeUp, shadowUpDelay);
+        ShadowUp();
     }
+
+    /// <summary>Lowers the shadow, if the layout that stands raised it.</summary>
+    public void ShadowDown() => MoveShadow(0, shadowTimeDown, delay: 0);
+
+    /// <summary>Raises the shadow after a while, if the layout that stands asks for it.</summary>
+    public void ShadowUp() => MoveShadow(shadowUp, shadowTimeUp, shadowUpDelay);
 
     /// <summary>Leaves the bare room, also in the middle of a change.</summary>
     public void Clear()
@@ -86,18 +95,20 @@ public sealed class KingArena : Behaviour
     protected override void Wake()
     {
         initialShadowPosition = shadow.Position;
-        unusedContents.AddRange(contentsPrefabs.Skip(1));
+        unusedContents.AddRange(contentsPrefabs.Where(layout => layout != firstSceneContent || contentsPrefabs.Length == 1));
         Cover(0);
     }
 
     protected override void Check(ContentCheck check) =>
-        check.Require(contentsPrefabs.Length > 0 && contentsPrefabs.All(layout => layout.Has<SceneContent>()), this,
+        check.Require(contentsPrefabs.Length > 0 && contentsPrefabs.Append(firstSceneContent).All(layout => layout.Has<SceneContent>()), this,
             "needs layouts, each with a SceneContent");
 
     private void Build(bool isFirstCicle)
     {
         sceneContent?.Entity.Destroy();
-        sceneContent = (isFirstCicle ? contentsPrefabs[0] : DrawLayout()).Create<SceneContent>();
+        sceneContent = (isFirstCicle ? firstSceneContent : DrawLayout()).Create<SceneContent>();
+
+        // The hero is put back at every change, and at the first too if the first layout would wall him in where he stands.
         if (!isFirstCicle || IsHeroWalledIn())
         {
             Cutscene.PlaceHero(initialTuvikPosition);
@@ -122,15 +133,13 @@ public sealed class KingArena : Behaviour
     /// <summary>On a new side of the hero at first, and lifted clear of the shadow as it now stands; then beside him as he goes.</summary>
     private void PlaceKing(bool changeSide)
     {
-        var point = king.placement.ReturnPositionRelative(changeSceneDistanceToTeleport, changeSide);
+        king.placement.TranslateToTuvik(changeSceneDistanceToTeleport, changeSide);
         if (changeSide)
         {
-            point.Y = point.Y < 0 ? LowestPlace : point.Y;
-            point.Y = MathF.Max(point.Y, shadow.Position.Y + ShadowClearance);
+            var y = king.Position.Y < 0 ? LowestPlace : king.Position.Y;
+            king.Position = king.Position with { Y = MathF.Max(y, shadow.Position.Y + ShadowClearance) };
             king.FaceHero();
         }
-
-        king.Position = point;
     }
 
     private void Cover(float alpha)
@@ -139,11 +148,12 @@ public sealed class KingArena : Behaviour
         flashImage.Entity.SetActive(alpha > 0);
     }
 
-    private Routine Flash()
+    /// <summary>Covers the screen in <paramref name="show"/> seconds, holds, and uncovers it in <paramref name="hide"/>.</summary>
+    private Routine Flash(float show, float hold, float hide)
     {
-        yield return Wait.For(Fade(0, 1, firstflashShowTime));
-        yield return Wait.Seconds(firstflashDurationTime);
-        yield return Wait.For(Fade(1, 0, firstflashHideTime));
+        yield return Wait.For(Fade(0, 1, show));
+        yield return Wait.Seconds(hold);
+        yield return Wait.For(Fade(1, 0, hide));
     }
 
     private Routine Fade(float alpha, float goal, float seconds)

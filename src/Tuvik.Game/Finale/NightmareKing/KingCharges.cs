@@ -44,28 +44,37 @@ public sealed class KingCharges : Behaviour
 
     public bool CanCharge => lineMoveBehaviourEnabled || curvedMoveBehaviourEnabled;
 
-    public Routine MoveBehaviour(Entity start)
+    /// <summary>Dashes, from the layout's first or second point to attack from, or swoops.</summary>
+    public Routine MoveBehaviour(bool isFirst)
     {
         var dashes = lineMoveBehaviourEnabled;
         for (var i = 0; i < (dashes ? lineMoveCount : curvedMoveCount); i++)
         {
-            yield return Wait.For(king.Hide());
-            yield return Wait.For(dashes ? MoveInLine(start.Position) : CurvedMove(firstMove: i == 0));
+            yield return Wait.For(dashes ? MoveInLine(isFirst, isIntro: false) : CurvedMove(firstMove: i == 0));
             yield return Wait.Seconds(dashes ? lineMoveInterval : curvedMoveInterval);
         }
     }
 
-    /// <summary>The lunge that ends his speech.</summary>
-    public Routine OpeningDash() => Dash(-OpeningGap, "event:/SFX/Bosses/NightmareKing/FirstDash");
-
-    protected override void Check(ContentCheck check) => king.Anim.RequireStates(check, Dashing);
-
-    private Routine MoveInLine(Vector2 start)
+    /// <summary>
+    /// One level dash, from a point of the layout. The lunge that ends his speech starts from where he stands, and stops
+    /// short of the hero.
+    /// </summary>
+    public Routine MoveInLine(bool isFirst, bool isIntro)
     {
-        king.Run(king.Show(start));
+        if (isIntro)
+        {
+            yield return Wait.For(Dash(-OpeningGap, "event:/SFX/Bosses/NightmareKing/FirstDash"));
+            yield break;
+        }
+
+        yield return Wait.For(king.Hide());
+        var layout = king.arena.sceneContent!;
+        king.Run(king.Show((isFirst ? layout.pointToAttack : layout.pointToAttack2).Position));
         yield return Wait.Seconds(lineMovePrepareDuration);
         yield return Wait.For(Dash(distanceXAfterLineAttack, "event:/SFX/Bosses/NightmareKing/DashStart"));
     }
+
+    protected override void Check(ContentCheck check) => king.Anim.RequireStates(check, Dashing);
 
     private Routine Dash(float pastHero, string sound)
     {
@@ -79,6 +88,7 @@ public sealed class KingCharges : Behaviour
 
     private Routine CurvedMove(bool firstMove)
     {
+        yield return Wait.For(king.Hide());
         king.Run(king.Show(king.placement.ReturnPositionRelative(curvedDistance, changeSide: !firstMove)));
         yield return Wait.For(HoverBesideHero());
         yield return Wait.For(Glide(Position + new Vector2(-king.dir, 1) * backDistanceBeforeCurvedAttack, backVelCurvedAttack));

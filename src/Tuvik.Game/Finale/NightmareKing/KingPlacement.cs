@@ -25,6 +25,18 @@ public sealed class KingPlacement : Behaviour
         return Vector2.Clamp(hero + new Vector2(distance.X * side, distance.Y - king.size / 2), sceneDownLeft, sceneUpRight);
     }
 
+    /// <summary>Puts the King at <see cref="ReturnPositionRelative"/>, if there is a hero.</summary>
+    public void TranslateToTuvik(Vector2 distance, bool changeSide)
+    {
+        if (Current.Hero is not null)
+        {
+            king.Position = ReturnPositionRelative(distance, changeSide);
+        }
+    }
+
+    /// <summary>Whether the hero stands right of the room's middle.</summary>
+    public bool TuvikIsRight() => Current.Hero is { } hero && hero.Position.X > Current.Room.tileMap.Bounds.Centre.X;
+
     public float ClampX(float x) => Math.Clamp(x, sceneDownLeft.X, sceneUpRight.X);
 
     private int DrawSide()
@@ -41,8 +53,7 @@ public sealed class KingPlacement : Behaviour
             return side;
         }
 
-        var tuvikIsRight = hero.X > Current.Room.tileMap.Bounds.Centre.X;
-        return lastDir = Fits(-side) ? -side : tuvikIsRight ? 1 : -1;
+        return lastDir = Fits(-side) ? -side : TuvikIsRight() ? 1 : -1;
 
         bool Fits(int way) => CheckPosition(hero + distance with { X = distance.X * way });
     }

@@ -37,7 +37,7 @@ public sealed class KingWeapons : Behaviour
 
     private readonly List<NightmareBullet> projeteis = [];
     private int countShooted;
-    private bool woundUp;
+    private bool shootSequenceAnimationEnded, shootAnimationEnded;
 
     public bool IsArmed => shootBehaviourEnabled || missileBehaviourEnabled;
 
@@ -53,7 +53,7 @@ public sealed class KingWeapons : Behaviour
         yield return Wait.For(king.Hide());
         yield return Wait.For(king.Show(stand.Position));
         yield return Wait.Seconds(usesGun ? delayToShoot1 : delayToShoot2);
-        (king.hitsCount, woundUp) = (0, false);
+        king.hitsCount = 0;
         yield return Wait.For(usesGun ? Volley() : Missile());
     }
 
@@ -73,9 +73,9 @@ public sealed class KingWeapons : Behaviour
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/SmallOrbAttack");
     }
 
-    public void EndShootSequenceAnimation() => woundUp = true;
+    public void EndShootSequenceAnimation() => shootSequenceAnimationEnded = true;
 
-    public void EndShootAnimation() => woundUp = true;
+    public void EndShootAnimation() => shootAnimationEnded = true;
 
     public void CallOrbSfx() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/BigOrbAttack");
 
@@ -101,10 +101,12 @@ public sealed class KingWeapons : Behaviour
         king.Anim.Set(Shooting, true);
         try
         {
+            shootSequenceAnimationEnded = false;
             king.Anim.Restart(GunWindUp);
-            yield return Wait.Until(() => woundUp || GunIsSpoilt);
+            yield return Wait.Until(() => shootSequenceAnimationEnded || GunIsSpoilt);
             while (countShooted < shootCount && !GunIsSpoilt)
             {
+                shootSequenceAnimationEnded = false;
                 shootAnimation.SetActive(true);
                 yield return Wait.Until(() => !shootAnimation.IsActiveSelf || GunIsSpoilt);
                 yield return Wait.Seconds(shootInterval);
@@ -119,8 +121,10 @@ public sealed class KingWeapons : Behaviour
     private Routine Missile()
     {
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/NightmareKing/GatheringPower");
+        shootAnimationEnded = false;
         king.Anim.Restart(OrbWindUp);
-        yield return Wait.Until(() => woundUp || OrbIsSpoilt);
+        yield return Wait.Until(() => shootAnimationEnded || OrbIsSpoilt);
+        shootAnimationEnded = false;
         if (!OrbIsSpoilt)
         {
             missile = missileProjectil.Create<NightmareMissile>(spawnBulletPoint.Position);

@@ -49,6 +49,9 @@ public sealed class NightmareKingBoss : Boss
         ChangingScene,
         Shooting,
         Moving,
+
+        /// <summary>Never reached: he dies by handing off to his death and leaving.</summary>
+        Died,
     }
 
     public BossState state { get; private set; }
@@ -145,7 +148,7 @@ public sealed class NightmareKingBoss : Boss
         arena.initialTuvikPosition = HeroPosition ?? default;
         EndCinematic();
         Cutscene.StopHero();
-        Run(charges.OpeningDash());
+        Run(charges.MoveInLine(isFirst: true, isIntro: true));
         yield return Wait.For(BossScene.PushHeroBack(Beat));
         Cutscene.FreeHero();
         yield return Wait.Seconds(2 * Beat);
@@ -196,7 +199,7 @@ public sealed class NightmareKingBoss : Boss
 
         if (charges.CanCharge)
         {
-            var moving = charges.MoveBehaviour(isFirst ? layout.pointToAttack : layout.pointToAttack2);
+            var moving = charges.MoveBehaviour(isFirst);
             yield return Perform(BossState.Moving, timeBeforeMoveBehaviour, moving, timeAfterMoveBehaviour);
         }
     }

@@ -93,6 +93,15 @@ public abstract class Acrobat : GroundMover
     protected virtual bool MayCling => Current.Save.wallJump && velMultiplyer != 0;
 
     /// <summary>Whether a move still owns the velocity, so that the end of another must not give running back.</summary>
+    /// <summary>Whether a dash spends the press that began it, so that it cannot turn into a wall dash at the next wall.</summary>
+    protected virtual bool SpendsDashPressAtLaunch => true;
+
+    /// <summary>Whether a wall dash leaves the wall that is met, and not that of the last slide, which the ground forgets.</summary>
+    protected virtual bool LeavesWallMet => true;
+
+    /// <summary>Whether the animator's "Sliding" is on.</summary>
+    protected virtual bool ShowsSliding => _tuvikState == TuvikState.WallSliding;
+
     protected virtual bool IsBusy => dash is not null || _tuvikState == TuvikState.SecondAbility;
 
     /// <summary>Gives back the double jump and the special move, and ends a stomp.</summary>
@@ -396,7 +405,11 @@ public abstract class Acrobat : GroundMover
 
     private void StepOnGround()
     {
-        wallSlideDirection = 0;
+        if (LeavesWallMet)
+        {
+            wallSlideDirection = 0;
+        }
+
         if (landingDue)
         {
             Land();
@@ -437,6 +450,7 @@ public abstract class Acrobat : GroundMover
 
         if (preDash > Clock.Now)
         {
+            preDash = 0;
             StartDash(lookingDirection);
         }
     }
@@ -445,7 +459,12 @@ public abstract class Acrobat : GroundMover
     {
         if (preDash > Clock.Now)
         {
-            wallSlideDirection = -lookingDirection;
+            preDash = 0;
+            if (LeavesWallMet)
+            {
+                wallSlideDirection = -lookingDirection;
+            }
+
             WallDash();
         }
         else if (!grounded && _rigidbody.VelocityY < _tuvikVariables.velYWallJump && MayCling)
@@ -564,8 +583,11 @@ public abstract class Acrobat : GroundMover
 
     private void Launch(DashRun run, float lift)
     {
-        // The press is spent: left in the buffer, it would turn a dash at a wall into a wall dash off it.
-        preDash = 0;
+        if (SpendsDashPressAtLaunch)
+        {
+            preDash = 0;
+        }
+
         canApplyVelocity = false;
         wallJumping = run.FromWall;
         _rigidbody.Velocity = new Vector2(run.LaunchSpeed, lift);
@@ -602,7 +624,7 @@ public abstract class Acrobat : GroundMover
     {
         var speed = MathF.Abs(_rigidbody.VelocityX);
         anim.Set("Grounded", grounded);
-        anim.Set("Sliding", _tuvikState == TuvikState.WallSliding);
+        anim.Set("Sliding", ShowsSliding);
         anim.Set("Speed", speed);
         anim.Set("VelY", _rigidbody.VelocityY);
         rig.walkFX?.SetActive(grounded && speed > WalkingSpeed);

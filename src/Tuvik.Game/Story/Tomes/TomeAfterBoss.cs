@@ -22,9 +22,13 @@ public sealed class TomeAfterBoss : TomePlacement
     public Regions region = Regions.AP;
 
     /// <summary>The chapters. Each needs one more boss beaten, whichever it is.</summary>
-    public TermPrefix[] keys = [];
+    public TermPrefix[] keys = ["tome_AfterFirstBoss", "tome_AfterSecondBoss", "tome_AfterThirdBoss", "tome_AfterFourthBoss"];
 
-    public Dictionary<Regions, TermPrefix> minibossKeys = [];
+    public Dictionary<Regions, TermPrefix> minibossKeys = new()
+    {
+        [Regions.TDM] = "tome_AfterFirstMiniboss",
+        [Regions.OPOUSO] = "tome_AfterDesertMiniboss",
+    };
 
     /// <summary>The remarks, which are drawn without repeats.</summary>
     public TermPrefix baseKeySimplePhrase;

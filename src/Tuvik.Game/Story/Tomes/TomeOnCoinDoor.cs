@@ -39,6 +39,27 @@ public sealed class TomeOnCoinDoor : TomePlacement
         }
     }
 
+    /// <summary>Makes its remark, or begins its talk. Once it has talked, or while it talks, it does nothing.</summary>
+    public void ShowDialog(bool isSimple)
+    {
+        if (HasTalked || dialoging)
+        {
+            return;
+        }
+
+        if (isSimple)
+        {
+            DialogBox.SimpleShow(Speaker.Tome, keyPhrase.Name, dialogPosition.Position);
+        }
+        else
+        {
+            Run(Talk());
+        }
+    }
+
+    /// <summary>Counts its talk as over, as the talk's own close does.</summary>
+    public void EndDialog() => dialoging = false;
+
     protected override void Start()
     {
         if (HasTalked)
@@ -65,14 +86,7 @@ public sealed class TomeOnCoinDoor : TomePlacement
             return;
         }
 
-        if (IsPending)
-        {
-            Run(Talk());
-        }
-        else
-        {
-            DialogBox.SimpleShow(Speaker.Tome, keyPhrase.Name, dialogPosition.Position);
-        }
+        ShowDialog(isSimple: !IsPending);
     }
 
     protected override void OnHeroLeft()
