@@ -60,19 +60,19 @@ public sealed class TitleTests
     [InlineData(true, "Logo", 75.5f)]
     public void AGameGoesOnWhereItWasSavedOrOutsideTheBossGate(bool inBossRoom, string expected, float timeAttack)
     {
-        var record = new GameSaveData { totalCoins = 12, currentScene = "Boot", lastTotemRoom = "Logo" };
+        var record = new GameSaveData { totalCoins = 1, currentScene = "Boot", lastTotemRoom = "Logo" };
         (record.currentSceneIsBoss, record.timeAttack) = (inBossRoom, timeAttack);
         OpenWith((2, record));
         game.Tap(Actions.UIConfirm);
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
-        Assert.Equal(["Empty", "12 Combo coins ", "Empty"], labels);
+        Assert.Equal(["Empty", "1 Combo coin", "Empty"], labels);
 
         var cursorSounds = Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor");
         game.Press(Actions.Down, Actions.Up, Actions.Down);
         Assert.Equal(cursorSounds, Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor"));
         game.Press(Actions.UIConfirm);
         game.Until(() => Scene != RoomNames.Title);
-        Assert.Equal((expected, 2, 12), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
+        Assert.Equal((expected, 2, 1), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
         Assert.Equal(timeAttack != 0, TimeAtack.timeAtack!.countTime);
     }
 
@@ -147,7 +147,7 @@ public sealed class TitleTests
         game.Find<NewGameScreen>().Continue();
         game.Tick();
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
-        Assert.Equal(["Empty", "Empty", "0 Combo coins "], labels);
+        Assert.Equal(["Empty", "Empty", "0 Combo coins"], labels);
         game.Find<SavedSlotScreen>().ItemSelected(3);
         game.Until(() => Scene == RoomNames.FirstRoom);
         game.Wait(0.5f);
