@@ -33,6 +33,15 @@ internal sealed unsafe class DesktopDevice : Device
     /// <summary>The folder that the system gives the game for this user's files.</summary>
     public static string UserFolder() => SDL_GetPrefPath("", "Tuvik") ?? throw new SdlException("make a folder for its saves");
 
+    public override void OpenLink(Uri page)
+    {
+        base.OpenLink(page);
+        if (!SDL_OpenURL(page.AbsoluteUri))
+        {
+            Log.Error($"{page} could not be opened: {SDL_GetError()}");
+        }
+    }
+
     public override void SetFullScreen()
     {
         base.SetFullScreen();

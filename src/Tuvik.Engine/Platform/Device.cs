@@ -44,6 +44,12 @@ public class Device(Storage storage)
     /// <summary>The loop that runs the game ends when this is set.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The web page last asked of <see cref="OpenLink"/>.</summary>
+    public Uri? OpenedLink { get; private set; }
+
+    /// <summary>Shows a web page in the system's browser.</summary>
+    public virtual void OpenLink(Uri page) => OpenedLink = page;
+
     public virtual void SetFullScreen() => IsFullScreen = true;
 
     public virtual void SetWindowed(int width, int height)
