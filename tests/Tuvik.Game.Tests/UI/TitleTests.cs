@@ -178,11 +178,37 @@ public sealed class TitleTests
         Assert.False(Current.Hud.saveFailedPanel.IsActive);
     }
 
+    [Fact]
+    public void AllThatTheTitleCanTellOfTheSavesFitsOnTheScreenInEveryLanguage()
+    {
+        var storage = new RefusingStorage { inUse = true };
+        GameSaveData Damaged() => new() { totalCoins = -1 };
+        var slots = new PlayerSettingsData { data = [.. Enumerable.Range(1, 3).Select(slot => new PlayerSettingsData.SettingAttribute { key = $"VLD_VR2_{slot}", value = Damaged() })] };
+        storage.Write(PlayerSettingsData.saveName, SaveFile.Encode(slots));
+        game = Playtest.Scene(
+            RoomNames.Title,
+            () => Display.Current.PixelSize = new Vector2(960, 720),
+            configure: options => options with { Device = new Device(storage) });
+        game.Wait(1.2f);
+        foreach (var code in (string[])["en", "pt", "es", "fr", "de", "it"])
+        {
+            Texts.SetLanguageByCode(code);
+            game.Tick();
+            var text = game.Find<NewGameScreen>().unreadableText.Text;
+            var panel = game.Stage.Find("Unreadable")!.Find("Panel")!.Require<Box>().Bounds;
+            Assert.True(text.Contains(Texts.Get("inUseText")) && text.Contains(Texts.Get("repairedText").Replace("XX", "3")), code);
+            Assert.True(Display.Current.Canvas.Contains(panel.Min) && Display.Current.Canvas.Contains(panel.Max), $"the notice leaves the screen in {code}");
+        }
+    }
+
     /// <summary>As a folder that may only be read: it says so for every write, once it has been told to.</summary>
     private sealed class RefusingStorage : Storage
     {
         private readonly MemoryStorage files = new();
         public bool refuse;
+        public bool inUse;
+
+        public override bool InUseElsewhere => inUse;
 
         public override bool Has(string name) => files.Has(name);
 
