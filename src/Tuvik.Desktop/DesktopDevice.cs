@@ -37,6 +37,15 @@ internal sealed unsafe class DesktopDevice : Device
 
     public override (int Width, int Height) WindowSizeFor(int width, int height) => window.SizeFor(width, height);
 
+    public override void OpenLink(Uri page)
+    {
+        base.OpenLink(page);
+        if (!SDL_OpenURL(page.AbsoluteUri))
+        {
+            Log.Error($"{page} could not be opened: {SDL_GetError()}");
+        }
+    }
+
     public override void SetFullScreen()
     {
         base.SetFullScreen();

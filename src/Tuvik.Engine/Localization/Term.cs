@@ -10,6 +10,9 @@ public readonly record struct Term(string Name) : IContentValue<Term>
     /// <summary>The text in the current language.</summary>
     public string Text => Texts.Get(Name);
 
+    /// <summary>The form of a counted term for the number, with the number in it, in the current language.</summary>
+    public string Count(int number) => Texts.Count(Name, number);
+
     public static implicit operator Term(string name) => new(name);
 
     public static Term Read(Node node, ContentLibrary content)

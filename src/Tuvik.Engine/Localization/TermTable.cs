@@ -4,7 +4,7 @@ namespace Tuvik.Engine.Localization;
 public sealed class TermTable
 {
     private const string LanguageList = "texts/languages.yaml";
-    private const string NumberMark = "XX";
+    private const string NumberMark = Localization.Texts.NumberMark;
     private const char StressMark = '*';
 
     private readonly Dictionary<string, Node> terms = [];
@@ -13,9 +13,14 @@ public sealed class TermTable
     {
         foreach (var (term, text) in content.FilesIn($"texts/{code}").SelectMany(path => content.ReadYaml(path).Entries))
         {
-            if (!text.IsText)
+            if (text.IsMap)
             {
-                throw text.Error($"the term '{term}' needs a single text");
+                text.AllowOnly([.. Plural.Forms]);
+                Array.ForEach([.. Plural.Forms], form => _ = text.Required(form).Text);
+            }
+            else if (!text.IsText)
+            {
+                throw text.Error($"the term '{term}' needs a single text, or one for each of '{string.Join("', '", Plural.Forms)}'");
             }
 
             if (!terms.TryAdd(term, text))
@@ -27,7 +32,13 @@ public sealed class TermTable
 
     public IEnumerable<string> Terms => terms.Keys;
 
-    public string? this[string term] => terms.GetValueOrDefault(term)?.Text;
+    /// <summary>The term's text; for a counted term, its form for many.</summary>
+    public string? this[string term] => this[term, Plural.Other];
+
+    /// <summary>A counted term's form, or the text of a term that is not counted.</summary>
+    public string? this[string term, string form] => terms.GetValueOrDefault(term) is { } text
+        ? text.IsMap ? text.Required(form).Text : text.Text
+        : null;
 
     public static TermTable Of(ContentLibrary content, Language language) =>
         content.Load(language.Code, static (content, code) => new TermTable(content, code));
@@ -43,6 +54,9 @@ public sealed class TermTable
     /// <summary>Reads every language, and lists where it parts from the fall-back language.</summary>
     public static IEnumerable<ContentException> Problems(ContentLibrary content) =>
         LanguagesOf(content).SelectMany(language => Of(content, language).Differences(FallbackOf(content), language));
+
+    private static IEnumerable<string> FormsOf(Node text) =>
+        text.IsMap ? Plural.Forms.Select(form => text.Required(form).Text) : [text.Text];
 
     internal void Require(string term, Place place)
     {
@@ -61,15 +75,23 @@ public sealed class TermTable
 
         foreach (var (term, original) in fallback.terms)
         {
-            if (!terms.TryGetValue(term, out var text) || text.Text.Length == 0)
+            if (!terms.TryGetValue(term, out var text) || (text.IsText && text.Text.Length == 0))
             {
                 yield return original.Error($"the term '{term}' is missing in {language.Name}");
             }
-            else if (text.Text.Contains(NumberMark) != original.Text.Contains(NumberMark))
+            else if (text.IsMap != original.IsMap)
+            {
+                yield return text.Error($"the term '{term}' must be counted in every language or in none");
+            }
+            else if (original.IsMap && !Plural.Forms.All(form => text.Required(form).Text.Contains(NumberMark)))
+            {
+                yield return text.Error($"the counted term '{term}' must have {NumberMark} in each of its forms");
+            }
+            else if (FormsOf(text).Any(form => form.Contains(NumberMark)) != FormsOf(original).Any(form => form.Contains(NumberMark)))
             {
                 yield return text.Error($"the term '{term}' must have {NumberMark} in every language or in none");
             }
-            else if (text.Text.Count(letter => letter == StressMark) % 2 != 0)
+            else if (FormsOf(text).Any(form => form.Count(letter => letter == StressMark) % 2 != 0))
             {
                 yield return text.Error($"the term '{term}' has a {StressMark} without its partner");
             }

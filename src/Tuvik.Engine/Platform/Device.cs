@@ -50,6 +50,12 @@ public class Device(Storage storage)
     /// <summary>The size that a window asked for at a size is given, which a small display may make smaller.</summary>
     public virtual (int Width, int Height) WindowSizeFor(int width, int height) => (width, height);
 
+    /// <summary>The web page last asked of <see cref="OpenLink"/>.</summary>
+    public Uri? OpenedLink { get; private set; }
+
+    /// <summary>Shows a web page in the system's browser.</summary>
+    public virtual void OpenLink(Uri page) => OpenedLink = page;
+
     public virtual void SetFullScreen() => IsFullScreen = true;
 
     public virtual void SetWindowed(int width, int height)

@@ -26,7 +26,10 @@ public static class BackendAnalytics
     {
         using (request)
         {
-            yield return Wait.Until(() => request.IsDone);
+            while (!request.IsDone)
+            {
+                yield return Wait.RealSeconds(0.1);
+            }
         }
 
         if (request.Body.Length == 0)
@@ -54,5 +57,8 @@ public static class BackendAnalytics
         public bool success;
         public int resultCode;
         public string errorMessage = "";
+
+        /// <summary>What else the endpoint sends; the game does not look at it.</summary>
+        public string? data;
     }
 }

@@ -2,40 +2,43 @@ using System.Text.Json;
 
 namespace Tuvik.Game.Services;
 
-/// <summary>The score server's client. Its requests run on the script that asks for them, and end with it.</summary>
-public sealed class HSController
+/// <summary>
+/// The score server's client, used through its static operations; its state lasts as long as the game. Its requests run on
+/// the script that asks for them, and end with it.
+/// </summary>
+public static class HSController
 {
     /// <summary>The least game time between two fetches of the list.</summary>
     private const float updateDelay = 15;
 
     private const int LongestLogged = 400;
 
+    /// <summary>
+    /// A request that the server never answers would otherwise hold the board, and every later post, for as long as the game
+    /// runs.
+    /// </summary>
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
-
-    private double lastUpdate;
-    private bool postingScore;
-    private bool requestingScore;
-
-    public static HSController Instance => Stage.Current.Shared<HSController>();
 
     public static bool HasServer => ServiceSettings.Current.kavrinUrl.Length > 0;
 
     /// <summary>The list last received, best first.</summary>
-    public IReadOnlyList<ScoreData> scores { get; private set; } = [];
+    public static IReadOnlyList<ScoreData> scores => State.scores;
 
-    public bool IsBusy => postingScore || requestingScore;
+    public static bool IsBusy => State.postingScore || State.requestingScore;
+
+    private static Requests State => Stage.Current.Shared<Requests>();
 
     private static string Version => $"score{Current.God.gameVersion}";
 
     /// <summary>Posts the save's finished time, and then fetches the list.</summary>
-    public void SendPlayerStats(Behaviour owner) => owner.Run(PostScore());
+    public static void SendPlayerStats(Behaviour owner) => owner.Run(PostScore());
 
     /// <summary>Fetches the list, unless that was done a moment ago.</summary>
-    public void GetScore(Behaviour owner)
+    public static void GetScore(Behaviour owner)
     {
-        if (Clock.Now >= lastUpdate)
+        if (Clock.Now >= State.lastUpdate)
         {
-            lastUpdate = Clock.Now + updateDelay;
+            State.lastUpdate = Clock.Now + updateDelay;
             owner.Run(GetRequest());
         }
     }
@@ -78,9 +81,10 @@ public sealed class HSController
         }
     }
 
-    private Routine PostScore()
+    private static Routine PostScore()
     {
-        while (postingScore)
+        var state = State;
+        while (state.postingScore)
         {
             yield return Wait.NextFrame;
         }
@@ -88,7 +92,7 @@ public sealed class HSController
         var save = Current.Save;
         var score = ScoreData.ScoreOf(save.timeAttack);
         Log.Info($"Postin Score {score}");
-        postingScore = true;
+        state.postingScore = true;
         try
         {
             using var request = Post(
@@ -102,27 +106,28 @@ public sealed class HSController
         }
         finally
         {
-            postingScore = false;
+            state.postingScore = false;
         }
 
         yield return Wait.For(GetRequest());
     }
 
-    private Routine GetRequest()
+    private static Routine GetRequest()
     {
-        while (IsBusy)
+        var state = State;
+        while (state.postingScore || state.requestingScore)
         {
             yield return Wait.NextFrame;
         }
 
-        requestingScore = true;
+        state.requestingScore = true;
         try
         {
             using var request = Post("GetData.php", ("version", Version));
             yield return Wait.Until(() => request.IsDone);
             if (Answered(request) && ListOf(request.Body) is { error: false } reply)
             {
-                scores = [.. reply.data?.OfType<ScoreData>() ?? []];
+                state.scores = [.. reply.data?.OfType<ScoreData>() ?? []];
             }
             else if (request.Succeeded)
             {
@@ -131,8 +136,16 @@ public sealed class HSController
         }
         finally
         {
-            requestingScore = false;
+            state.requestingScore = false;
         }
+    }
+
+    private sealed class Requests
+    {
+        public double lastUpdate;
+        public bool postingScore;
+        public bool requestingScore;
+        public IReadOnlyList<ScoreData> scores = [];
     }
 
     public class SendScoreRequestResult

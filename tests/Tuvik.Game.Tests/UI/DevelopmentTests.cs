@@ -54,6 +54,22 @@ public sealed class DevelopmentTests
     }
 
     [Fact]
+    public void ThePanelNamesItemsInTheGamesLanguageAndSaysWhatATypedNameDoesNotName()
+    {
+        var panel = DebugPanel.Instance!;
+        game.Tick();
+        game.Press(Actions.Debug9);
+        Assert.Equal(["None", "Old Clock", "Platinum Medal"], panel.itemSlots[0].options.Take(3));
+
+        panel.OpenScene("tdm_99_Nowhere");
+        Assert.Equal(("No scene has the name “tdm_99_Nowhere”", true), (panel.status.Text, panel.panel.IsActive));
+        game.Find<SaveCheats>().UnlockArena("tdm_a_Nowhere");
+        Assert.Equal("No arena has the name “tdm_a_Nowhere”", panel.status.Text);
+        game.Press(Actions.UIBack, Actions.Debug9);
+        Assert.Equal("", panel.status.Text);
+    }
+
+    [Fact]
     public void SaveEditsSurviveAReload()
     {
         var cheats = game.Find<SaveCheats>();

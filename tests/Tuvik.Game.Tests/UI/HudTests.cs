@@ -113,7 +113,7 @@ public sealed class HudTests
             Hud.ChangeRegion();
             Hud.MarkedCheckpoint();
             Hud.OpenSaveInfoPanel(true);
-            Hud.saveFailedText.Term = "saveFailedInUse";
+            Hud.saveFailedText.Term = Enum.GetValues<StorageFailure>().Select(failure => $"saveFailed{failure}").MaxBy(term => Texts.Get(term).Length)!;
             Hud.saveFailedPanel.Reactivate();
             game.Wait(1);
 

@@ -48,6 +48,37 @@ public sealed class LeaderboardTests
         Assert.True(Current.Save.highScoreSended && HasControl);
     }
 
+    [Fact]
+    public void AShorterLaterListLeavesTheEarlierRowsUntilTheBoardIsPutAway()
+    {
+        static string List(params string[] names) =>
+            $$"""{"data":[{{string.Join(',', names.Select(name => $$"""{"name":"{{name}}","score":"100"}"""))}}]}""";
+        using var server = new LoopbackServer(
+            LoopbackServer.Reply("""{"error":false}"""), LoopbackServer.Reply(List("A", "B", "C")), LoopbackServer.Reply(List("D")));
+        var (game, board) = AtTheBoard(server.Address, name: "Bo");
+        LoopbackServer.Await(game, () => board.highScorePanel.IsActive);
+
+        board.ClosePanel();
+        board.Show();
+        LoopbackServer.Await(game, () => server.Requests.Count == 3 && board.highScorePanel.IsActive);
+        var rows = game.Stage.FindAll<HighScoreItem>().Where(row => row != board.playerScoreItem && row.Entity.IsActive);
+        Assert.Equal(["1 D", "2 B", "3 C"], rows.Select(row => $"{row.placing.Text} {row.playerName.Text}"));
+
+        board.Entity.SetActive(false);
+        Assert.DoesNotContain(game.Stage.FindAll<HighScoreItem>(), row => row != board.playerScoreItem && row.Entity.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/scores", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("not a link", false)]
+    public void TheBoardOpensOnlyWebPages(string link, bool opened)
+    {
+        var (_, board) = AtTheBoard("");
+        board.OpenURL(link);
+        Assert.Equal(opened ? new Uri(link) : null, Tuvik.Engine.Platform.Device.Current.OpenedLink);
+    }
+
     [Theory]
     [InlineData("<html>", 200)]
     [InlineData("{\"error\":true}", 200)]
@@ -59,7 +90,7 @@ public sealed class LeaderboardTests
         using var server = new LoopbackServer(LoopbackServer.Reply(reply, status), LoopbackServer.Reply(reply, status));
         var (game, board) = AtTheBoard(server.Address, name: "Bo");
 
-        LoopbackServer.Await(game, () => server.Requests.Count == 2 && !HSController.Instance.IsBusy);
+        LoopbackServer.Await(game, () => server.Requests.Count == 2 && !HSController.IsBusy);
         game.Tick(30);
 
         Assert.Equal((board.waitingText.Text, false), (board.requestText.Text, board.highScorePanel.IsActive));
@@ -75,13 +106,13 @@ public sealed class LeaderboardTests
         game.Tap(Key.Escape);
         game.Tap(Key.Escape);
         game.Tick(2);
-        Assert.True(HSController.Instance.IsBusy && HasControl);
+        Assert.True(HSController.IsBusy && HasControl);
 
         game.Tap(Actions.Right, ticks: 30);
         Assert.False(board.canvas.IsActive);
         Current.Room.LoadSceneDirectly(RoomNames.FirstRoom);
         game.Tick();
-        Assert.False(HSController.Instance.IsBusy);
+        Assert.False(HSController.IsBusy);
     }
 
     [Fact]

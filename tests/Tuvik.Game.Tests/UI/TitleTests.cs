@@ -60,19 +60,19 @@ public sealed class TitleTests
     [InlineData(true, "Logo", 75.5f)]
     public void AGameGoesOnWhereItWasSavedOrOutsideTheBossGate(bool inBossRoom, string expected, float timeAttack)
     {
-        var record = new GameSaveData { totalCoins = 12, currentScene = "Boot", lastTotemRoom = "Logo" };
+        var record = new GameSaveData { totalCoins = 1, currentScene = "Boot", lastTotemRoom = "Logo" };
         (record.currentSceneIsBoss, record.timeAttack) = (inBossRoom, timeAttack);
         OpenWith((2, record));
         game.Tap(Actions.UIConfirm);
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
-        Assert.Equal(["Empty", "12 Combo coins ", "Empty"], labels);
+        Assert.Equal(["Empty", "1 Combo coin", "Empty"], labels);
 
         var cursorSounds = Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor");
         game.Press(Actions.Down, Actions.Up, Actions.Down);
         Assert.Equal(cursorSounds, Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor"));
         game.Press(Actions.UIConfirm);
         game.Until(() => Scene != RoomNames.Title);
-        Assert.Equal((expected, 2, 12), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
+        Assert.Equal((expected, 2, 1), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
         Assert.Equal(timeAttack != 0, TimeAtack.timeAtack!.countTime);
     }
 
@@ -152,7 +152,7 @@ public sealed class TitleTests
         game.Find<NewGameScreen>().Continue();
         game.Tick();
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
-        Assert.Equal(["Empty", "Empty", "0 Combo coins "], labels);
+        Assert.Equal(["Empty", "Empty", "0 Combo coins"], labels);
         game.Find<SavedSlotScreen>().ItemSelected(3);
         game.Until(() => Scene == RoomNames.FirstRoom);
         game.Wait(0.5f);
@@ -183,11 +183,37 @@ public sealed class TitleTests
         Assert.False(Current.Hud.saveFailedPanel.IsActive);
     }
 
+    [Fact]
+    public void AllThatTheTitleCanTellOfTheSavesFitsOnTheScreenInEveryLanguage()
+    {
+        var storage = new RefusingStorage { inUse = true };
+        GameSaveData Damaged() => new() { totalCoins = -1 };
+        var slots = new PlayerSettingsData { data = [.. Enumerable.Range(1, 3).Select(slot => new PlayerSettingsData.SettingAttribute { key = $"VLD_VR2_{slot}", value = Damaged() })] };
+        storage.Write(PlayerSettingsData.saveName, SaveFile.Encode(slots));
+        game = Playtest.Scene(
+            RoomNames.Title,
+            () => Display.Current.PixelSize = new Vector2(960, 720),
+            configure: options => options with { Device = new Device(storage) });
+        game.Wait(1.2f);
+        foreach (var code in (string[])["en", "pt", "es", "fr", "de", "it"])
+        {
+            Texts.SetLanguageByCode(code);
+            game.Tick();
+            var text = game.Find<NewGameScreen>().unreadableText.Text;
+            var panel = game.Stage.Find("Unreadable")!.Find("Panel")!.Require<Box>().Bounds;
+            Assert.True(text.Contains(Texts.Get("inUseText")) && text.Contains(Texts.Get("repairedText").Replace("XX", "3")), code);
+            Assert.True(Display.Current.Canvas.Contains(panel.Min) && Display.Current.Canvas.Contains(panel.Max), $"the notice leaves the screen in {code}");
+        }
+    }
+
     /// <summary>As a folder that may only be read: it says so for every write, once it has been told to.</summary>
     private sealed class RefusingStorage : Storage
     {
         private readonly MemoryStorage files = new();
         public bool refuse;
+        public bool inUse;
+
+        public override bool InUseElsewhere => inUse;
 
         public override bool Has(string name) => files.Has(name);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story;
 
@@ -18,7 +17,7 @@ public sealed class BossTotem : Behaviour
     public Label amountCoins = null!;
     public Label boxText = null!;
 
-    /// <summary>The panel's sentence, in which XX stands for the price.</summary>
+    /// <summary>The panel's sentence, which counts the price.</summary>
     public Term sentence;
 
     public Entity buttonInteract = null!;
@@ -116,7 +115,7 @@ public sealed class BossTotem : Behaviour
     private void ShowPrice()
     {
         coinsInfo.SetActive(true);
-        boxText.Text = sentence.Text.Replace("XX", Threshold.ToString(CultureInfo.InvariantCulture));
+        boxText.Text = sentence.Count(Threshold);
         amountCoins.Show($"{Current.Save.totalCoins}/{Threshold}");
     }
 

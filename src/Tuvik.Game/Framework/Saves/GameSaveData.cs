@@ -373,7 +373,7 @@ public sealed class GameSaveData
     /// </summary>
     internal void Repair()
     {
-        var before = (upgradeLevels.Length, alfredoItemsData.Count, equipedItems.Count);
+        // Upgrades and items that an older file lacks are no damage, and are only added.
         Array.Resize(ref upgradeLevels, UpgradeCount);
         foreach (var (type, item) in SaveDefaults.Items())
         {
@@ -387,7 +387,7 @@ public sealed class GameSaveData
             Repaired = true;
         }
 
-        Repaired |= WithinAttribute.Clamp(this) || before != (upgradeLevels.Length, alfredoItemsData.Count, equipedItems.Count);
+        Repaired |= WithinAttribute.Clamp(this);
     }
 
     private static void KeepBest(Dictionary<string, SavedLevelData> played, string levelName, SavedLevelData data)

@@ -9,7 +9,7 @@ public sealed class QuestBoxVirgulino : QuestSign
     public void SetQuestStats(int currentCoins, int totalCoins, int reward)
     {
         Show(currentCoins, totalCoins, reward);
-        questDesc.Text = Texts.Get("npc_virgulino").Replace("XX", $"{totalCoins}");
+        questDesc.Text = Texts.Count("npc_virgulino", totalCoins);
     }
 
     public override void GetReward()

@@ -5,21 +5,25 @@ namespace Tuvik.Game.UI.Development;
 /// <summary>The development panel, which a development build keeps across scenes: its keys, scene jumps and equipment lists.</summary>
 public sealed class DebugPanel : Behaviour
 {
-    private static readonly (string Text, ItemType Type)[] items =
+    private const string NoItemTerm = "devNoItem";
+    private const string NoSceneTerm = "devNoScene";
+
+    /// <summary>What each list offers, each under the item's own name.</summary>
+    private static readonly ItemType[] items =
     [
-        ("Empty", ItemType.NONE),
-        ("Relógio Antigo", ItemType.OldClock),
-        ("Armadura de Platina", ItemType.medalhaoPlatina),
-        ("Amuleto do Recomeço", ItemType.amuletoRecomeco),
-        ("Pedra da Vida", ItemType.coracaoVivaz),
-        ("Cofre de Cristais", ItemType.abundaciaCristalina),
-        ("Cinturão da Longevidade", ItemType.turtleLife),
-        ("Ímã Mágico", ItemType.Magnet),
-        ("Anel da Vingança", ItemType.EvilRing),
-        ("Escudo dos Guardiões", ItemType.escudoProvidencial),
-        ("Cueca da Sorte", ItemType.shortDeGatuno),
-        ("Cristal Ancestral", ItemType.ManiacCrystal),
-        ("Moeda Magica", ItemType.moedaMagica),
+        ItemType.NONE,
+        ItemType.OldClock,
+        ItemType.medalhaoPlatina,
+        ItemType.amuletoRecomeco,
+        ItemType.coracaoVivaz,
+        ItemType.abundaciaCristalina,
+        ItemType.turtleLife,
+        ItemType.Magnet,
+        ItemType.EvilRing,
+        ItemType.escudoProvidencial,
+        ItemType.shortDeGatuno,
+        ItemType.ManiacCrystal,
+        ItemType.moedaMagica,
     ];
 
     public Entity panel = null!;
@@ -33,6 +37,9 @@ public sealed class DebugPanel : Behaviour
     /// <summary>One list for each equipment slot.</summary>
     public DropDown[] itemSlots = [];
 
+    /// <summary>Says what a name typed into the panel did not name.</summary>
+    public Label status = null!;
+
     private (string Action, Action Command)[] keys = [];
     private string[] sceneList = [];
     private int currentSceneIndex;
@@ -45,6 +52,7 @@ public sealed class DebugPanel : Behaviour
 
     public void OpenClose()
     {
+        Tell(default);
         UpdateItemsDropdown();
         save.ShowSave();
         sceneInput.text = Stage.Current.SceneName;
@@ -63,13 +71,20 @@ public sealed class DebugPanel : Behaviour
     public void OpenScene(string sceneName)
     {
         var stage = Stage.Current;
-        if (BaseSceneManager._baseSceneManager is { } controller && sceneName != stage.SceneName && stage.Options.Scenes.Names.Contains(sceneName))
+        if (!stage.Options.Scenes.Names.Contains(sceneName))
+        {
+            Tell(NoSceneTerm, sceneName);
+        }
+        else if (BaseSceneManager._baseSceneManager is { } controller && sceneName != stage.SceneName)
         {
             // The next room takes the input for itself.
             panel.SetActive(false);
             controller.LoadSceneDirectly(sceneName);
         }
     }
+
+    /// <summary>Shows on the panel a term, followed by the name that it is about; an empty term clears the line.</summary>
+    public void Tell(Term term, string name = "") => status.Text = term.IsEmpty ? "" : $"{term.Text} “{name}”";
 
     public void OnSceneListInputChange(string value)
     {
@@ -92,7 +107,6 @@ public sealed class DebugPanel : Behaviour
         sceneBtnNext.usable = sceneBtnBack.usable = false;
         foreach (var (slot, list) in itemSlots.Index())
         {
-            list.options = [.. items.Select(item => item.Text)];
             list.changed.Raised += () => OnChangeItemValue(slot, list.index);
         }
 
@@ -124,7 +138,7 @@ public sealed class DebugPanel : Behaviour
 
     private void OnChangeItemValue(int slot, int value)
     {
-        var (equipped, item) = (Current.Save.equipedItems, items[value].Type);
+        var (equipped, item) = (Current.Save.equipedItems, items[value]);
         if (slot < equipped.Count && !equipped.Contains(item))
         {
             equipped.RemoveAt(slot);
@@ -145,7 +159,8 @@ public sealed class DebugPanel : Behaviour
         var equipped = Current.Save.equipedItems;
         foreach (var (slot, list) in itemSlots.Index())
         {
-            list.index = slot < equipped.Count ? Array.FindIndex(items, item => item.Type == equipped[slot]) : 0;
+            list.options = [.. items.Select(item => Texts.Get(item == ItemType.NONE ? NoItemTerm : $"{item}"))];
+            list.index = slot < equipped.Count ? Array.IndexOf(items, equipped[slot]) : 0;
         }
     }
 }

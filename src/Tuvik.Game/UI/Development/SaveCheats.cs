@@ -46,7 +46,11 @@ public sealed class SaveCheats : Behaviour
     /// <summary>Offers an arena in the replay store.</summary>
     public void UnlockArena(string arenaName)
     {
-        if (arenaName != RoomNames.Hub && Save.unlockedTeleport.ContainsKey(arenaName) && !Save.playedArenas.ContainsKey(arenaName))
+        if (arenaName == RoomNames.Hub || !Save.unlockedTeleport.ContainsKey(arenaName))
+        {
+            DebugPanel.Instance?.Tell("devNoArena", arenaName);
+        }
+        else if (!Save.playedArenas.ContainsKey(arenaName))
         {
             var state = new SavedLevelData { levelName = arenaName, clearedArena = true, wasDiscovered = true };
             state.comboStats = state.crystalsStats = state.tuvikCoinStats = SavedLevelData.Open;

@@ -261,7 +261,7 @@ public sealed class CanvasManager : Behaviour
     /// <param name="gotMaxCombo">The quest's state, as <see cref="SavedLevelData"/> keeps it.</param>
     public void CheckQuestTuvikCombo(int gotMaxCombo)
     {
-        quests.comboQuest.count.Show($"{Current.Room.maxSceneCombo} HITS");
+        quests.comboQuest.count.Text = Texts.Count("comboHits", Current.Room.maxSceneCombo);
         Track(quests.comboQuest, gotMaxCombo != SavedLevelData.None, gotMaxCombo == SavedLevelData.Done);
     }
 

@@ -28,12 +28,10 @@ public sealed class HighScoreManager : Behaviour
     public bool postData;
 
     /// <summary>Canvas units a second.</summary>
-    public float scrollSensibility = 90;
+    public float scrollSensibility = 2.5f;
 
     private readonly List<HighScoreItem> items = [];
     private RunningRoutine? showing;
-
-    private static HSController Server => HSController.Instance;
 
     private static bool HasName => !string.IsNullOrEmpty(Current.Save.playerName);
 
@@ -51,6 +49,22 @@ public sealed class HighScoreManager : Behaviour
         showing?.Stop();
         LeaveNameEntry();
         canvas.SetActive(false);
+    }
+
+    /// <summary>
+    /// Opens a web page, for the board's buttons. Only a web address is opened, since a link may come from a server or a
+    /// player's file.
+    /// </summary>
+    public void OpenURL(string link)
+    {
+        if (Uri.TryCreate(link, UriKind.Absolute, out var page) && page.Scheme is "https" or "http")
+        {
+            Device.Current.OpenLink(page);
+        }
+        else
+        {
+            Log.Error($"Not a web page: {link}");
+        }
     }
 
     public void SetName()
@@ -72,6 +86,8 @@ public sealed class HighScoreManager : Behaviour
             Cutscene.GiveControl();
         }
     }
+
+    protected override void OnDisable() => items.ForEach(row => row.Entity.SetActive(false));
 
     protected override void OnOverlapBegin(Collider other) => Show();
 
@@ -99,17 +115,17 @@ public sealed class HighScoreManager : Behaviour
             yield return Wait.For(AskName());
         }
 
-        if (HasTimeToPost && HasName && !Server.IsBusy)
+        if (HasTimeToPost && HasName)
         {
-            Server.SendPlayerStats(this);
+            HSController.SendPlayerStats(this);
         }
         else
         {
-            Server.GetScore(this);
+            HSController.GetScore(this);
         }
 
         // With no list yet, the board goes on waiting for as long as the hero stays.
-        yield return Wait.Until(static () => !Server.IsBusy && Server.scores.Count > 0);
+        yield return Wait.Until(static () => !HSController.IsBusy && HSController.scores.Count > 0);
         ShowList();
     }
 
@@ -130,19 +146,16 @@ public sealed class HighScoreManager : Behaviour
 
     private void ShowList()
     {
-        var shown = Math.Min(Server.scores.Count, MostRows);
+        var shown = Math.Min(HSController.scores.Count, MostRows);
         while (items.Count < shown)
         {
             items.Add(itemPrefab.Create<HighScoreItem>(parent: highScoreContent.content.Entity));
         }
 
-        foreach (var (index, row) in items.Index())
+        // Rows beyond a shorter list keep what they showed, until the board is put away.
+        foreach (var (index, row) in items.Index().Take(shown))
         {
-            row.Entity.SetActive(false);
-            if (index < shown)
-            {
-                row.SetItem(index + 1, Server.scores[index]);
-            }
+            row.SetItem(index + 1, HSController.scores[index]);
         }
 
         ShowOwnEntry();
@@ -158,7 +171,7 @@ public sealed class HighScoreManager : Behaviour
         if (save is { highScoreSended: true, timeAttackFinished: true })
         {
             var own = new ScoreData { name = save.playerName, score = ScoreData.ScoreOf(save.timeAttack) };
-            var (index, listed) = Server.scores.Index().FirstOrDefault(entry => entry.Item.deviceID == Device.Current.Identifier);
+            var (index, listed) = HSController.scores.Index().FirstOrDefault(entry => entry.Item.deviceID == Device.Current.Identifier);
             playerScoreItem.SetItem(listed?.score == own.score ? index + 1 : 0, own);
         }
     }

@@ -143,7 +143,10 @@ public sealed class NewGameScreen : Behaviour
         if (notices.Count > 0 && noticesRevision != Texts.Revision)
         {
             noticesRevision = Texts.Revision;
-            unreadableText.Text = string.Join("\n\n", notices.Select(notice => notice.Term.Text.Replace(FileMark, notice.Mark)));
+            // A line for each repaired slot, and a paragraph for each other notice, so that all fit on the panel.
+            unreadableText.Text = string.Concat(notices.Index().Select(entry =>
+                (entry.Index == 0 ? "" : entry.Item.Term == notices[entry.Index - 1].Term ? "\n" : "\n\n")
+                + entry.Item.Term.Text.Replace(FileMark, entry.Item.Mark)));
         }
     }
 

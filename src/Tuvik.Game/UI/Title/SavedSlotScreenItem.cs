@@ -12,7 +12,7 @@ public sealed class SavedSlotScreenItem : Behaviour
     public Label text = null!;
     public Term emptyTerm;
 
-    /// <summary>Follows the number of coins.</summary>
+    /// <summary>Counts the coins.</summary>
     public Term coinsTerm;
 
     /// <summary>Shown only for a slot that holds a game.</summary>
@@ -25,6 +25,6 @@ public sealed class SavedSlotScreenItem : Behaviour
         var filled = Current.Slots.SaveDataFileExist(slot);
         number.Show(slot);
         coin.SetActive(filled);
-        text.Text = filled ? $"{Current.Slots.LoadSaveDataFile(slot).totalCoins}{coinsTerm.Text}" : emptyTerm.Text;
+        text.Text = filled ? coinsTerm.Count(Current.Slots.LoadSaveDataFile(slot).totalCoins) : emptyTerm.Text;
     }
 }

@@ -8,7 +8,6 @@ namespace Tuvik.Game.World.Doors;
 /// </summary>
 public sealed class CoinDoor : PersistentObject
 {
-    private const string PriceMark = "XX";
     private const float BodyWidth = 1.6f;
     private const float PictureWidth = 2;
     private const float ApproachWidth = 6;
@@ -106,7 +105,7 @@ public sealed class CoinDoor : PersistentObject
     {
         amountCoins.Show($"{Current.Save.totalCoins}/{coinsNeeded}");
         amountCoins.color = HasEnough ? enoughColor : amountCoins.color;
-        totalCoinText.Text = priceText.Text.Replace(PriceMark, $"{coinsNeeded}");
+        totalCoinText.Text = priceText.Count(coinsNeeded);
         buttonInteract.SetActive(HasEnough);
         lockImage.SetActive(!HasEnough);
         infoGroup.SetActive(true);

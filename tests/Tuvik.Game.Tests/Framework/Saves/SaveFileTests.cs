@@ -36,6 +36,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal([true, false], save.playedBossRooms["temp_Boss"].openedPinata);
         Assert.DoesNotContain("temp_boss", save.playedBossString + save.TEMPMapSave);
         Assert.Equal((2, 0), (Current.Slots.GetRegionCoinsData(Regions.TEMP), Current.Slots.GetRegionCoinsData(Regions.AP)));
+        Assert.Empty(Current.Slots.UntoldRepairedSlots());
     }
 
     [Fact]
