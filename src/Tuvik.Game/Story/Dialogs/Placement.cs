@@ -145,9 +145,15 @@ public static class Placement
     /// <summary>Adds the panels that were on show at the last tick or this one, but for a panel's own, and what else it keeps clear of.</summary>
     private static void GatherOthers(Spot? self, IReadOnlyList<Rect>? keepClear)
     {
-        foreach (var (other, (area, tick)) in Stage.Current.Shared<OnShow>())
+        var shown = Stage.Current.Shared<OnShow>();
+        foreach (var (other, (area, tick)) in shown)
         {
-            if (other != self && tick >= Clock.Ticks - 1)
+            // Those no longer on show, closed or gone with their room, are forgotten.
+            if (tick < Clock.Ticks - 1)
+            {
+                shown.Remove(other);
+            }
+            else if (other != self)
             {
                 Obstacles.Add(area);
             }
