@@ -5,12 +5,13 @@ using Tuvik.Game.Story.Tomes;
 namespace Tuvik.Game.Tests.Story;
 
 /// <summary>
-/// Every bubble, panel and card of every room, shown with the bulkiest words of each language, in windows from 4:3 to 21:9,
-/// beside a hero who stands or jumps about its speaker.
+/// Every bubble, panel and card of every room, shown with the bulkiest words of each language, in pictures from 16:9 to
+/// 21:9 (a narrower window shows the 16:9 one between bars), beside a hero who stands or jumps about its speaker; each
+/// bubble with the room's cards on show, which neither hides, and no creature standing on a card.
 /// </summary>
 public sealed class PlacementTests
 {
-    private static readonly int[] Widths = [960, 1280, 1680];
+    private static readonly int[] Widths = [1280, 1680];
 
     /// <summary>The files whose terms the bubbles say.</summary>
     private static readonly string[] Spoken = ["tome", "lessons", "king-taunts", "creatures", "conversations"];
@@ -60,6 +61,54 @@ public sealed class PlacementTests
         Assert.True(hero.Min.Y > 5, "the hero listens from the ledge");
         Assert.True(Covers(Placement.Room(view), hero), $"the hero at {hero} is out of the view {view}");
         Assert.False(area.Overlaps(hero), "the bubble covers the hero");
+    }
+
+    /// <summary>The full combo's banner, which crosses the screen, is shown with the hero low, midway and high in view.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void TheFullCombosBannerLeavesTheHeroInSight(int width)
+    {
+        var game = Playtest.Scene("Lair_Tuto6", () => Display.Current.PixelSize = new Vector2(width, 720));
+        game.Tick(5);
+        var (celebration, faults) = (Current.Manager!.celebration, new List<string>());
+        var band = celebration.band!;
+        foreach (var lift in (float[])[0, 1.5f, 3, 4.5f, 6])
+        {
+            Stand(game, new Vector2(21.5f, 0));
+            Lift(game, new Vector2(21.5f, 0), lift);
+            celebration.Run(celebration.ShowFullCombo());
+            game.Until(() => celebration.maxComboCanvas.IsActive);
+            game.Tick(12);
+
+            if (Placement.Hero is { } hero && Covered(band, hero))
+            {
+                faults.Add($"the banner covers the hero at {hero}, in the view {Camera.Main!.View}");
+            }
+
+            game.Until(() => !celebration.maxComboCanvas.IsActive);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Whether any of a grid of points over a figure in the world lies on a tilted band.</summary>
+    private static bool Covered(Box band, Rect figure)
+    {
+        var canvas = band.Canvas!;
+        for (var i = 0; i <= 4; i++)
+        {
+            for (var j = 0; j <= 4; j++)
+            {
+                var local = band.Entity.ToLocal(canvas.FromWorld(figure.Min + figure.Size * new Vector2(i, j) / 4));
+                if (MathF.Abs(local.X) <= band.size.X / 2 && MathF.Abs(local.Y) <= band.size.Y / 2)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Each trader's rescue, heard from either side, in every phrase.</summary>
@@ -119,19 +168,53 @@ public sealed class PlacementTests
         }
 
         var grid = RoomFile.Find(room, Playtest.Content)!.Grid;
+        var cards = panels.Where(panel => panel.box is null).ToArray();
+        foreach (var card in cards)
+        {
+            Silence(card.Entity);
+        }
+
         foreach (var bubble in bubbles)
         {
-            TryEverywhere(game, grid, bubble.Entity, bubble.body, $"{room} at {width}: {bubble.Entity.Parent?.Name}'s bubble", faults, () =>
+            var what = $"{room} at {width}: {bubble.Entity.Parent?.Name}'s bubble";
+            TryEverywhere(game, grid, bubble.Entity, bubble.body, what, faults, () =>
             {
                 bubble.Entity.SetActive(false);
                 bubble.Say(Bulkiest());
+                foreach (var card in cards)
+                {
+                    card.Entity.Reactivate();
+                }
+            }, where =>
+            {
+                foreach (var card in cards)
+                {
+                    if (Area(bubble.body) is { } own && own.Overlaps(Area(card)))
+                    {
+                        faults.Add($"{where}: it covers {card.Entity.Parent?.Name}'s card");
+                    }
+
+                    JudgeCard(card, $"{where}, {card.Entity.Parent?.Name}'s card", faults);
+                }
             });
+            foreach (var card in cards)
+            {
+                card.Entity.SetActive(false);
+            }
+
             bubble.Close();
         }
 
         foreach (var panel in panels)
         {
-            TryEverywhere(game, grid, panel.Entity, panel.box, $"{room} at {width}: {panel.Entity.Name}", faults, panel.Entity.Reactivate);
+            var what = $"{room} at {width}: {panel.Entity.Parent?.Name}'s {panel.Entity.Name}";
+            TryEverywhere(game, grid, panel.Entity, panel.box, what, faults, panel.Entity.Reactivate, where =>
+            {
+                if (panel.box is null)
+                {
+                    JudgeCard(panel, where, faults);
+                }
+            });
             panel.Entity.SetActive(false);
         }
 
@@ -172,9 +255,10 @@ public sealed class PlacementTests
         }
     }
 
-    /// <summary>Stops whatever owns a thing from opening, closing or moving it, so that the test alone does.</summary>
     /// <summary>Shows a bubble or panel in every language with the hero at each spot about it, standing and as if jumping.</summary>
-    private static void TryEverywhere(Playtest game, RoomGrid grid, Entity entity, Box? body, string what, List<string> faults, Action show)
+    /// <param name="more">Judges more at each try, given where it is.</param>
+    private static void TryEverywhere(Playtest game, RoomGrid grid, Entity entity, Box? body, string what, List<string> faults,
+        Action show, Action<string>? more = null)
     {
         Silence(entity);
         foreach (var spot in SpotsAbout(grid, entity.Position))
@@ -187,12 +271,34 @@ public sealed class PlacementTests
                 foreach (var lift in (float[])[0, 1.5f, 3])
                 {
                     Lift(game, spot, lift);
-                    Judge(body, $"{what} in {language.Name}, hero at {Current.Hero!.Position}", faults);
+                    var where = $"{what} in {language.Name}, hero at {Current.Hero!.Position}";
+                    Judge(body, where, faults);
+                    more?.Invoke(where);
                 }
             }
         }
     }
 
+    /// <summary>A card is drawn below the creatures, so none of them may stand on it.</summary>
+    private static void JudgeCard(PanelPlacement card, string where, List<string> faults)
+    {
+        var area = Area(card);
+        foreach (var creature in Stage.Current.FindAll<Tuvik.Game.Enemies.BaseEnemy>())
+        {
+            if (creature.Entity.GetInChildren<SpriteRenderer>() is { IsVisible: true } figure && figure.Bounds.Overlaps(area))
+            {
+                faults.Add($"{where}: {creature.Entity.Name} stands on it");
+            }
+        }
+    }
+
+    private static Rect Area(PanelPlacement card) => Rect.FromCentre(card.Position, card.size);
+
+    private static Rect? Area(Box? body) => body?.Canvas is { } canvas && body.Bounds is var bounds
+        ? Rect.FromCorners(canvas.ToWorld(bounds.Min), canvas.ToWorld(bounds.Max))
+        : null;
+
+    /// <summary>Stops whatever owns a thing from opening, closing or moving it, so that the test alone does.</summary>
     private static void Silence(Entity entity)
     {
         for (var owner = entity.Parent; owner is not null; owner = owner.Parent)

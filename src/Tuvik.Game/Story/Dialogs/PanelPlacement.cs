@@ -1,8 +1,11 @@
+using Tuvik.Game.Enemies;
+
 namespace Tuvik.Game.Story.Dialogs;
 
 /// <summary>
 /// Moves a panel or a card in the world, on its own canvas, so that it stays wholly in view and clear of the hero and of the
-/// HUD, as near to where it was put as it can.
+/// HUD, as near to where it was put as it can. Where it can, it keeps clear too of the other panels and of the creatures in
+/// view, which are drawn over it.
 /// </summary>
 public sealed class PanelPlacement : Behaviour
 {
@@ -14,6 +17,7 @@ public sealed class PanelPlacement : Behaviour
 
     private Vector2 rest;
     private readonly Placement.Spot spot = new();
+    private readonly List<Rect> creatures = [];
 
     // The view must have been placed for this tick.
     protected override int Order => ScriptOrder.Parallax;
@@ -37,6 +41,15 @@ public sealed class PanelPlacement : Behaviour
         var standing = (box?.Canvas is { } canvas && box.Bounds is var bounds
             ? Rect.FromCorners(canvas.ToWorld(bounds.Min), canvas.ToWorld(bounds.Max))
             : Rect.FromCentre(Position, size)).Moved(-moved);
-        Entity.LocalPosition = rest + spot.Next(standing, camera.View, reach: 0);
+        creatures.Clear();
+        foreach (var creature in Stage.Current.FindAll<BaseEnemy>())
+        {
+            if (creature.Entity.GetInChildren<SpriteRenderer>() is { IsVisible: true } figure)
+            {
+                creatures.Add(figure.Bounds);
+            }
+        }
+
+        Entity.LocalPosition = rest + spot.Next(standing, camera.View, reach: 0, keepClear: creatures);
     }
 }

@@ -1,8 +1,8 @@
 namespace Tuvik.Game.Story.Dialogs;
 
 /// <summary>
-/// Finds a place for a panel in the world: wholly inside the view, and clear of the hero and of the HUD's pieces. All its
-/// lengths are in tiles.
+/// Finds a place for a panel in the world: wholly inside the view, and clear of the hero and of the HUD's pieces, and where
+/// it can be, of the other panels on show. All its lengths are in tiles.
 /// </summary>
 public static class Placement
 {
@@ -41,7 +41,10 @@ public static class Placement
     /// <param name="panel">Where it would stand.</param>
     /// <param name="reach">How far it may move sideways along its own row.</param>
     /// <param name="speaker">What the panel should not hide of its speaker, when that is known.</param>
-    public static Vector2 Find(Rect panel, Rect view, float reach, Rect? speaker = null)
+    /// <param name="self">Its own spot, which is not an obstacle to it.</param>
+    /// <param name="keepClear">More that it should not hide, when it can help it.</param>
+    public static Vector2 Find(Rect panel, Rect view, float reach, Rect? speaker = null, Spot? self = null,
+        IReadOnlyList<Rect>? keepClear = null)
     {
         var room = Room(view);
         var (best, least) = (Within(panel, default, room), float.PositiveInfinity);
@@ -57,12 +60,18 @@ public static class Placement
             return hidden == 0;
         }
 
-        // The speaker and the notices go first, then elbowroom; the hero and the HUD may be hidden only if nothing else will do.
+        // The speaker, the notices and the other panels go first, then elbowroom; the hero and the HUD may be hidden only if
+        // nothing else will do.
         var found = false;
         ReadOnlySpan<(Rect?, float, bool)> tiers = [(speaker, Elbowroom, true), (null, Elbowroom, false), (null, 0, false)];
         foreach (var (figure, margin, notices) in tiers)
         {
             GatherObstacles(figure, margin, notices);
+            if (notices)
+            {
+                GatherOthers(self, keepClear);
+            }
+
             (least, found) = (float.PositiveInfinity, false);
             for (var x = 0f; x <= reach && !found; x += Step)
             {
@@ -133,6 +142,26 @@ public static class Placement
         }
     }
 
+    /// <summary>Adds the panels that were on show at the last tick or this one, but for a panel's own, and what else it keeps clear of.</summary>
+    private static void GatherOthers(Spot? self, IReadOnlyList<Rect>? keepClear)
+    {
+        var shown = Stage.Current.Shared<OnShow>();
+        foreach (var (other, (area, tick)) in shown)
+        {
+            // Those no longer on show, closed or gone with their room, are forgotten.
+            if (tick < Clock.Ticks - 1)
+            {
+                shown.Remove(other);
+            }
+            else if (other != self)
+            {
+                Obstacles.Add(area);
+            }
+        }
+
+        Obstacles.AddRange(keepClear ?? []);
+    }
+
     /// <summary>Unlike a clamp, this allows a panel that is larger than the room, which then keeps to its top left.</summary>
     private static Vector2 Within(Rect panel, Vector2 offset, Rect room)
     {
@@ -150,6 +179,9 @@ public static class Placement
         return all.OrderBy(offset => offset.LengthSquared());
     }
 
+    /// <summary>Where each panel was put at its last placing, and at which tick.</summary>
+    private sealed class OnShow : Dictionary<Spot, (Rect Area, long Tick)>;
+
     /// <summary>
     /// Where one panel stands from frame to frame. It stays put while its spot is clear, so that it does not dart about a
     /// hero who jumps near it, and goes to a better spot once that has stayed the best for a moment.
@@ -166,9 +198,9 @@ public static class Placement
         public void Reset() => placed = null;
 
         /// <inheritdoc cref="Find"/>
-        public Vector2 Next(Rect panel, Rect view, float reach, Rect? speaker = null)
+        public Vector2 Next(Rect panel, Rect view, float reach, Rect? speaker = null, IReadOnlyList<Rect>? keepClear = null)
         {
-            var best = Find(panel, view, reach, speaker);
+            var best = Find(panel, view, reach, speaker, this, keepClear);
             if (Vector2.DistanceSquared(best, wanted) > Step * Step)
             {
                 (wanted, wantedSince) = (best, Clock.RealNow);
@@ -177,7 +209,8 @@ public static class Placement
             var stays = placed is { } held && Room(view) is var room && Within(panel, held, room) == held
                 && Hidden(panel.Moved(held)) == 0 && Clock.RealNow - wantedSince < Settle;
             placed = stays ? placed : best;
-            return placed!.Value;
+            Stage.Current.Shared<OnShow>()[this] = (panel.Moved(placed!.Value), Clock.Ticks);
+            return placed.Value;
         }
     }
 }
