@@ -96,7 +96,7 @@ public class EvilDoubleTests
         body.StopMoves();
         Rival.Position = new Vector2(Director.borderRight - 1, 0.5f);
         body.Hold(1);
-        for (var tick = 0; tick < 120 && !(body.grounded && MathF.Abs(body._rigidbody.VelocityX) < 0.01f); tick++)
+        for (var tick = 0; tick < 120 && !(body.grounded && body.PushesIntoWall && MathF.Abs(body._rigidbody.VelocityX) < 0.01f); tick++)
         {
             game.Tick();
         }
