@@ -56,4 +56,29 @@ public class LeafTests
 
         Assert.Equal(2 * airJumps, Sounds.Current.TimesPlayed("event:/SFX/Tuvik/TuvikBasic/DoubleJump"));
     }
+
+    [Fact]
+    public void An_area_that_leaves_him_lighter_than_a_glide_ends_it_with_the_areas_weight()
+    {
+        var trial = new Trial(LeafTuvik).Lift(20, 20).Play("10 Dash, 20 Dash");
+        Assert.True(Form.isGliding);
+
+        Form.EnterInAntiGravity(gravity: 0.1f, fallSpeed: 3);
+        trial.Play("2 Dash");
+
+        Assert.False(Form.isGliding);
+        Assert.Equal(Form.initialGravityScale, Form._rigidbody.gravityScale);
+    }
+
+    [Fact]
+    public void The_upgrades_extra_jump_answers_in_quicksand_too()
+    {
+        var trial = new Trial(LeafTuvik, objects: $"[{TerrainTests.Sand}]", upgrades: UpgradeTye.UpBeforeFall_TLeaf);
+        trial.Lift(40, 12).Play("1 Jump, 1");
+        Assert.True(Form.doubleJumped);
+
+        trial.Until(() => State == TuvikState.QuickSand).Play("10, 1 Jump");
+
+        Assert.True(Velocity.Y > Form._tuvikVariables.dobleJumpForce - 1);
+    }
 }

@@ -27,8 +27,7 @@ public sealed class LeafTuvikController : BaseTuvik
 
     public override void PressedJumpButton()
     {
-        var flutters = doubleJumped && !usedUpBeforeFall_TLeaf && _tuvikState == TuvikState.Moving
-            && Owns(GameSaveData.UpgradeTye.UpBeforeFall_TLeaf);
+        var flutters = doubleJumped && !usedUpBeforeFall_TLeaf && Owns(GameSaveData.UpgradeTye.UpBeforeFall_TLeaf);
         if (flutters && !pressingJumpBt)
         {
             pressingJumpBt = usedUpBeforeFall_TLeaf = true;
@@ -50,9 +49,10 @@ public sealed class LeafTuvikController : BaseTuvik
     {
         base.Step();
 
-        // Whatever else takes the body, a jump, a stomp, a bounce or a blow, gives it its normal gravity back.
+        // Whatever else takes the body, a jump, a stomp, a bounce, a blow or goo, has set its gravity, which is left to it.
+        // An antigravity area that makes the hero lighter than a glide ends one as the button does.
         var interrupted = _rigidbody.gravityScale != GlideGravity;
-        if (isGliding && (interrupted || !WantsToGlide))
+        if (isGliding && (interrupted || initialGravityScale <= GlideGravity || !WantsToGlide))
         {
             EndGlide(interrupted);
         }
