@@ -30,13 +30,16 @@ public class LeafTests
     }
 
     [Fact]
-    public void A_jump_or_a_stomp_only_interrupts_a_glide()
+    public void A_jump_or_a_stomp_only_interrupts_a_glide_the_stomp_for_two_steps()
     {
         var trial = new Trial(LeafTuvik).Lift(20, 15).Play("10 Dash, 5 Dash Jump");
         Assert.True(!Form.isGliding && Velocity.Y > 7);
 
-        trial.Play("30 Dash, 1 Dash Stomp");
-        Assert.True(Velocity.Y <= -16);
+        trial.Play("30 Dash, 1 Dash Stomp, 1 Dash");
+        Assert.True(Velocity.Y <= -16 && Form.stomped && !Form.isGliding);
+
+        trial.Play("1 Dash");
+        Assert.True(Form.isGliding && !Form.stomped);
 
         trial.Play("30 Dash");
         Assert.True(Form.isGliding && !Form.stomped && Velocity.Y > -2.5f);
@@ -80,5 +83,16 @@ public class LeafTests
         trial.Until(() => State == TuvikState.QuickSand).Play("10, 1 Jump");
 
         Assert.True(Velocity.Y > Form._tuvikVariables.dobleJumpForce - 1);
+    }
+
+    [Fact]
+    public void A_glide_after_a_double_jump_that_the_watcher_has_not_seen_begins_twice()
+    {
+        var trial = new Trial(LeafTuvik).Play("10 Jump, 1, 8 Jump, 1").Until(() => Velocity.Y < 0);
+
+        trial.Play("10 Dash");
+
+        Assert.True(Form.isGliding);
+        Assert.Equal(2, Sounds.Current.TimesPlayed(Flight));
     }
 }
