@@ -210,4 +210,27 @@ public class FireAndRockTests
         Form.StickyWallExit(vertical: true);
         trial.AssertFree();
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_antigravity_area_slows_an_uppercut_only_if_it_was_in_one_as_it_set_off(bool before, bool slowed)
+    {
+        var trial = new Trial(RockTuvik).Lift(20, 5);
+        if (before)
+        {
+            Form.EnterInAntiGravity(gravity: 0.35f, fallSpeed: 3);
+        }
+
+        trial.Play("12 Dash");
+        if (!before)
+        {
+            Form.EnterInAntiGravity(gravity: 0.35f, fallSpeed: 3);
+        }
+
+        trial.Play("6 Dash");
+
+        Assert.True(Charging);
+        Assert.Equal(slowed, Velocity.Y < 8);
+    }
 }
