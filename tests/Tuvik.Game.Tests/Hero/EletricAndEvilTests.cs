@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework;
+using Tuvik.Game.Hero.Forms;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
 using static Tuvik.Game.Hero.Movement.Acrobat;
@@ -9,6 +10,8 @@ namespace Tuvik.Game.Tests.Hero;
 public class EletricAndEvilTests
 {
     private const string Anchor = "{ use: EletricAnchor, name: Anchor, at: [21.5, 10.5] }";
+
+    private static HomingTuvik Homing => (HomingTuvik)Form;
 
     [Theory]
     [InlineData(11, -11)]
@@ -43,6 +46,29 @@ public class EletricAndEvilTests
         Assert.Equal((hits, hits == 1), (trial.Hits, Velocity.Y > 10));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blow_or_a_stomp_leaves_the_dive_going(bool stomp)
+    {
+        var trial = new Trial(EletricTuvik).Lift(20, 15).Play("1 Dash, 3 Dash");
+
+        if (stomp)
+        {
+            trial.Play("1 Dash Stomp");
+        }
+        else
+        {
+            Form.Damage(new Vector2(25, 15), 1, null);
+        }
+
+        trial.Play("3 Dash");
+        Assert.Equal(new Vector2(11, -11), Velocity);
+        trial.Play("2");
+        Assert.False(Form.stomped || Homing.eletricField);
+        trial.AssertFree();
+    }
+
     [Fact]
     public void After_a_dive_ends_in_a_bounce_or_on_a_vine_a_ground_dash_still_gives_running_back()
     {
@@ -56,8 +82,9 @@ public class EletricAndEvilTests
 
     [Theory]
     [InlineData(EletricTuvik, 1)]
+    [InlineData(EvilTuvik, 1)]
     [InlineData(BaseTuvik, 0)]
-    public void Off_a_wall_the_electric_form_counts_a_hit_that_did_no_harm(God.Tuviks form, int combo)
+    public void Off_a_wall_the_electric_and_evil_forms_count_a_hit_that_did_no_harm(God.Tuviks form, int combo)
     {
         new Trial(form, (x, _) => x < 5).Lift(5.36f, 10).Play("3 Left");
         Assert.Equal(TuvikState.WallSliding, State);
@@ -125,6 +152,33 @@ public class EletricAndEvilTests
         trial.Until(() => !Form.InSecondAbility).Play("1 Dash");
         Assert.False(Form.InSecondAbility);
         trial.AssertFree();
+    }
+
+    [Fact]
+    public void A_teleport_keeps_a_stomp_and_its_upward_hang_outlasts_a_bounce()
+    {
+        var trial = new Trial(EvilTuvik).Lift(20, 10).Play("8, 1 Stomp, 1 Dash");
+        Assert.True(Form.InSecondAbility && Form.stomped);
+
+        trial.Play("15");
+        Form.EnemyJump(Form.Position, 0.8f, enemyHp: 1, hasDamage: false, bullboss: false);
+        trial.Play("10");
+        Assert.True(Form.invulnerable && Homing.eletricField);
+
+        trial.Play("15");
+        Assert.False(Form.invulnerable || Homing.eletricField);
+    }
+
+    [Fact]
+    public void The_evil_sensor_remembers_its_target_through_a_form_switch()
+    {
+        var trial = new Trial(EvilTuvik, objects: $"[{Dummy(23, 11)}]").Lift(20, 10).Play("2");
+
+        trial.Switch(BaseTuvik).Play("1");
+        trial.Enemy.Position += new Vector2(10, 0);
+        trial.Switch(EvilTuvik).Play("1, 1 Dash, 20");
+
+        Assert.True(Form.Position.X > 30);
     }
 
     [Fact]

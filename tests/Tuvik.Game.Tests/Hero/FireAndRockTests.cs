@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework;
+using Tuvik.Game.Hero.Forms;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
 using static Tuvik.Game.Hero.Movement.Acrobat;
@@ -9,6 +10,8 @@ namespace Tuvik.Game.Tests.Hero;
 public class FireAndRockTests
 {
     private const string Fire = "_damageType: Spike, damageElement: Fire,";
+
+    private static bool Charging => Form is FireTuvikController { isUsingFireBall: true } or RockTuvikController { isUsingUpercut: true };
 
     [Theory]
     [InlineData(FireTuvik, "1 Dash, 1", 3, 0)]
@@ -94,13 +97,41 @@ public class FireAndRockTests
     [InlineData(RockTuvik, Fire, 0, 2, UpgradeTye.Uppercut_TRock)]
     [InlineData(RockTuvik, "_damageType: SpikeTemp,", 1, 1)]
     [InlineData(RockTuvik, "_damageType: SpikeTemp,", 1, 2, UpgradeTye.Uppercut_TRock)]
-    public void Spikes_break_off_a_charge_unless_it_is_proof_against_them(
+    public void Spikes_hurt_through_a_charge_unless_it_is_proof_against_them_and_a_lost_heart_ends_only_the_fire_ball(
         God.Tuviks form, string enemy, int hits, int hearts, params UpgradeTye[] upgrades)
     {
         var dummy = form == FireTuvik ? Dummy(22, 5, enemy) : Dummy(20, 7, enemy);
         var trial = new Trial(form, objects: $"[{dummy}]", upgrades: upgrades).Lift(20, 5).Play("18 Dash");
 
-        Assert.Equal((hits, hearts, hearts == 2), (trial.Hits, Hearts, Form.InSecondAbility));
+        Assert.Equal((hits, hearts, form == RockTuvik || hearts == 2), (trial.Hits, Hearts, Charging));
+    }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 2, true)]
+    public void A_blow_that_a_shield_takes_lets_the_fire_ball_fly_on(bool shielded, int hearts, bool flies)
+    {
+        var trial = new Trial(FireTuvik).Lift(10, 10).Play("12 Dash");
+        Current.Manager!.arenaShield.SetActive(shielded);
+
+        Form.Damage(new Vector2(20, 10), 1, null);
+        trial.Play("6 Dash");
+
+        Assert.Equal((hearts, flies, flies), (Hearts, Charging, Velocity.X > 10));
+        trial.Until(() => !Charging).AssertFree();
+    }
+
+    [Fact]
+    public void A_form_switch_leaves_the_fire_ring_burning_until_it_burns_out()
+    {
+        var trial = new Trial(FireTuvik, upgrades: UpgradeTye.DashFireRound_TFire).Lift(20, 5).Play("3 Dash");
+        var ring = Form.forms._fireTuvik.fireTuvikDashRoundFire;
+
+        trial.Switch(BaseTuvik).Play("2");
+        Assert.True(ring.IsActiveSelf);
+
+        trial.Play("40");
+        Assert.False(ring.IsActiveSelf);
     }
 
     [Theory]
@@ -178,5 +209,28 @@ public class FireAndRockTests
         trial.Play("30");
         Form.StickyWallExit(vertical: true);
         trial.AssertFree();
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_antigravity_area_slows_an_uppercut_only_if_it_was_in_one_as_it_set_off(bool before, bool slowed)
+    {
+        var trial = new Trial(RockTuvik).Lift(20, 5);
+        if (before)
+        {
+            Form.EnterInAntiGravity(gravity: 0.35f, fallSpeed: 3);
+        }
+
+        trial.Play("12 Dash");
+        if (!before)
+        {
+            Form.EnterInAntiGravity(gravity: 0.35f, fallSpeed: 3);
+        }
+
+        trial.Play("6 Dash");
+
+        Assert.True(Charging);
+        Assert.Equal(slowed, Velocity.Y < 8);
     }
 }

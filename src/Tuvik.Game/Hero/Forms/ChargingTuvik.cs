@@ -4,7 +4,8 @@ namespace Tuvik.Game.Hero.Forms;
 
 /// <summary>
 /// A form whose special move is a charge: a pause, then a drive through enemies that lasts a least time whatever the
-/// button does, and up to a longest time while it is held. Each thing it hits starts the longest time afresh.
+/// button does, and up to a longest time while it is held. Each thing it hits starts the longest time afresh. A stomp,
+/// a wall or a vine ends it; a blow, which makes the hero flinch, does not, unless the form says so.
 /// </summary>
 public abstract class ChargingTuvik : BaseTuvik
 {
@@ -28,6 +29,12 @@ public abstract class ChargingTuvik : BaseTuvik
     /// <summary>The animator state that follows a charge.</summary>
     protected abstract string EndState { get; }
 
+    /// <summary>Whether losing a hit point ends the charge; a blow that a shield takes never does.</summary>
+    protected virtual bool EndsWhenHurt => false;
+
+    /// <summary>Whether the charge hits the enemies that it touches at this moment, rather than the body's rules applying.</summary>
+    protected virtual bool Strikes => IsCharging && InSecondAbility;
+
     /// <summary>How many things the charge under way has hit, each of which lengthens it.</summary>
     public int chargeHits { get; private set; }
 
@@ -44,7 +51,7 @@ public abstract class ChargingTuvik : BaseTuvik
             return;
         }
 
-        var charging = IsCharging && InSecondAbility;
+        var charging = Strikes;
         switch (enemy._damageType)
         {
             case BaseEnemy.DamageType.Simple when charging:
@@ -113,7 +120,10 @@ public abstract class ChargingTuvik : BaseTuvik
         }
     }
 
-    private bool IsDriving => InSecondAbility || runningOn;
+    /// <summary>Whether the charge goes on. A blow leaves the state Moving, and takes no more than that.</summary>
+    private bool IsDriving(int hitPointsAtStart) => runningOn
+        || (IsCharging && !stomped && _tuvikState is TuvikState.SecondAbility or TuvikState.Moving
+            && !(EndsWhenHurt && Current.Save.currentHP < hitPointsAtStart));
 
     // Half a step early, so that rounding never decides how many steps a charge lasts.
     private static double EndOf(float duration) => Clock.Now + duration - Clock.StepLength / 2;
@@ -128,14 +138,14 @@ public abstract class ChargingTuvik : BaseTuvik
         var hitPointsAtStart = Current.Save.currentHP;
         yield return Wait.RealSeconds(Pause);
         var direction = lookingDirection;
-        if (IsDriving)
+        if (IsDriving(hitPointsAtStart))
         {
             Launch();
         }
 
         var leastEnd = EndOf(LeastDuration);
         (t2, chargeHits) = (EndOf(LongestDuration), 0);
-        while (IsDriving && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
+        while (IsDriving(hitPointsAtStart) && (Clock.Now < leastEnd || (pressingDashButton && Clock.Now < t2)) && Drive())
         {
             yield return Wait.PhysicsStep;
         }

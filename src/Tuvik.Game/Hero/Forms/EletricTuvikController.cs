@@ -10,7 +10,6 @@ namespace Tuvik.Game.Hero.Forms;
 /// </summary>
 public sealed class EletricTuvikController : HomingTuvik
 {
-    private const float DiveProbeWidth = 0.025f;
     private const float ArrivalDistance = 0.3f;
     private const float WallClearance = 0.25f;
 
@@ -71,12 +70,12 @@ public sealed class EletricTuvikController : HomingTuvik
 
     protected override Entity Sensor => targetTrigger.Entity;
 
-    // Only the heel feels for ground during the move, so that a dive can graze a ledge and go on.
-    protected override float GroundProbeWidth => InSecondAbility ? DiveProbeWidth : base.GroundProbeWidth;
-
     private static bool IsFast => Owns(GameSaveData.UpgradeTye.Invulnerability_TEletric);
 
-    private bool MayGoOn => InSecondAbility && pressingDashButton && !grounded;
+    /// <summary>Whether a bounce off an enemy has taken the hero out of the move.</summary>
+    private bool bounced;
+
+    private bool MayGoOn => pressingDashButton && !grounded;
 
     public override void EnemyColision(BaseEnemy enemy)
     {
@@ -88,8 +87,11 @@ public sealed class EletricTuvikController : HomingTuvik
 
     public override void JailOpenned() => jailOpenned = true;
 
-    // Off a wall the charge is counted whether or not the enemy felt it, since there it throws nobody up.
-    protected override bool CountsHit(bool hasDamage) => hasDamage || !BouncesOffEnemies;
+    public override void EnemyJump(Vector2 enemyPosition, float enemySize, int enemyHp, bool hasDamage, bool bullboss)
+    {
+        bounced = true;
+        base.EnemyJump(enemyPosition, enemySize, enemyHp, hasDamage, bullboss);
+    }
 
     protected override void SecondAbility()
     {
@@ -109,10 +111,19 @@ public sealed class EletricTuvikController : HomingTuvik
     private Routine DiveAndDart()
     {
         BeginSecondAbility();
-        (eletricField, jailOpenned) = (true, false);
+        (eletricField, jailOpenned, bounced) = (true, false, false);
         anim.Restart("EletricJump");
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikElectric/ElectricJump");
         yield return Wait.For(Dive());
+        if (bounced || _tuvikState == TuvikState.VineSliding)
+        {
+            // The bounce or the vine has the hero now.
+            usedSecondHability = false;
+            Discharge();
+            EndSecondAbility("JumpFlipping");
+            yield break;
+        }
+
         if (MayGoOn && targetTrigger.target is { } target)
         {
             yield return Wait.For(Dart(target));
@@ -125,7 +136,9 @@ public sealed class EletricTuvikController : HomingTuvik
     private Routine Dive()
     {
         eletricDash.SetActive(true);
-        while (MayGoOn && targetTrigger.target is null && !jailOpenned && !PushesIntoWall)
+        // A blow or a stomp leaves the dive going: the button, the ground, a target, a wall, a vine or a bounce ends it.
+        while (MayGoOn && targetTrigger.target is null && !jailOpenned && !bounced && !PushesIntoWall
+            && _tuvikState != TuvikState.VineSliding)
         {
             if (Holds(-lookingDirection) && Owns(GameSaveData.UpgradeTye.EnergyRange_TEletric))
             {
@@ -134,16 +147,12 @@ public sealed class EletricTuvikController : HomingTuvik
 
             var force = IsFast ? EletricDashForceUpgraded : EletricDashForce;
             _rigidbody.Velocity = force with { X = force.X * (lookingDirection + velAditive) };
-            var before = Position;
             yield return Wait.PhysicsStep;
-            if (Position == before)
-            {
-                break;
-            }
         }
 
+        stomped = false;
         eletricDash.SetActive(false);
-        if (InSecondAbility)
+        if (!bounced && _tuvikState != TuvikState.VineSliding)
         {
             _rigidbody.Velocity = default;
         }

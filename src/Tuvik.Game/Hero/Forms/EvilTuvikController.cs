@@ -72,8 +72,9 @@ public sealed class EvilTuvikController : HomingTuvik
 
         target = target.Live();
         Appear(target is null ? PointAbove() : PointOn(target.Position, offset));
+        // Over an enemy the hang ends with the bounce off it; going up it lasts its time, whatever meets him.
         var hangEnd = Clock.Now + (target is null ? showAnimationDuration : showAnimationDurationOnAttack);
-        while (eletricField && InSecondAbility && Clock.Now < hangEnd)
+        while (eletricField && Clock.Now < hangEnd && (target is null || InSecondAbility))
         {
             yield return Wait.PhysicsStep;
         }
@@ -87,9 +88,12 @@ public sealed class EvilTuvikController : HomingTuvik
         }
     }
 
+    // A stomp under way is kept, and lands on the enemy that the hero appears on.
     private void Vanish()
     {
+        var stomping = stomped;
         BeginSecondAbility();
+        stomped = stomping;
         usedSecondHability = eletricField = invulnerable = true;
         anim.Restart("Hide");
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/TeleportVanish");

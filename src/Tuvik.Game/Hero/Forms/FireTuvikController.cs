@@ -41,11 +41,13 @@ public sealed class FireTuvikController : ChargingTuvik
 
     protected override string EndState => "JumpFalling";
 
+    protected override bool EndsWhenHurt => true;
+
     private Vector2 FlightVelocity => fireJumpForce with { X = fireJumpForce.X * (lookingDirection + velAditive) };
 
     public override void Flip()
     {
-        if (!(isUsingFireBall && InSecondAbility))
+        if (!isUsingFireBall)
         {
             base.Flip();
         }
@@ -100,12 +102,6 @@ public sealed class FireTuvikController : ChargingTuvik
     {
         fireproofUntil = Clock.Now + FireproofAfterDash;
         AudioManager.Instance?.FireDashStop();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        fireTuvikDashRoundFire.SetActive(false);
     }
 
     protected override void OnEndGroundStomp()

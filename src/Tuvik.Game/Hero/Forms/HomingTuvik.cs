@@ -26,10 +26,30 @@ public abstract class HomingTuvik : BaseTuvik
 
     protected override float BounceFactor => 1;
 
+    // Off a wall the hit is counted whether or not the enemy felt it, since there it throws nobody up.
+    protected override bool CountsHit(bool hasDamage) => hasDamage || !BouncesOffEnemies;
+
     /// <summary>Whether plain enemies are hit from any side.</summary>
     protected abstract bool IsStriking { get; }
 
     protected abstract Entity Sensor { get; }
+
+    /// <summary>Off a wall a hit throws nobody up, and so a stomp right after it makes no higher bounce.</summary>
+    public override void EnemyJump(Vector2 enemyPosition, float enemySize, int enemyHp, bool hasDamage, bool bullboss)
+    {
+        if (BouncesOffEnemies)
+        {
+            base.EnemyJump(enemyPosition, enemySize, enemyHp, hasDamage, bullboss);
+            return;
+        }
+
+        if (hasDamage)
+        {
+            Current.Audio.PlayHitFx(enemyHp, bullboss);
+        }
+
+        Manager.HitAnEnemy(Rng.Range(1, 4), CountsHit(hasDamage));
+    }
 
     public override void EnemyColision(BaseEnemy enemy)
     {

@@ -21,14 +21,21 @@ public sealed class LeafTuvikController : BaseTuvik
 
     private bool usedUpBeforeFall_TLeaf;
 
+    /// <summary>The double jump and the stomp as the glide watcher last noted them.</summary>
+    private bool notedDoubleJump, notedStomp;
+
+    /// <summary>Whether the watcher rests for the step after a glide, or found no glide to begin in the last step.</summary>
+    private bool resting, waited;
+
     protected override bool MayCling => base.MayCling && !isGliding;
 
-    private bool WantsToGlide => pressingDashButton && !grounded && _tuvikState == TuvikState.Moving;
+    // Whatever else takes the body, a jump, a stomp, a bounce, a blow or goo, sets its gravity, and so ends a glide.
+    private bool GlideGoesOn => !stomped && pressingDashButton && !grounded && _tuvikState == TuvikState.Moving
+        && _rigidbody.gravityScale == GlideGravity && initialGravityScale > GlideGravity && doubleJumped == notedDoubleJump;
 
     public override void PressedJumpButton()
     {
-        var flutters = doubleJumped && !usedUpBeforeFall_TLeaf && _tuvikState == TuvikState.Moving
-            && Owns(GameSaveData.UpgradeTye.UpBeforeFall_TLeaf);
+        var flutters = doubleJumped && !usedUpBeforeFall_TLeaf && Owns(GameSaveData.UpgradeTye.UpBeforeFall_TLeaf);
         if (flutters && !pressingJumpBt)
         {
             pressingJumpBt = usedUpBeforeFall_TLeaf = true;
@@ -46,26 +53,57 @@ public sealed class LeafTuvikController : BaseTuvik
         usedUpBeforeFall_TLeaf = false;
     }
 
+    /// <summary>
+    /// Watches for a glide. The watcher notes the double jump and the stomp when the form is enabled and a step after each
+    /// glide; a glide goes on only while the double jump is as noted, so one begun after a double jump that came since
+    /// ends at once and begins again a step later. A stomp pressed in a glide plunges for two steps before it glides on.
+    /// </summary>
     protected override void Step()
     {
         base.Step();
-
-        // Whatever else takes the body, a jump, a stomp, a bounce or a blow, gives it its normal gravity back.
-        var interrupted = _rigidbody.gravityScale != GlideGravity;
-        if (isGliding && (interrupted || !WantsToGlide))
-        {
-            EndGlide(interrupted);
-        }
-        else if (!isGliding && WantsToGlide && _rigidbody.VelocityY <= 0 && initialGravityScale > GlideGravity)
-        {
-            BeginGlide();
-        }
-
         if (isGliding)
         {
-            Glide();
+            if (GlideGoesOn)
+            {
+                Glide();
+            }
+            else
+            {
+                EndGlide();
+            }
+
+            return;
+        }
+
+        if (resting)
+        {
+            resting = false;
+            NoteMoves();
+        }
+
+        // A stomp that has waited a step glides on at once, but only in the air: sand that a stomp fell into keeps him.
+        var ready = !stomped && _rigidbody.VelocityY <= 0 && !grounded;
+        var free = _tuvikState == TuvikState.Moving && pressingDashButton && initialGravityScale > GlideGravity;
+        if (free && (ready || (waited && stomped)))
+        {
+            BeginGlide();
+            if (GlideGoesOn)
+            {
+                Glide();
+            }
+            else
+            {
+                EndGlide();
+            }
+        }
+        else
+        {
+            usedUpBeforeFall_TLeaf &= !grounded;
+            waited = true;
         }
     }
+
+    protected override void OnEnable() => NoteMoves();
 
     protected override void CancelSecondAbility()
     {
@@ -76,9 +114,11 @@ public sealed class LeafTuvikController : BaseTuvik
         }
     }
 
+    private void NoteMoves() => (notedDoubleJump, notedStomp, waited) = (doubleJumped, stomped, false);
+
     private void BeginGlide()
     {
-        (isGliding, stomped) = (true, false);
+        (isGliding, stomped, notedStomp, waited) = (true, false, false, false);
         ComboLossRate = Owns(GameSaveData.UpgradeTye.ComboFallsSlower_TLeaf) ? comboSlowUpdateValue : 1;
         _rigidbody.gravityScale = GlideGravity;
         anim.Restart("Gliding");
@@ -94,12 +134,21 @@ public sealed class LeafTuvikController : BaseTuvik
         _rigidbody.VelocityY = Calc.Lerp(_rigidbody.VelocityY, target, easing * Clock.StepLength);
     }
 
-    private void EndGlide(bool interrupted)
+    // Gravity that something else has set is left to it.
+    private void EndGlide()
     {
+        var interrupted = _rigidbody.gravityScale != GlideGravity;
+        var asNoted = stomped == notedStomp && doubleJumped == notedDoubleJump;
         CancelSecondAbility();
+        usedUpBeforeFall_TLeaf &= !grounded;
+        resting = true;
         if (!interrupted)
         {
             RestoreGravity();
+        }
+
+        if (!interrupted && asNoted && _tuvikState == TuvikState.Moving)
+        {
             anim.Restart("JumpFalling");
         }
     }

@@ -25,6 +25,12 @@ public sealed class RockTuvikController : ChargingTuvik
 
     public Entity upercutObjectTrigger = null!;
 
+    /// <summary>The share of its speed that the rise eases toward, fixed as it sets off: less than 1 in an antigravity area.</summary>
+    private float riseFactor = 1;
+
+    /// <summary>Whether an uppercut runs, its pause included.</summary>
+    public bool isUsingUpercut => IsCharging;
+
     protected override float Pause => pauseBeforeUpercut;
 
     protected override float LeastDuration => minimunUprcutDuratiion;
@@ -36,6 +42,8 @@ public sealed class RockTuvikController : ChargingTuvik
     protected override string EndState => "Floating";
 
     protected override bool RunsOnAfterSwitch => true;
+
+    protected override bool Strikes => IsCharging;
 
     private static bool IsUpgraded => Owns(GameSaveData.UpgradeTye.Uppercut_TRock);
 
@@ -88,6 +96,8 @@ public sealed class RockTuvikController : ChargingTuvik
 
     protected override void Launch()
     {
+        var floaty = initialGravityScale != _tuvikVariables.initialGravityScale && maxFallSpeed < FloatyFallSpeed;
+        riseFactor = floaty ? uppercutAntigravityVelMultplier : 1;
         var force = upercutForce + (IsUpgraded ? uppercutUpgradeIncrement : 0);
         _rigidbody.Velocity = new Vector2(0, force * _tuvikVariables.initialGravityScale / initialGravityScale);
         Show(IsUpgraded ? "Upgraded_Upercut" : "Upercut");
@@ -100,13 +110,17 @@ public sealed class RockTuvikController : ChargingTuvik
         Move();
         Steer();
         var rise = _rigidbody.VelocityY;
-        if (initialGravityScale != _tuvikVariables.initialGravityScale && maxFallSpeed < FloatyFallSpeed)
-        {
-            var slower = rise * uppercutAntigravityVelMultplier;
-            _rigidbody.VelocityY = Calc.Lerp(rise, slower, _tuvikVariables.acel * Clock.StepLength);
-        }
-
+        _rigidbody.VelocityY = Calc.Lerp(rise, rise * riseFactor, _tuvikVariables.acel * Clock.StepLength);
         return MathF.Abs(rise) >= BlockedSpeed;
+    }
+
+    // The rise stops dead in the air; a stomp that ended it keeps all of its speed.
+    protected override void Halt(bool hurt, int direction)
+    {
+        if (!stomped)
+        {
+            _rigidbody.Velocity = default;
+        }
     }
 
     protected override void OnChargeOver() => AudioManager.Instance?.RockTuvikFx(1);

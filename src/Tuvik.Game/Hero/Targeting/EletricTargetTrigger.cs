@@ -1,4 +1,5 @@
 using Tuvik.Game.Enemies;
+using Tuvik.Game.Enemies.Turtles;
 using Tuvik.Game.Hero.Forms;
 using Tuvik.Game.World.Blocks;
 
@@ -36,11 +37,13 @@ public sealed class EletricTargetTrigger : TargetSensor
 
     protected override void Wake() => anchorLayer = Layers.Named(AnchorLayer);
 
+    // The evil form's sensor remembers what it saw; this one starts afresh.
     protected override void OnDisable()
     {
         base.OnDisable();
+        targetsEnemyFinded.Clear();
         targetsNonEnemyFinded.Clear();
-        clock = 0;
+        (target, clock) = (null, 0);
     }
 
     protected override void OnOverlapBegin(Collider other)
@@ -73,35 +76,50 @@ public sealed class EletricTargetTrigger : TargetSensor
 
     private void CheckTargets()
     {
-        if (IsIdle || !(ChooseEnemy() || ChooseAnchor() || KeepsTarget()))
+        if (IsIdle)
         {
             target = null;
+            return;
         }
+
+        var closest = ChooseEnemy() ?? ChooseAnchor();
+        target = closest ?? (KeepsTarget() ? target : null);
     }
 
-    private bool ChooseEnemy()
+    /// <summary>
+    /// The nearest enemy in the path of the dive that can be hit from above. A target of the last check that is now out of
+    /// reach, out of the path or beaten by a nearer one loses its place, and so does what the pass had found before it.
+    /// </summary>
+    private Entity? ChooseEnemy()
     {
+        Entity? closest = null;
         var best = float.MaxValue;
         foreach (var enemy in targetsEnemyFinded)
         {
-            var distance = Distance(Middle(enemy));
-            if (distance >= best)
+            if (!enemy.Exists() || enemy is SpikeTurtle { _damageType: BaseEnemy.DamageType.SpikeTemp })
             {
                 continue;
             }
 
-            if (!enemy.Exists() || distance >= Form.enemyRadius + enemy.size / 2 || !IsInPath(enemy, distance)
-                || !Sees(enemy.Position, Middle(enemy)))
+            var distance = Distance(Middle(enemy));
+            if (distance < Form.enemyRadius + enemy.size / 2 && distance < best && IsInPath(enemy, distance))
             {
-                Drop(enemy.Entity);
+                if (!Sees(enemy.Position, Middle(enemy)))
+                {
+                    Drop(enemy.Entity);
+                }
+                else if (enemy._damageType != BaseEnemy.DamageType.Spike && Form.Position.Y > enemy.Position.Y + enemy.size)
+                {
+                    (closest, offsetY, targetIsEnemy, best) = (enemy.Entity, AimAt(enemy), true, distance);
+                }
             }
-            else if (CanBeHit(enemy) && Form.Position.Y > enemy.Position.Y + enemy.size)
+            else if (target == enemy.Entity)
             {
-                (target, offsetY, targetIsEnemy, best) = (enemy.Entity, AimAt(enemy), true, distance);
+                (target, closest) = (null, null);
             }
         }
 
-        return best < float.MaxValue;
+        return closest;
     }
 
     private bool IsInPath(BaseEnemy enemy, float distance)
@@ -112,10 +130,10 @@ public sealed class EletricTargetTrigger : TargetSensor
     }
 
     /// <summary>The nearest anchor in reach; one behind the hero is taken only when it is very near, and none in front is.</summary>
-    private bool ChooseAnchor()
+    private Entity? ChooseAnchor()
     {
         var form = tuvikController;
-        var (best, bestInFront, found) = (float.MaxValue, false, false);
+        var (best, bestInFront, closest) = (float.MaxValue, false, (Entity?)null);
         foreach (var anchor in targetsNonEnemyFinded)
         {
             var point = anchor.Position;
@@ -139,11 +157,11 @@ public sealed class EletricTargetTrigger : TargetSensor
                 continue;
             }
 
-            (target, offsetY, targetIsEnemy) = (anchor, default, false);
-            (best, bestInFront, found) = (distance, inFront, true);
+            (closest, offsetY, targetIsEnemy) = (anchor, default, false);
+            (best, bestInFront) = (distance, inFront);
         }
 
-        return found;
+        return closest;
     }
 
     private bool KeepsTarget()

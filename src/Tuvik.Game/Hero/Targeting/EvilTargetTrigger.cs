@@ -14,6 +14,15 @@ public sealed class EvilTargetTrigger : TargetSensor
 
     protected override Entity Marker => enemyFx;
 
+    // The sensor remembers what it saw while the form was away, the target too: switching off ends no touch of its own.
+    protected override void OnOverlapEnd(Collider other)
+    {
+        if (Entity.IsActive)
+        {
+            base.OnOverlapEnd(other);
+        }
+    }
+
     protected override void Step()
     {
         if (IsIdle)

@@ -71,10 +71,5 @@ public abstract class TargetSensor : Behaviour
         Drop(other.Entity);
     }
 
-    protected override void OnDisable()
-    {
-        targetsEnemyFinded.Clear();
-        target = null;
-        Marker.SetActive(false);
-    }
+    protected override void OnDisable() => Marker.SetActive(false);
 }
