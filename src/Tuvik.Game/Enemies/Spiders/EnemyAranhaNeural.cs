@@ -33,6 +33,8 @@ public class EnemyAranhaNeural : WatchfulEnemy
     private RunningRoutine? attack;
     private SoundInstance? spiderMoving;
 
+    public EnemyAranhaNeural() => alertOffset = new Vector2(-0.5f, 0);
+
     public bool attacking { get; private set; }
 
     protected override bool FacesItsWay => false;

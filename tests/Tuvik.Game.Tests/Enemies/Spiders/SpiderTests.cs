@@ -40,4 +40,25 @@ public sealed class SpiderTests
         game.Wait(0.7f);
         Assert.False(Sounds.Current.IsLooping(Skitter));
     }
+
+    [Theory]
+    [InlineData("Spider", false)]
+    [InlineData("ArenaSpider", true)]
+    public void OnlyTheArenaSpiderIsRousedByAnotherEnemyFallingThroughItsWeb(string template, bool roused)
+    {
+        var pen = new EnemyPen(new(template) { Height = 2, HeroDistance = 6 });
+        var spider = pen.Enemy;
+        pen.Game.Wait(3);
+        Assert.False(spider.Anim.IsPlaying("Bristle"));
+
+        Template.Named("Walker").Create(new Vector2(8, 4));
+        var windsUp = false;
+        for (var tick = 0; tick < 50; tick++)
+        {
+            pen.Game.Tick();
+            windsUp |= spider.Anim.IsPlaying("Bristle");
+        }
+
+        Assert.Equal(roused, windsUp);
+    }
 }
