@@ -110,11 +110,11 @@ public sealed class ArenaTeleporte : NPCStore
         }
     }
 
+    /// <summary>Lets go of the hero's steering where he is, and leaves whatever move he is making to run its course.</summary>
     protected override Routine AdjustTuvikPosition()
     {
-        Cutscene.StopHero();
-        Current.Hero?.StopMoves();
-        yield break;
+        Cutscene.Steer(0);
+        yield return Wait.NextFrame;
     }
 
     protected override void OnOverlapBegin(Collider other)
