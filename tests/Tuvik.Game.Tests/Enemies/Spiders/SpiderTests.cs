@@ -7,14 +7,14 @@ public sealed class SpiderTests
     private static readonly EnemyCase[] Cases =
     [
         new("Spider") { Height = 2 },
-        new("Spider") { Height = 2, Values = "isHorizontal: false" },
+        new("Spider") { Height = 2, Values = "isHorizontal: false, children: { WebStart: { at: [0, 0] } }" },
         new("ArenaSpider") { Height = 2 },
     ];
 
     [Theory]
     [InlineData("Spider", "", 3.8f, 0)]
-    [InlineData("Spider", "isHorizontal: false, startCell: 4", 0, -3.8f)]
-    [InlineData("ArenaSpider", "webSize: 9, startCell: 4", -3.8f, 0)]
+    [InlineData("Spider", "isHorizontal: false, children: { WebStart: { at: [0, -4] } }", 0, -3.8f)]
+    [InlineData("ArenaSpider", "webSize: 9, children: { WebStart: { at: [-4.5, 0.5] } }", -3.8f, 0)]
     public void ATouchOfTheWebBringsTheSpiderRushingAndADeadOnesWebIsOnlyAWeb(string template, string values, float x, float y)
     {
         var pen = new EnemyPen(new(template) { Height = 4, Values = values, HeroDistance = 6 });
