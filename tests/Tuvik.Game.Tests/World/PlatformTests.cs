@@ -83,7 +83,7 @@ public sealed class PlatformTests
     [Fact]
     public void ABerryDriftsOutAndBack()
     {
-        var trial = new Trial(objects: "[{ use: JumpBerry, at: [20, 4], drift: [4, 0] }]");
+        var trial = new Trial(objects: "[{ use: JumpBerry, at: [20, 4], targets: [Near, Far], children: { Near: {}, Far: { at: [4, 0] } } }]");
         var berry = trial.Game.Find<JumpBerry>();
         trial.Until(() => berry.Position.X > 23.7f).Until(() => berry.Position.X < 20.3f);
     }
