@@ -46,11 +46,11 @@ public class BaseEnemy : Behaviour
     /// <summary>The figure that flashes; by default the first on or below the entity.</summary>
     public SpriteRenderer? _renderer;
 
-    public Color _color = Color.White;
-    public int _amount = 3;
+    public Color _color;
+    public int _amount;
 
     /// <summary>Seconds that a flash lasts, and seconds between two.</summary>
-    public float _duration = 0.06f, _interval = 0.05f;
+    public float _duration, _interval;
 
     /// <summary>Seconds between two looks of the patrol.</summary>
     public float verifyPositionRate = 0.1f;

@@ -164,6 +164,28 @@ public class ArenaTests
     }
 
     [Fact]
+    public void A_king_who_leaves_the_fight_to_the_hero_only_unlocks_the_totem()
+    {
+        Enter(OneWave, "KingTotem");
+        game.Find<NightmareArena>().activateArenaAfterDialog = false;
+        game.Hold("Right");
+        game.Until(() => !Current.Hero!.canUseController);
+        game.Release("Right");
+        for (var taps = 0; taps < 40 && !Arena._teleporte.coll.Enabled; taps++)
+        {
+            game.Tap("UIConfirm");
+            game.Wait(0.3f);
+        }
+
+        game.Until(() => Current.Hero!.canUseController);
+        game.Wait(1);
+        Assert.False(Arena.isActive);
+
+        WakeTotem();
+        game.Until(() => Arena.isActive, seconds: 1);
+    }
+
+    [Fact]
     public void The_lesson_turns_the_hero_back_before_the_fight_and_holds_him_at_the_totem_after_it()
     {
         Enter(OneWave, "LessonTotem");
@@ -209,6 +231,20 @@ public class ArenaTests
 
         Assert.Equal((anotherIsFree, anotherIsFree), (totem.canvasActive, Current.Save.teleportPousoAlerted));
         Assert.Equal(!anotherIsFree, MiniDialog.Instance!.panel.Entity.IsActive);
+    }
+
+    [Fact]
+    public void Opening_the_teleport_screen_in_a_dash_stops_the_steering_but_not_the_dash()
+    {
+        game = Playtest.Room(Layout("HubTotem"), () => Current.Save.unlockedTeleport["tdm_a_FirstArena"] = true);
+        game.Hold("Right");
+        game.Until(() => HeroX > 6.2f);
+        game.Tap("Dash");
+        game.Until(() => HeroX > 7.2f);
+        game.Tap("InteractNPC");
+
+        Assert.True(game.Find<ArenaTeleporte>().canvasActive);
+        Assert.True(Current.Hero!.isDashing && !Current.Hero.moveRight);
     }
 
     private static string Layout(string totem) => $$"""

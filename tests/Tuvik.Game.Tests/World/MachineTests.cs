@@ -80,9 +80,9 @@ public sealed class MachineTests
 
     [Theory]
     [InlineData("use: MovingBlock, blockHeight: 1, moveDistance: 3", 0, 3)]
-    [InlineData("use: MovingBlock, blockHeight: 1, moveDistance: -3, rotated: true", -3, 0)]
-    [InlineData("use: Piston, fliped: true", 0, 2)]
-    [InlineData("use: Piston, fliped: true, rotated: true, blockWidth: 1, blockHeight: 2, blockHeightTarget: 5", 3, 0)]
+    [InlineData("use: MovingBlock, angle: 270, blockWidth: 1, moveDistance: -3", -3, 0)]
+    [InlineData("use: Piston, scale: [-1, 1]", 0, 2)]
+    [InlineData("use: Piston, angle: 270, scale: [-1, 1], blockWidth: 1, blockHeight: 2, blockHeightTarget: 5", 3, 0)]
     public void BlocksCarryHim(string block, float x, float y)
     {
         var trial = new Trial(objects: $"[{{ {block}, at: [20, 3], time: 1, startDelay: 0.5, delayBetweenStates: 9 }}]");
@@ -93,7 +93,7 @@ public sealed class MachineTests
     [Theory]
     [InlineData("use: Piston, at: [9.5, 2]")]
     [InlineData("use: MovingBlock, at: [9.5, 2], moveDistance: -2")]
-    [InlineData("use: MovingBlock, at: [7, 0], moveDistance: 4, rotated: true")]
+    [InlineData("use: MovingBlock, at: [7, 0], angle: 270, moveDistance: 4")]
     public void ABlockCrushesHimAgainstGround(string block)
     {
         var trial = new Trial(ground: (x, _) => x == 13, objects: $"[{{ {block} }}]");

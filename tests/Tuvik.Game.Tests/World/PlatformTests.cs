@@ -17,7 +17,8 @@ public sealed class PlatformTests
     public void AMovingPlatformCarriesHimRoundItsStops()
     {
         var trial = new Trial(
-            objects: "[{ use: MovingPlatform, at: [20, 3.5], stops: [[4, 0], [4, 3]], time: 5, startDelay: 0.3 }]");
+            objects: "[{ use: MovingPlatform, at: [20, 3.5], targetTransforms: [Stop1, Stop2], time: 5, startDelay: 0.3, "
+                + "children: { Stop1: { at: [4, 0] }, Stop2: { at: [4, 3] } } }]");
         trial.Lift(20, 4);
         foreach (var stop in (Vector2[])[new(24, 4), new(24, 7), new(20, 4)])
         {
@@ -83,7 +84,7 @@ public sealed class PlatformTests
     [Fact]
     public void ABerryDriftsOutAndBack()
     {
-        var trial = new Trial(objects: "[{ use: JumpBerry, at: [20, 4], drift: [4, 0] }]");
+        var trial = new Trial(objects: "[{ use: JumpBerry, at: [20, 4], targets: [Near, Far], children: { Near: {}, Far: { at: [4, 0] } } }]");
         var berry = trial.Game.Find<JumpBerry>();
         trial.Until(() => berry.Position.X > 23.7f).Until(() => berry.Position.X < 20.3f);
     }

@@ -29,6 +29,16 @@ public class TreasureTests
     }
 
     [Fact]
+    public void A_chest_shows_its_opened_picture_when_it_is_given_one()
+    {
+        var trial = new Trial(objects: "[{ use: Chest, at: [30, 0], chestRend: ., chestOpenedSprite: world/treasure/bag }]");
+        var chest = trial.Game.Find<Chest>();
+        chest.OpenIt();
+
+        Assert.Equal("world/treasure/bag", chest.chestRend!.sprite!.Name);
+    }
+
+    [Fact]
     public void The_leaf_crystal_grants_its_form_and_the_altar_then_shows_its_stone()
     {
         var trial = new Trial(objects: "[{ use: UnlockLeafTuvik, at: [13, 0.7] }, CrystalAltar]");

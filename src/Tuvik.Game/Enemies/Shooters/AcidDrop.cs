@@ -33,7 +33,7 @@ public sealed class AcidDrop : EnemySpike
     public void DropHasTouchGround(Vector2 position)
     {
         dropSplash.Next(position).SetActive(true);
-        Current.Audio.PlayGenericFx("event:/SFX/Enemies/InfestedForest/AcidDrop");
+        Earshot.Play("event:/SFX/Enemies/InfestedForest/AcidDrop", position);
     }
 
     protected override void Start()

@@ -20,7 +20,7 @@ public sealed class EagleCannon : Behaviour
     public void ShootBullet()
     {
         bullet.Next(bulletSpawnPosition.Position).Launch(bulletDirection * bulletVel);
-        Current.Audio.PlayGenericFx("event:/SFX/Enemies/ForgottenLabyrinth/Cannon");
+        Earshot.Play("event:/SFX/Enemies/ForgottenLabyrinth/Cannon", Position);
     }
 
     protected override void Wake()

@@ -53,7 +53,7 @@ public sealed class SpitterBall : EnemySpike
         {
             (fliped, colided, Body.gravityScale, Body.Velocity) = (false, true, 0, default);
             Anim.Play(Splash);
-            Current.Audio.PlayGenericFx("event:/SFX/Enemies/MonstersTrail/SpitterSplash");
+            Earshot.Play("event:/SFX/Enemies/MonstersTrail/SpitterSplash", Position);
         }
     }
 

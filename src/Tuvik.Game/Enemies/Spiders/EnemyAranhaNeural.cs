@@ -20,8 +20,8 @@ public class EnemyAranhaNeural : WatchfulEnemy
     /// <summary>The web's length in cells.</summary>
     public float webSize = ShortestWeb;
 
-    /// <summary>How many cells of the web lie to the left of, or below, the one where the spider is placed.</summary>
-    public float startCell;
+    /// <summary>The web's start: the middle of its left end, or of its foot when it runs upward.</summary>
+    public Entity webTransform = null!;
 
     /// <summary>Rushing speed as a multiple of the pacing speed.</summary>
     public float hasteMultiplyer;
@@ -32,6 +32,8 @@ public class EnemyAranhaNeural : WatchfulEnemy
     private float starterPoint;
     private RunningRoutine? attack;
     private SoundInstance? spiderMoving;
+
+    public EnemyAranhaNeural() => alertOffset = new Vector2(-0.5f, 0);
 
     public bool attacking { get; private set; }
 
@@ -67,8 +69,9 @@ public class EnemyAranhaNeural : WatchfulEnemy
 
     protected override void Appear()
     {
-        starterPoint = Along - startCell;
-        web.Spin(Position + Middle - Axis * (startCell + 0.5f), Axis, webSize);
+        var start = webTransform.Position;
+        starterPoint = Vector2.Dot(start + Axis * 0.5f - Middle, Axis);
+        web.Spin(start, Axis, webSize);
         CountTowardCombo();
     }
 
@@ -102,7 +105,8 @@ public class EnemyAranhaNeural : WatchfulEnemy
     {
         Anim.RequireStates(check, Crawling, WindingUp, Rushing);
         check.Require(webSize >= ShortestWeb, this, $"a web is at least {ShortestWeb} cells long");
-        check.Require(startCell >= 0 && startCell <= webSize - 1, this, "it must start on its web");
+        var along = Vector2.Dot(webTransform.Position + Axis * 0.5f - Middle, Axis);
+        check.Require(Along >= along - 0.01f && Along <= along + webSize - 0.99f, this, "it must start on its web");
     }
 
     private Routine Attack()

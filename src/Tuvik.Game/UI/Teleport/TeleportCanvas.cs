@@ -1,5 +1,6 @@
 using Tuvik.Game.Story.Stores;
 using Tuvik.Game.UI.Menus;
+using Tuvik.Game.World.Arenas;
 
 namespace Tuvik.Game.UI.Teleport;
 
@@ -47,13 +48,6 @@ public sealed class TeleportCanvas : BaseStoreCanvas
     private int[] activeRegionBlocks = [];
 
     private bool teleporting;
-
-    /// <summary>Set by a teleport, for the totem where it arrives to show the checkpoint mark.</summary>
-    public static bool needFeedBackCheckMark
-    {
-        get => Stage.Current.Shared<Arrival>().isPending;
-        set => Stage.Current.Shared<Arrival>().isPending = value;
-    }
 
     private int SelectedBlock => activeRegionBlocks[regionMenu.Index];
 
@@ -168,13 +162,8 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         yield return Wait.Seconds(FlashSeconds);
         Current.Hud.ShowMainCanvas();
         Current.God.enterInSceneWay = God.EnterInSceneWays.Teleport;
-        needFeedBackCheckMark = true;
+        ArenaTeleporte.needFeedBackCheckMark = true;
         Current.Save.checkPointScene = arena;
         Current.Room.LoadSceneDirectly(arena);
-    }
-
-    private sealed class Arrival
-    {
-        public bool isPending;
     }
 }

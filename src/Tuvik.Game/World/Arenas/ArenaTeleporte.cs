@@ -36,6 +36,13 @@ public sealed class ArenaTeleporte : NPCStore
 
     public event Action? OnOpennedCanvas;
 
+    /// <summary>Set by a teleport, for the totem where it arrives to show the checkpoint mark.</summary>
+    public static bool needFeedBackCheckMark
+    {
+        get => Stage.Current.Shared<Arrival>().isPending;
+        set => Stage.Current.Shared<Arrival>().isPending = value;
+    }
+
     private static Arena? _arena => Current.Room as Arena;
 
     private bool IsEmpty => oPouso && !keyEmpty.IsEmpty && !HasOtherTeleport();
@@ -86,9 +93,9 @@ public sealed class ArenaTeleporte : NPCStore
 
     protected override void Start()
     {
-        if (TeleportCanvas.needFeedBackCheckMark)
+        if (needFeedBackCheckMark)
         {
-            TeleportCanvas.needFeedBackCheckMark = false;
+            needFeedBackCheckMark = false;
             Current.Hud.MarkedCheckpoint();
         }
     }
@@ -110,11 +117,11 @@ public sealed class ArenaTeleporte : NPCStore
         }
     }
 
+    /// <summary>Lets go of the hero's steering where he is, and leaves whatever move he is making to run its course.</summary>
     protected override Routine AdjustTuvikPosition()
     {
-        Cutscene.StopHero();
-        Current.Hero?.StopMoves();
-        yield break;
+        Cutscene.Steer(0);
+        yield return Wait.NextFrame;
     }
 
     protected override void OnOverlapBegin(Collider other)
@@ -178,5 +185,10 @@ public sealed class ArenaTeleporte : NPCStore
         {
             exclamation.SetActive(true);
         }
+    }
+
+    private sealed class Arrival
+    {
+        public bool isPending;
     }
 }

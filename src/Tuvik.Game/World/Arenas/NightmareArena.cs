@@ -10,6 +10,9 @@ public sealed class NightmareArena : KingVisit
     /// <summary>His speeches, of which the save record chooses one.</summary>
     public TermPrefix[] keysBase = [];
 
+    /// <summary>The fight begins as he leaves; otherwise the totem is unlocked and the hero starts it there.</summary>
+    public bool activateArenaAfterDialog = true;
+
     private bool played;
 
     protected override void Start()
@@ -51,6 +54,9 @@ public sealed class NightmareArena : KingVisit
         Current.Save.evilArenaSceneUseds.Add(Current.Room.GetSceneName());
         yield return Wait.For(Leave());
         totem.coll.Enabled = true;
-        totem.ActivateArena();
+        if (activateArenaAfterDialog)
+        {
+            totem.ActivateArena();
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Tuvik.Game.World.Bouncers;
 
-/// <summary>A bouncer that hangs in the air, and drifts to a second point and back.</summary>
+/// <summary>A bouncer that hangs in the air, and drifts between two points.</summary>
 public sealed class JumpBerry : Bouncer
 {
     private const float ShortestDrift = 1;
@@ -8,26 +8,32 @@ public sealed class JumpBerry : Bouncer
     private const float EasingRate = 0.7f;
     private const float TurningDistance = 0.2f;
 
-    /// <summary>The far end, measured from where it starts.</summary>
-    public Vector2 drift;
+    /// <summary>Marks the two ends of its drift, which are taken where they lie as it wakes. It heads for the first.</summary>
+    public Entity[] targets = [];
 
     public float velocity;
 
-    private Vector2 start;
-    private bool isReturning;
+    private Vector2[] ends = [];
+    private int currentTarget;
 
     protected override string BounceState => "JumpBerryJumping";
 
-    protected override void Wake() => start = Position;
+    protected override void Wake()
+    {
+        if (targets is [var first, var second] && Vector2.Distance(first.Position, second.Position) >= ShortestDrift)
+        {
+            ends = [first.Position, second.Position];
+        }
+    }
 
     protected override void Update()
     {
-        if (drift.Length() < ShortestDrift)
+        if (ends.Length == 0)
         {
             return;
         }
 
-        var end = isReturning ? start : start + drift;
+        var end = ends[currentTarget];
         switch (Vector2.Distance(Position, end))
         {
             case > EasingDistance:
@@ -37,7 +43,7 @@ public sealed class JumpBerry : Bouncer
                 Position = Calc.Lerp(Position, end, velocity * EasingRate * Clock.Delta);
                 break;
             default:
-                isReturning = !isReturning;
+                currentTarget = 1 - currentTarget;
                 break;
         }
     }

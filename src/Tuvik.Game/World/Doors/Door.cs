@@ -25,7 +25,11 @@ public sealed class Door : Behaviour
     /// <summary>The cap, one unit high, with its origin at its foot.</summary>
     public Entity topBlock = null!;
 
-    private FloorButton? lastPressedButton;
+    /// <summary>The room's floor buttons, in the order in which they made themselves known, and which of them is down.</summary>
+    private readonly List<FloorButton> floorButtons = [];
+    private readonly List<bool> activeButtons = [];
+
+    private int lastPressedButton = -1;
     private LayerMask heroLayer;
     private float height;
 
@@ -34,41 +38,54 @@ public sealed class Door : Behaviour
     /// <summary>What the door fills when it is shut.</summary>
     public Rect Doorway => Column(currentHeight, BodyWidth).Moved(Position);
 
-    // Rising under him, the door would press him into the lintel.
+    // Rising under him, the door would lift him off his feet and press him into the lintel.
     private bool HeroIsInTheWay => Doorway.Grown(-SunkHeight) is var way && Probe.Area(way.Min, way.Max, heroLayer) is not null;
 
-    public void ButtonPressed(FloorButton button)
+    /// <summary>Takes a button on, and gives the number by which it presses the door.</summary>
+    public int AddDoorButton(FloorButton button)
+    {
+        floorButtons.Add(button);
+        activeButtons.Add(false);
+        return floorButtons.Count - 1;
+    }
+
+    /// <summary>Opens the door, or keeps it open, for a whole span from now. The other buttons come up.</summary>
+    public void ButtonPressed(int button)
     {
         if (!doorIsOpened)
         {
             Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/DoorOpen");
         }
 
-        lastPressedButton?.ReleaseButton();
         lastPressedButton = button;
+        ReleaseAll();
+        activeButtons[button] = true;
         StopRoutines();
-        Run(OpenDoor(button));
+
+        // Also when a press comes while it is still sinking: stopped there, it would stand half open in the way.
+        if (height > SunkHeight)
+        {
+            Run(DoorOpeningAnimation());
+        }
+
+        Run(OpenDoor());
     }
+
+    public void ButtonReleased(int button) => activeButtons[button] = false;
+
+    public void CloseDoor()
+    {
+        doorIsOpened = false;
+        ReleaseAll();
+    }
+
+    /// <summary>Lays the door out shut.</summary>
+    public void UpdateDoor() => Lay(currentHeight);
 
     protected override void Wake()
     {
         heroLayer = LayerMask.Named("Tuvik");
-        Lay(currentHeight);
-    }
-
-    protected override void Step()
-    {
-        var goal = doorIsOpened || (height < currentHeight && HeroIsInTheWay) ? SunkHeight : currentHeight;
-        if (height == goal)
-        {
-            return;
-        }
-
-        Lay(Calc.MoveTowards(height, goal, Clock.StepLength * openingVel * currentHeight));
-        if (height == currentHeight)
-        {
-            Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/DoorShut");
-        }
+        UpdateDoor();
     }
 
     protected override void Check(ContentCheck check)
@@ -79,14 +96,47 @@ public sealed class Door : Behaviour
 
     private static Rect Column(float height, float width) => new(new Vector2(-width / 2, 0), new Vector2(width / 2, height));
 
-    private Routine OpenDoor(FloorButton button)
+    private Routine OpenDoor()
     {
         doorIsOpened = true;
         yield return Wait.Seconds(MathF.Max(0, openedTime - WarningTime));
-        button.StartBlinkButton();
+        floorButtons[lastPressedButton].StartBlinkButton();
         yield return Wait.Seconds(MathF.Min(openedTime, WarningTime));
-        button.ReleaseButton();
-        (doorIsOpened, lastPressedButton) = (false, null);
+        CloseDoor();
+        Run(DoorClosing());
+    }
+
+    /// <summary>Sinks from the height it has, so that a door caught while closing opens again without a jump.</summary>
+    private Routine DoorOpeningAnimation()
+    {
+        while (height > SunkHeight)
+        {
+            Lay(Calc.MoveTowards(height, SunkHeight, Clock.StepLength * openingVel * currentHeight));
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    /// <summary>Rises until it is shut. It sinks again and waits while the hero stands in the doorway.</summary>
+    private Routine DoorClosing()
+    {
+        while (height < currentHeight)
+        {
+            var goal = HeroIsInTheWay ? SunkHeight : currentHeight;
+            Lay(Calc.MoveTowards(height, goal, Clock.StepLength * openingVel * currentHeight));
+            yield return Wait.PhysicsStep;
+        }
+
+        UpdateDoor();
+        Current.Audio.PlayGenericFx("event:/SFX/SurfacesProps/DoorShut");
+    }
+
+    private void ReleaseAll()
+    {
+        for (var i = 0; i < floorButtons.Count; i++)
+        {
+            floorButtons[i].ReleaseButton();
+            activeButtons[i] = false;
+        }
     }
 
     private void Lay(float newHeight)

@@ -10,6 +10,7 @@ public sealed class FloorButton : Behaviour, IInteractableObject
     public Animator _anim = null!;
 
     private Door? levelDoor;
+    private int currentButton;
 
     public bool pressed { get; private set; }
 
@@ -24,7 +25,7 @@ public sealed class FloorButton : Behaviour, IInteractableObject
 
     public void PressButton()
     {
-        levelDoor?.ButtonPressed(this);
+        levelDoor?.ButtonPressed(currentButton);
         pressed = true;
         _anim.Restart(Pressing);
     }
@@ -37,7 +38,11 @@ public sealed class FloorButton : Behaviour, IInteractableObject
 
     public void StartBlinkButton() => _anim.Play(Blinking);
 
-    protected override void Start() => levelDoor = Stage.Current.Find<Door>();
+    protected override void Start()
+    {
+        levelDoor = Stage.Current.Find<Door>();
+        currentButton = levelDoor?.AddDoorButton(this) ?? -1;
+    }
 
     protected override void Check(ContentCheck check) => _anim.RequireStates(check, Pressing, Releasing, Blinking);
 }

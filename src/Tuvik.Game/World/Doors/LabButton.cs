@@ -36,8 +36,11 @@ public sealed class LabButton : Behaviour, IInteractableObject
 
     public bool pressed { get; private set; }
 
+    /// <summary>Whether it is following a press of another button, from then until it comes up.</summary>
+    public bool isSyncing { get; private set; }
+
     /// <summary>Whether a stomp would now change it.</summary>
-    public bool IsReady => Clock.Now >= nextPress && !(pressed && (auto || singlePress));
+    public bool IsReady => Clock.Now >= nextPress && !(pressed && (auto || singlePress)) && !(auto && isSyncing);
 
     public void CollideWithTuvik(int stompState)
     {
@@ -48,13 +51,58 @@ public sealed class LabButton : Behaviour, IInteractableObject
         }
 
         Current.Hero?.BrakeBoxJump();
-        PressButton(this);
-        foreach (var mirror in syncButtons)
+        StopRoutines();
+
+        // The hero's own press of a toggle that is down because another went down still moves the blocks.
+        isSyncing = false;
+        PressButton(true);
+        if (auto)
+        {
+            Run(AutoDeactivate(mantainActive, blinkTime));
+        }
+    }
+
+    /// <summary>
+    /// Goes down or comes up. Unless it is following another button, it moves its blocks, and with
+    /// <paramref name="needSync"/> the buttons that move its first block follow it.
+    /// </summary>
+    public void PressButton(bool needSync)
+    {
+        pressed = !pressed;
+        _anim.speed = 1;
+        _anim.Restart(pressed ? GoingDown : ComingUp);
+        var following = isSyncing;
+        isSyncing &= pressed;
+        nextPress = Clock.Now + interval;
+        if (following)
+        {
+            return;
+        }
+
+        foreach (var block in moving)
+        {
+            block.Live()?.StartMoveBlock();
+        }
+
+        // Only one that is out of step follows, so that the buttons of a block always agree.
+        foreach (var mirror in needSync ? syncButtons : [])
         {
             if (mirror.pressed != pressed)
             {
-                mirror.PressButton(this);
+                mirror.SyncButtonState(mantainActive, blinkTime);
             }
+        }
+    }
+
+    /// <summary>Follows another button's press, with that button's times if it comes up by itself.</summary>
+    public void SyncButtonState(float duration, float blinkTime)
+    {
+        StopRoutines();
+        isSyncing = true;
+        PressButton(false);
+        if (auto && pressed)
+        {
+            Run(AutoDeactivate(duration, blinkTime));
         }
     }
 
@@ -64,45 +112,17 @@ public sealed class LabButton : Behaviour, IInteractableObject
 
     protected override void Check(ContentCheck check) => _anim.RequireStates(check, GoingDown, ComingUp, Blinking);
 
-    /// <param name="source">The button that the hero pressed: it alone moves blocks, and its times hold for its mirrors.</param>
-    private void PressButton(LabButton source)
+    private Routine AutoDeactivate(float duration, float blinkTime)
     {
-        StopRoutines();
-        Toggle(source);
-        nextPress = Clock.Now + interval;
-        if (auto && pressed)
-        {
-            Run(AutoDeactivate(source));
-        }
-    }
-
-    private void Toggle(LabButton source)
-    {
-        pressed = !pressed;
-        _anim.speed = 1;
-        _anim.Restart(pressed ? GoingDown : ComingUp);
-        if (source != this)
-        {
-            return;
-        }
-
-        foreach (var block in moving)
-        {
-            block.Live()?.StartMoveBlock();
-        }
-    }
-
-    private Routine AutoDeactivate(LabButton source)
-    {
-        yield return Wait.Seconds(source.mantainActive);
+        yield return Wait.Seconds(duration);
         _anim.Play(Blinking);
-        for (var start = Clock.Now; Clock.Now < start + source.blinkTime;)
+        for (var start = Clock.Now; Clock.Now < start + blinkTime;)
         {
-            _anim.speed = Calc.Lerp(1, FastestBlink, (float)(Clock.Now - start) / source.blinkTime);
+            _anim.speed = Calc.Lerp(1, FastestBlink, (float)(Clock.Now - start) / blinkTime);
             yield return Wait.NextFrame;
         }
 
-        Toggle(source);
+        PressButton(false);
         nextPress = Clock.Now;
     }
 }

@@ -17,8 +17,6 @@ public abstract class MovableBlock : Behaviour
     /// <summary>Whether it goes one way for each call, instead of to and fro.</summary>
     public bool moveOneStep;
 
-    /// <summary>Whether it works sideways instead of up and down.</summary>
-    public bool rotated;
 
     /// <summary>Seconds before the first travel of a block that goes to and fro.</summary>
     public float startDelay;
@@ -47,6 +45,12 @@ public abstract class MovableBlock : Behaviour
     protected Vector2 initialPosition { get; private set; }
 
     /// <summary>
+    /// Whether it works sideways instead of up and down: it is placed turned a quarter clockwise, at 270 degrees. It then lays
+    /// itself out along its turned axes, from its lower left corner as ever.
+    /// </summary>
+    protected bool rotated { get; private set; }
+
+    /// <summary>
     /// The first call starts it. Later ones pause and resume it, or turn back a one-step block that is on its way.
     /// </summary>
     public void StartMoveBlock()
@@ -68,8 +72,19 @@ public abstract class MovableBlock : Behaviour
     /// <param name="t">From 0 where it starts to 1 at the far end.</param>
     protected abstract void Lay(float t);
 
+    /// <summary>Reads how it was placed, and squares the entity up for the layout.</summary>
+    protected virtual void TakePose()
+    {
+        rotated = MathF.Abs((((Entity.LocalAngle % 360) + 360) % 360) - 270) < 1;
+        if (rotated)
+        {
+            Entity.LocalAngle = 0;
+        }
+    }
+
     protected override void Wake()
     {
+        TakePose();
         initialPosition = Position;
         solid = LayerMask.Named("Solid");
         Lay(0);

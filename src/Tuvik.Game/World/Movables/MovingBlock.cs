@@ -14,12 +14,13 @@ public sealed class MovingBlock : MovableBlock
 
     private bool tuvikIsColliding;
 
-    protected override void Wake()
+    protected override void TakePose()
     {
-        var area = new Rect(Vector2.Zero, new Vector2(blockWidth, blockHeight));
+        base.TakePose();
+        var size = new Vector2(blockWidth, blockHeight);
+        var area = new Rect(Vector2.Zero, rotated ? new Vector2(size.Y, size.X) : size);
         blockCollider.Cover(area);
         blockRenderer.Cover(area);
-        base.Wake();
     }
 
     protected override void Lay(float t)

@@ -9,15 +9,21 @@ public sealed class ResizibleBlock : MovableBlock
     /// <summary>Its length at the far end of the travel.</summary>
     public float blockHeightTarget = 2;
 
-    /// <summary>Whether the head points up or right instead of down or left.</summary>
-    public bool fliped;
+    /// <summary>Whether the head points up or right instead of down or left: it is placed with a negative x scale.</summary>
+    private bool fliped;
 
-    protected override void Wake()
+    protected override void TakePose()
     {
+        base.TakePose();
+        fliped = Entity.LocalScale.X < 0;
+        if (fliped)
+        {
+            Entity.Mirror();
+        }
+
         // The picture's head is at its top, and its light on the left.
         blockRenderer.Entity.LocalAngle = rotated ? 90 : 0;
         (blockRenderer.flipX, blockRenderer.flipY) = (rotated, rotated == fliped);
-        base.Wake();
     }
 
     protected override void Lay(float t)

@@ -17,6 +17,14 @@ public sealed class Chest : EnemySpike
 
     public bool isBag;
 
+    /// <summary>A picture of it opened, which <see cref="chestRend"/> shows once it opens.</summary>
+    public Sprite? chestOpenedSprite;
+
+    public SpriteRenderer? chestRend;
+
+    /// <summary>A second animator, which plays "open" as it opens.</summary>
+    public Animator? spriteAnim;
+
     /// <summary>Its place in the room's saved flags; null for one that the room does not list.</summary>
     private int? id;
 
@@ -74,6 +82,12 @@ public sealed class Chest : EnemySpike
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikEvents/GetTreasure");
         Entity.Require<Collider>().Enabled = false;
         Anim.Play("BrakingPinata");
+        if (chestRend is not null && chestOpenedSprite is not null)
+        {
+            chestRend.sprite = chestOpenedSprite;
+        }
+
+        spriteAnim?.Play("open");
     }
 
     protected override void OnOverlapBegin(Collider other)

@@ -5,8 +5,8 @@ public sealed class MovingPlatform : Behaviour
 {
     public bool autoStart = true;
 
-    /// <summary>The stops after the starting point, measured from it.</summary>
-    public Vector2[] stops = [];
+    /// <summary>Marks the stops after the starting point, in order. They are taken where they lie when it sets off.</summary>
+    public Entity[] targetTransforms = [];
 
     public float startDelay;
 
@@ -26,9 +26,9 @@ public sealed class MovingPlatform : Behaviour
 
     public void StartMoveBlock()
     {
-        if (possiblePositions.Length == 0 && stops.Length > 0)
+        if (possiblePositions.Length == 0 && targetTransforms.Length > 0)
         {
-            possiblePositions = [Position, .. stops.Select(stop => Position + stop)];
+            possiblePositions = [Position, .. targetTransforms.Select(stop => stop.Position)];
             restUntil = Clock.Now + startDelay;
         }
     }

@@ -23,7 +23,8 @@ public sealed class SandstormObjectSpawner : Behaviour
     /// <summary>Debris that would appear this near the hero keeps out of the band from below him to above him.</summary>
     public float distanceToChangeSpawn = 6, minDownChangedSpawn = 1, minUpChangedSpawn = 2;
 
-    private bool canSpawn = true;
+    /// <summary>Whether it sends debris. A room can place it switched off, for a switch to start.</summary>
+    public bool canSpawn = true;
 
     /// <summary>Switching it off also clears the debris in flight.</summary>
     public void CanSpawn(bool value)

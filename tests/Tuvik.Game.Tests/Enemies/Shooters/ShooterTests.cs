@@ -78,7 +78,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void ShootersAreHeardFarOffScreen()
+    public void TheSpitterIsHeardFarOffScreenButNotItsSplashOrTheCannon()
     {
         var (wall, air) = (new string('#', 64), new string(' ', 52));
         string[] rows = [wall, wall, .. Enumerable.Repeat($"###{air}      ###", 6), $"###@{air}S C###", wall, wall, wall];
@@ -86,7 +86,9 @@ public sealed class ShooterTests
         game.Until(() => Current.Hero is not null);
         Assert.False(Camera.Main!.View.Grown(10).Contains(game.Find<EnemySpitter>().Position));
 
-        string[] sounds = ["MonstersTrail/Spitter", "MonstersTrail/SpitterSplash", "ForgottenLabyrinth/Cannon"];
-        game.Until(() => sounds.All(sound => Sounds.Current.TimesPlayed($"event:/SFX/Enemies/{sound}") > 0), seconds: 5);
+        game.Until(() => Sounds.Current.TimesPlayed("event:/SFX/Enemies/MonstersTrail/Spitter") > 0, seconds: 5);
+        game.Wait(3);
+        string[] unheard = ["MonstersTrail/SpitterSplash", "ForgottenLabyrinth/Cannon"];
+        Assert.All(unheard, sound => Assert.Equal(0, Sounds.Current.TimesPlayed($"event:/SFX/Enemies/{sound}")));
     }
 }
