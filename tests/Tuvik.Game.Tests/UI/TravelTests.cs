@@ -65,10 +65,14 @@ public sealed class TravelTests
 
         if (device == "touch")
         {
+            // A region's click lists its arenas at the first step; an arena's selects it, and a second one travels.
             game.Click(screen.regionBlocks[1].Box);
+            Assert.False(screen.arenaMenu.Enabled);
             game.Click(screen.arenaBlocks[1].Box);
             game.Click(screen.arenaBlocks[0].Box);
-            game.Click(screen.regionBlocks[0].Box);
+            game.Tick(20);
+            Assert.Equal(("TestRoom", true), (game.Stage.SceneName, screen.arenaMenu.Enabled));
+            game.Click(screen.arenaBlocks[0].Box);
         }
         else
         {
@@ -97,9 +101,9 @@ public sealed class TravelTests
         var screen = Template.Named(nameof(TeleportCanvas)).Create<TeleportCanvas>();
         game.Tick(2);
 
-        game.Press(Actions.Right, Actions.UIConfirm, Actions.UIConfirm);
+        game.Press(Actions.Right, Actions.UIConfirm, Actions.UIConfirm, Actions.Down);
         Assert.True(screen.confirmHint.alpha < 1 && !screen.flashFx.IsActive);
-        game.Press(Actions.Down);
+        game.Press(Actions.Right);
         Assert.Equal(1, screen.confirmHint.alpha);
     }
 

@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story.Stores;
 using Tuvik.Game.UI.Menus;
 
@@ -48,6 +49,9 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     private bool teleporting;
 
+    /// <summary>The arena slot that a click or touch chose, which a second one on it confirms.</summary>
+    private int chosenArena = -1;
+
     /// <summary>Set by a teleport, for the totem where it arrives to show the checkpoint mark.</summary>
     public static bool needFeedBackCheckMark
     {
@@ -56,6 +60,8 @@ public sealed class TeleportCanvas : BaseStoreCanvas
     }
 
     private int SelectedBlock => activeRegionBlocks[regionMenu.Index];
+
+    private static bool ByConfirmKey => Current.Input.inputPlayer.Pressed(Actions.UIConfirm);
 
     private List<string> Arenas => Blocks[SelectedBlock].Arenas(Current.Save);
 
@@ -87,6 +93,52 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         {
             ShowStep(choosingArena: true);
         }
+    }
+
+    /// <summary>
+    /// A region block's confirm. A click or touch selects the block and lists its arenas at the first step (the hub
+    /// teleports at once); the confirm key goes on to the arenas.
+    /// </summary>
+    public void ChangeRegionByTouch(int reg)
+    {
+        if (ByConfirmKey)
+        {
+            ConfirmRegion();
+            return;
+        }
+
+        regionMenu.Select(Array.IndexOf(activeRegionBlocks, reg));
+        arenaMenu.Select(0);
+        if (Blocks[SelectedBlock].Region == Regions.OPOUSO)
+        {
+            ConfirmRegion();
+        }
+        else
+        {
+            SetScreen();
+        }
+    }
+
+    /// <summary>
+    /// An arena slot's confirm. The confirm key teleports to the selected arena. A click or touch selects its arena and
+    /// goes to the second step; another on the same slot teleports there.
+    /// </summary>
+    public void ChangeArenaByTouch(int arena)
+    {
+        if (ByConfirmKey || (arenaMenu.Enabled && chosenArena == arena))
+        {
+            TeleportToLevel(arenaMenu.Enabled ? arenaMenu.Index : arena);
+            return;
+        }
+
+        if (!IsUnlocked(Arenas[arena]) || Arenas.Where(IsUnlocked).All(IsHere))
+        {
+            return;
+        }
+
+        chosenArena = arena;
+        arenaMenu.Select(arena);
+        ShowStep(choosingArena: true);
     }
 
     public void TeleportToLevel(int arena)
@@ -151,6 +203,7 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     private void ShowStep(bool choosingArena)
     {
+        chosenArena = choosingArena ? chosenArena : -1;
         arenaMenu.Enabled = choosingArena;
         foreach (var (block, button) in regionBlocks.Index())
         {
