@@ -49,6 +49,37 @@ public sealed class TravelTests
     }
 
     [Theory]
+    [InlineData("OPouso", 9, 1.5f, 1, "tdm")]
+    [InlineData("tdm_01_Trailhead", -1, 7.5f, -1, "opouso")]
+    public void ARegionArrowStandsBesideTheTopExitOrElseBeyondTheWayOut(string room, float x, float y, int facing, string region)
+    {
+        var game = Playtest.Scene(room);
+        game.Tick(5);
+
+        // The hub greets with a talk, during which the map is not held open: it is shown by hand.
+        Current.Hud.mapCanvas.SetActive(true);
+        game.Tick(2);
+
+        var map = game.Find<MiniMap>();
+        var arrow = Assert.Single(game.Stage.FindAll<Picture>(), picture => picture.IsRunning && picture.sprite?.Name.Contains("#arrow") == true);
+        Assert.Equal($"ui/map/icons#arrow-{region}", arrow.sprite!.Name);
+        Assert.Equal((new Vector2(x * map.baseWidth, y * map.baseHeight), facing), (arrow.Entity.LocalPosition, (int)arrow.Entity.LocalScale.X));
+    }
+
+    [Fact]
+    public void TheMapShowsTheRoomBeingPlayedAsItWasWhenItBegan()
+    {
+        var game = Playtest.Scene("tdm_02_Ledges");
+        game.Tick(5);
+        Current.Room.CollectComboCoin();
+        game.Hold(Actions.Map);
+        game.Tick(2);
+
+        var tile = Assert.Single(game.Stage.FindAll<MinimapRoom>(), tile => tile.IsRunning && tile.roomImage.alpha == 1);
+        Assert.Equal(tile.comboSprite[0], tile.comboImage.sprite);
+    }
+
+    [Theory]
     [InlineData("keys")]
     [InlineData("pad")]
     [InlineData("touch")]
