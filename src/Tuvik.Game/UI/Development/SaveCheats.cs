@@ -43,10 +43,10 @@ public sealed class SaveCheats : Behaviour
         XboxController.Instance?.GetComboCoin();
     }
 
-    /// <summary>Offers an arena in the replay store.</summary>
+    /// <summary>Offers an arena in the replay store. The store lists only the arenas that it knows.</summary>
     public void UnlockArena(string arenaName)
     {
-        if (arenaName != RoomNames.Hub && Save.unlockedTeleport.ContainsKey(arenaName) && !Save.playedArenas.ContainsKey(arenaName))
+        if (!Save.playedArenas.ContainsKey(arenaName))
         {
             var state = new SavedLevelData { levelName = arenaName, clearedArena = true, wasDiscovered = true };
             state.comboStats = state.crystalsStats = state.tuvikCoinStats = SavedLevelData.Open;
