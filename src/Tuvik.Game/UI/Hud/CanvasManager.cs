@@ -307,6 +307,15 @@ public sealed class CanvasManager : Behaviour
         Current.Audio.PlayCancel();
     }
 
+    /// <summary>Starts the game afresh from the reset scene, in the slot in use.</summary>
+    public void ResetGame()
+    {
+        Current.Input.DefaultController();
+        Stage.Current.LoadScene(RoomNames.Reset);
+    }
+
+    public void ExitGame() => Device.Current.Quit();
+
     public void RestarScene()
     {
         // Hiding the menu gives back the category that it found, so it goes first.
