@@ -147,8 +147,7 @@ public sealed class SettingsCanvas : Behaviour
         creditPanelTxt.SetActive(isNewGameScene);
 
         resolution.Term = new Term($"settingsResolution{ResolutionPresets.Chosen}");
-        sfxSlider.value = PlayerSettingsData.GetFloat(AudioManager.SfxVolumeKey, Current.Audio.defaultVolume);
-        musicSlider.value = PlayerSettingsData.GetFloat(AudioManager.MusicVolumeKey, Current.Audio.defaultVolume);
+        (sfxSlider.value, musicSlider.value) = (Current.Audio.sfxVolume, Current.Audio.musicVolume);
         vibration.on = input.vibrate;
         touchController.on = input.showTouchCOntroller;
     }
