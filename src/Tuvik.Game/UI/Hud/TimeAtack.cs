@@ -6,6 +6,9 @@ public sealed class TimeAtack : Behaviour
     /// <summary>Shows the time, from the start of a run until the return to the title.</summary>
     public Label rirTimerText = null!;
 
+    /// <summary>Whether the clock runs. A clock authored running refuses to start: one that offers the run is authored still.</summary>
+    public bool countTime = true;
+
     /// <summary>Seconds of game time between two readings of the clock.</summary>
     private const float ReadingInterval = 0.05f;
 
@@ -13,8 +16,6 @@ public sealed class TimeAtack : Behaviour
     private RunningRoutine? counting;
 
     public static TimeAtack? timeAtack { get => field.Live(); private set; }
-
-    public bool countTime { get; private set; }
 
     /// <summary>The run's total in seconds.</summary>
     public float currentTime { get; private set; }
