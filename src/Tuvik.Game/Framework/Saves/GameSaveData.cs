@@ -236,10 +236,14 @@ public sealed class GameSaveData
         }
     }
 
+    public bool fireTuvikUnlocked => bossKilled["Fire"];
+
+    public bool leafTuvikUnlocked => bossKilled["Leaf"];
+
     public bool TuvikIsUnlocked(God.Tuviks form) => form switch
     {
-        God.Tuviks.FireTuvik => bossKilled["Fire"],
-        God.Tuviks.LeafTuvik => bossKilled["Leaf"],
+        God.Tuviks.FireTuvik => fireTuvikUnlocked,
+        God.Tuviks.LeafTuvik => leafTuvikUnlocked,
         God.Tuviks.RockTuvik => bossKilled["Rock"],
         God.Tuviks.EletricTuvik => bossKilled["Eletric"],
         God.Tuviks.EvilTuvik => finalHistoryShowed,
