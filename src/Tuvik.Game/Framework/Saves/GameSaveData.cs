@@ -236,6 +236,13 @@ public sealed class GameSaveData
         }
     }
 
+    /// <summary>The Tome's latest progress through a dialog, or null before its first phrase.</summary>
+    public DialogProgress? GetCurrentTomeDialogProgress(int dialogId) => tomeDialogs.FindLast(record => record.id == dialogId);
+
+    /// <summary>The nightmare's latest progress through a dialog, or null before its first phrase.</summary>
+    public DialogProgress? GetCurrentNightmareDialogProgress(int dialogId) =>
+        nightmareDialogs.FindLast(record => record.id == dialogId);
+
     public bool fireTuvikUnlocked => bossKilled["Fire"];
 
     public bool leafTuvikUnlocked => bossKilled["Leaf"];
