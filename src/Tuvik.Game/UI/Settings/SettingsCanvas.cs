@@ -58,9 +58,11 @@ public sealed class SettingsCanvas : Behaviour
         Redraw();
     }
 
-    public void SetSFXVolume(float volume) => Current.Audio.SetSFXVolume(volume);
+    /// <summary>Applies the effects slider's value.</summary>
+    public void ChangeSFXVolume() => Current.Audio.SetSFXVolume(sfxSlider.value);
 
-    public void SetMusicVolume(float volume) => Current.Audio.SetMusicVolume(volume);
+    /// <summary>Applies the music slider's value.</summary>
+    public void ChangeMusicVolume() => Current.Audio.SetMusicVolume(musicSlider.value);
 
     public void ChageVibration()
     {
