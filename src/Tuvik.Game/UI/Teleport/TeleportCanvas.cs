@@ -127,7 +127,8 @@ public sealed class TeleportCanvas : BaseStoreCanvas
     {
         if (ByConfirmKey || (arenaMenu.Enabled && chosenArena == arena))
         {
-            TeleportToLevel(arenaMenu.Enabled ? arenaMenu.Index : arena);
+            arenaMenu.Select(arenaMenu.Enabled ? arenaMenu.Index : arena);
+            ConfirmTouchButton();
             return;
         }
 
@@ -139,6 +140,19 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         chosenArena = arena;
         arenaMenu.Select(arena);
         ShowStep(choosingArena: true);
+    }
+
+    /// <summary>The confirm of the pointer: at the second step it travels to the selected arena, at the first it goes on to them.</summary>
+    public void ConfirmTouchButton()
+    {
+        if (arenaMenu.Enabled)
+        {
+            TeleportToLevel(arenaMenu.Index);
+        }
+        else
+        {
+            ConfirmRegion();
+        }
     }
 
     public void TeleportToLevel(int arena)
