@@ -145,13 +145,14 @@ public sealed class TravelTests
         var clock = TimeAtack.timeAtack!;
         game.Hold(Actions.Right);
         game.Until(() => clock.countTime);
-        Assert.Equal("01:15:50", clock.rirTimerText.Text);
+        Assert.Equal("01:15:50", Current.Hud.rirTimerText.Text);
         var shown = Enumerable.Range(0, 6).Select(_ =>
         {
             game.Tick();
-            return clock.rirTimerText.Text;
+            return Current.Hud.rirTimerText.Text;
         });
-        Assert.Equal(2, shown.Distinct().Count());
+        // Six ticks, a reading every three: the text moves on twice or three times, never at every tick.
+        Assert.InRange(shown.Distinct().Count(), 2, 3);
 
         game.Release(Actions.Right);
         game.Hold(Actions.Left);

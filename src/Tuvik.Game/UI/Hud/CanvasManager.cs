@@ -34,6 +34,9 @@ public sealed class CanvasManager : Behaviour
     public Label changeRegionText = null!;
     public Entity saveInfoPanel = null!;
 
+    /// <summary>The time-attack clock's time, from the start of a run until the return to the title.</summary>
+    public Label rirTimerText = null!;
+
     /// <summary>The panel behind which play waits for the network.</summary>
     public Entity connectionBlock = null!;
     public TuvikSelectorJoy tuvikSelectorPanel = null!;
@@ -307,6 +310,9 @@ public sealed class CanvasManager : Behaviour
         Current.Audio.PlayCancel();
     }
 
+    /// <summary>Shows the time-attack clock; while it shows, its text is the clock's last reading.</summary>
+    public void StartTimeAtackCanvas() => rirTimerText.Entity.SetActive(true);
+
     /// <summary>Starts the game afresh from the reset scene, in the slot in use.</summary>
     public void ResetGame()
     {
@@ -315,6 +321,7 @@ public sealed class CanvasManager : Behaviour
     }
 
     public void ExitGame() => Device.Current.Quit();
+
 
     public void RestarScene()
     {
@@ -347,6 +354,15 @@ public sealed class CanvasManager : Behaviour
         else if (!player.Held(Actions.STuvik))
         {
             HideFormSelector();
+        }
+    }
+
+    /// <summary>The clock reads a twentieth of a second apart, so its text moves on in such steps.</summary>
+    protected override void LateUpdate()
+    {
+        if (rirTimerText.Entity.IsActiveSelf && TimeAtack.timeAtack is { } clock)
+        {
+            rirTimerText.Show($"{TimeSpan.FromSeconds(clock.currentTime):mm':'ss':'ff}");
         }
     }
 
