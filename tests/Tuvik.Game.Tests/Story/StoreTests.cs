@@ -264,7 +264,10 @@ public sealed class StoreTests
         var room = SaveLoadManager.ConvertSavedLevelDataToString(new SavedLevelData { tuvikCoinStats = SavedLevelData.Done });
         foreach (var (region, coins) in UrsulaCanvas.RegionCoins)
         {
-            Save.SetRegionString(region, string.Concat(Enumerable.Range(0, coins + surplus).Select(index => $"room{index}={room}\n")));
+            // The forest passage is on the maps of both its regions.
+            var names = Enumerable.Range(0, coins + surplus).Select(index => $"{region}{index}")
+                .Select((name, index) => index == 0 && region is Regions.TDM or Regions.FLIN ? RoomNames.ForestPassage : name);
+            Save.SetRegionString(region, string.Concat(names.Select(name => $"{name}={room}\n")));
         }
 
         game.Press(Actions.Right, Confirm, Confirm);

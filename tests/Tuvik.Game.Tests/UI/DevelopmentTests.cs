@@ -108,4 +108,15 @@ public sealed class DevelopmentTests
         overlay.Tick();
         Assert.Equal("Camera Mode = AfterDraw", line.Text);
     }
+
+    [Fact]
+    public void TheOverlayNamesEachPadsBindingsByTheirElements()
+    {
+        var overlay = Playtest.Scene("dev_Overlays");
+        overlay.PlugIn();
+        overlay.Wait(0.5f);
+
+        var text = overlay.Find<DebugText>().debugTextBox.Text;
+        Assert.Contains("Action \"AxisX\" is bound to \"DPadLeft\"", text);
+    }
 }

@@ -49,6 +49,37 @@ public sealed class TravelTests
     }
 
     [Theory]
+    [InlineData("OPouso", 9, 1.5f, 1, "tdm")]
+    [InlineData("tdm_01_Trailhead", -1, 7.5f, -1, "opouso")]
+    public void ARegionArrowStandsBesideTheTopExitOrElseBeyondTheWayOut(string room, float x, float y, int facing, string region)
+    {
+        var game = Playtest.Scene(room);
+        game.Tick(5);
+
+        // The hub greets with a talk, during which the map is not held open: it is shown by hand.
+        Current.Hud.mapCanvas.SetActive(true);
+        game.Tick(2);
+
+        var map = game.Find<MiniMap>();
+        var arrow = Assert.Single(game.Stage.FindAll<Picture>(), picture => picture.IsRunning && picture.sprite?.Name.Contains("#arrow") == true);
+        Assert.Equal($"ui/map/icons#arrow-{region}", arrow.sprite!.Name);
+        Assert.Equal((new Vector2(x * map.baseWidth, y * map.baseHeight), facing), (arrow.Entity.LocalPosition, (int)arrow.Entity.LocalScale.X));
+    }
+
+    [Fact]
+    public void TheMapShowsTheRoomBeingPlayedAsItWasWhenItBegan()
+    {
+        var game = Playtest.Scene("tdm_02_Ledges");
+        game.Tick(5);
+        Current.Room.CollectComboCoin();
+        game.Hold(Actions.Map);
+        game.Tick(2);
+
+        var tile = Assert.Single(game.Stage.FindAll<MinimapRoom>(), tile => tile.IsRunning && tile.roomImage.alpha == 1);
+        Assert.Equal(tile.comboSprite[0], tile.comboImage.sprite);
+    }
+
+    [Theory]
     [InlineData("keys")]
     [InlineData("pad")]
     [InlineData("touch")]
@@ -65,10 +96,14 @@ public sealed class TravelTests
 
         if (device == "touch")
         {
+            // A region's click lists its arenas at the first step; an arena's selects it, and a second one travels.
             game.Click(screen.regionBlocks[1].Box);
+            Assert.False(screen.arenaMenu.Enabled);
             game.Click(screen.arenaBlocks[1].Box);
             game.Click(screen.arenaBlocks[0].Box);
-            game.Click(screen.regionBlocks[0].Box);
+            game.Tick(20);
+            Assert.Equal(("TestRoom", true), (game.Stage.SceneName, screen.arenaMenu.Enabled));
+            game.Click(screen.arenaBlocks[0].Box);
         }
         else
         {
@@ -97,9 +132,9 @@ public sealed class TravelTests
         var screen = Template.Named(nameof(TeleportCanvas)).Create<TeleportCanvas>();
         game.Tick(2);
 
-        game.Press(Actions.Right, Actions.UIConfirm, Actions.UIConfirm);
+        game.Press(Actions.Right, Actions.UIConfirm, Actions.UIConfirm, Actions.Down);
         Assert.True(screen.confirmHint.alpha < 1 && !screen.flashFx.IsActive);
-        game.Press(Actions.Down);
+        game.Press(Actions.Right);
         Assert.Equal(1, screen.confirmHint.alpha);
     }
 
@@ -110,13 +145,14 @@ public sealed class TravelTests
         var clock = TimeAtack.timeAtack!;
         game.Hold(Actions.Right);
         game.Until(() => clock.countTime);
-        Assert.Equal("01:15:50", clock.rirTimerText.Text);
+        Assert.Equal("01:15:50", Current.Hud.rirTimerText.Text);
         var shown = Enumerable.Range(0, 6).Select(_ =>
         {
             game.Tick();
-            return clock.rirTimerText.Text;
+            return Current.Hud.rirTimerText.Text;
         });
-        Assert.Equal(2, shown.Distinct().Count());
+        // Six ticks, a reading every three: the text moves on twice or three times, never at every tick.
+        Assert.InRange(shown.Distinct().Count(), 2, 3);
 
         game.Release(Actions.Right);
         game.Hold(Actions.Left);

@@ -125,7 +125,7 @@ public sealed class MachineTests
     [Theory]
     [InlineData(111, false)]
     [InlineData(112, true)]
-    public void TheCoinDoorOpensForItsPriceAndStaysOpen(int coins, bool opens)
+    public void TheCoinDoorOpensForItsPriceAndStaysOpenOnceTheRoomIsStored(int coins, bool opens)
     {
         var game = Playtest.Room(
             """
@@ -151,10 +151,25 @@ public sealed class MachineTests
         game.Wait(2);
         Assert.Equal(opens, Feet.X > 7);
 
+        // Until the room is stored, a restart closes it again; no coin was spent.
         var door = game.Find<CoinDoor>();
         Current.Room.RestartScene();
         game.Until(() => !door.Exists());
         game.Wait(0.2f);
-        Assert.Equal((!opens, coins), (game.Find<CoinDoor>()._collider.Enabled, Current.Save.totalCoins));
+        Assert.Equal((true, coins), (game.Find<CoinDoor>()._collider.Enabled, Current.Save.totalCoins));
+        if (opens)
+        {
+            game.Hold("Right");
+            game.Wait(1);
+            Current.Input.InteractNPCControl();
+            game.Tap("InteractNPC");
+            game.Wait(2);
+            Current.Room.SaveSceneData(saveGame: false);
+            door = game.Find<CoinDoor>();
+            Current.Room.RestartScene();
+            game.Until(() => !door.Exists());
+            game.Wait(0.2f);
+            Assert.False(game.Find<CoinDoor>()._collider.Enabled);
+        }
     }
 }

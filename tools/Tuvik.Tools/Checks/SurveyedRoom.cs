@@ -29,8 +29,8 @@ internal sealed class SurveyedRoom
 
     public int FullCombo { get; }
 
-    /// <summary>The region whose counter its coins add to.</summary>
-    public Regions CountsIn => RoomNames.OwnerOfPassage(Name) ?? File.Region;
+    /// <summary>Whether its coins add to a region's counter: a passage's count in each region on whose map it is.</summary>
+    public bool CountsIn(Regions region) => File.MapArea(region) is not null;
 
     public bool IsFight => Controller.isArena || Controller.bossScene || Controller.forceBossScene;
 

@@ -20,7 +20,7 @@ internal sealed class WorldRules(WorldSurvey world)
         $"coins: {string.Join(", ", CoinsDue.Keys.Select(region => $"{region} {world.CoinsOf(region)}"))}; {BasicCoins} need no form";
 
     private int BasicCoins => goals.Count(goal =>
-        goal.Pays && CoinsDue.ContainsKey(goal.Room.CountsIn) && goal.Recorded is { Form: null });
+        goal.Pays && CoinsDue.Keys.Any(goal.Room.CountsIn) && goal.Recorded is { Form: null });
 
     public IEnumerable<string> Problems() => [.. Totals(), .. CutOff(), .. Twins(), .. Unproved()];
 

@@ -16,7 +16,7 @@ internal sealed class WorldSurvey
 
     public int Arenas => Mapped.Count(room => room.Controller.isArena);
 
-    public int CoinsOf(Regions region) => Mapped.Where(room => room.CountsIn == region).Sum(room => room.Coins);
+    public int CoinsOf(Regions region) => Mapped.Where(room => room.CountsIn(region)).Sum(room => room.Coins);
 
     public static WorldSurvey Take(ContentCheck check, SceneCatalog scenes)
     {

@@ -37,6 +37,9 @@ public sealed class AudioManager : Behaviour
     /// <summary>The player's volumes until a setting is stored.</summary>
     public float defaultVolume = 0.7f;
 
+    /// <summary>The volume last applied to each bus, before the master volume.</summary>
+    public float musicVolume, sfxVolume;
+
     private readonly Dictionary<string, SoundInstance> instances = [];
 
     public static AudioManager? Instance { get => field.Live(); private set; }
@@ -78,9 +81,9 @@ public sealed class AudioManager : Behaviour
 
     public void ChangeCurrentArea() => Sounds.Current.Set("currentArea", (float)Current.Save.currentRegion);
 
-    public void SetMusicVolume(float volume) => SetVolume(Sounds.Current.Music, MusicVolumeKey, volume);
+    public void SetMusicVolume(float volume) => SetVolume(Sounds.Current.Music, MusicVolumeKey, musicVolume = volume);
 
-    public void SetSFXVolume(float volume) => SetVolume(Sounds.Current.Effects, SfxVolumeKey, volume);
+    public void SetSFXVolume(float volume) => SetVolume(Sounds.Current.Effects, SfxVolumeKey, sfxVolume = volume);
 
     /// <summary>Silences both buses, or gives them their volumes back.</summary>
     public void MuteAudio(bool muted) => Sounds.Current.Music.Muted = Sounds.Current.Effects.Muted = muted;
@@ -191,6 +194,7 @@ public sealed class AudioManager : Behaviour
         if (Instance is null)
         {
             Instance = this;
+            (musicVolume, sfxVolume) = (defaultVolume, defaultVolume);
             Sounds.Current.Music.Volume = Sounds.Current.Effects.Volume = defaultVolume * masterVolume;
         }
     }

@@ -1,4 +1,5 @@
 using Tuvik.Game.Framework.Input.Touch;
+using Tuvik.Game.UI.Development;
 using ControllerType = Tuvik.Game.Framework.Input.GameInputManager.InputKeyResource.ControllerType;
 
 namespace Tuvik.Game.Framework.Input;
@@ -161,6 +162,15 @@ public sealed class GameInputManager : Behaviour
         showTouchCOntroller = value;
         ActiveMobileController();
         RefreshPrompts();
+    }
+
+    /// <summary>Opens or closes the development panel, in a development build.</summary>
+    public void OpenDebugPanel()
+    {
+        if (Current.God.developmentBuild)
+        {
+            DebugPanel.Instance?.OpenClose();
+        }
     }
 
     /// <summary>Opens or closes the touch form buttons.</summary>

@@ -39,6 +39,9 @@ public class BaseSceneManager : Behaviour
     public bool isNightmareKingBoss;
     public bool isCreditScene;
 
+    /// <summary>Leaves the room's work at wake undone: region, map record, exits and the save's current scene.</summary>
+    public bool isMultiplayer;
+
     public Template[] sceneBorder = [];
 
     /// <summary>Seconds after which the quest texts hide even if the hero has not moved.</summary>
@@ -300,7 +303,7 @@ public class BaseSceneManager : Behaviour
 
         // Whoever changed the scene from a talk, a store or a cutscene may not have given the controls back.
         Current.Input.DefaultController();
-        if (isCreditScene)
+        if (isMultiplayer || isCreditScene)
         {
             return;
         }

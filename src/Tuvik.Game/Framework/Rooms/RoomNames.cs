@@ -19,14 +19,6 @@ public static class RoomNames
     public const string TotemMark = "TotemRoom";
     public const string EvilMark = "evil";
 
-    /// <summary>The one region in whose counter a passage's coin counts; null for any other room.</summary>
-    public static Regions? OwnerOfPassage(string name) => name switch
-    {
-        ForestPassage => Regions.TDM,
-        DesertPassage => Regions.DSI,
-        _ => null,
-    };
-
     public static bool IsBossRoom(string name) => name.Contains("boss", StringComparison.OrdinalIgnoreCase);
 
     public static bool IsTotemRoom(string name) => name.Contains(TotemMark);

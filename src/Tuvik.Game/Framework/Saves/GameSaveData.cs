@@ -267,10 +267,21 @@ public sealed class GameSaveData
         }
     }
 
+    /// <summary>The Tome's latest progress through a dialog, or null before its first phrase.</summary>
+    public DialogProgress? GetCurrentTomeDialogProgress(int dialogId) => tomeDialogs.FindLast(record => record.id == dialogId);
+
+    /// <summary>The nightmare's latest progress through a dialog, or null before its first phrase.</summary>
+    public DialogProgress? GetCurrentNightmareDialogProgress(int dialogId) =>
+        nightmareDialogs.FindLast(record => record.id == dialogId);
+
+    public bool fireTuvikUnlocked => bossKilled["Fire"];
+
+    public bool leafTuvikUnlocked => bossKilled["Leaf"];
+
     public bool TuvikIsUnlocked(God.Tuviks form) => form switch
     {
-        God.Tuviks.FireTuvik => bossKilled["Fire"],
-        God.Tuviks.LeafTuvik => bossKilled["Leaf"],
+        God.Tuviks.FireTuvik => fireTuvikUnlocked,
+        God.Tuviks.LeafTuvik => leafTuvikUnlocked,
         God.Tuviks.RockTuvik => bossKilled["Rock"],
         God.Tuviks.EletricTuvik => bossKilled["Eletric"],
         God.Tuviks.EvilTuvik => finalHistoryShowed,

@@ -187,13 +187,21 @@ public sealed class SaveLoadManager : Behaviour
         }
     }
 
-    /// <summary>The coins won in a region, as of its last stored room. A passage is filed on both its sides, but counts once.</summary>
-    public int GetRegionCoinsData(Regions region) => SaveText.RegionLines(loadedData.GetRegionString(region))
-        .Where(line => RoomNames.OwnerOfPassage(line.Name) is null)
-        .Select(line => ConvertStringToSavedLevelData(line.Json, line.Name))
-        .Concat(new[] { loadedData.tdm_to_flinBoss, loadedData.dsi_to_OPousoBoss }.OfType<SavedLevelData>()
-            .Where(passage => RoomNames.OwnerOfPassage(passage.levelName) == region))
-        .Sum(room => (room.tuvikCoinStats > SavedLevelData.Open ? 1 : 0) + (room.crystalsStats > SavedLevelData.Open ? 1 : 0));
+    /// <summary>
+    /// The coins won in a region, as of its last stored room: every room that its text holds counts, a passage filed
+    /// under it included.
+    /// </summary>
+    public int GetRegionCoinsData(Regions region) => CoinsOf(RoomsOf(region));
+
+    /// <summary>The coins won in several regions, each room counted once though a passage is filed under two.</summary>
+    public int GetCoinsData(IEnumerable<Regions> regions) =>
+        CoinsOf(regions.SelectMany(RoomsOf).DistinctBy(room => room.levelName));
+
+    private static int CoinsOf(IEnumerable<SavedLevelData> rooms) =>
+        rooms.Sum(room => (room.tuvikCoinStats > SavedLevelData.Open ? 1 : 0) + (room.crystalsStats > SavedLevelData.Open ? 1 : 0));
+
+    private IEnumerable<SavedLevelData> RoomsOf(Regions region) => SaveText.RegionLines(loadedData.GetRegionString(region))
+        .Select(line => ConvertStringToSavedLevelData(line.Json, line.Name));
 
     protected override void Wake()
     {

@@ -35,7 +35,7 @@ public sealed class IntroScreenManager : Behaviour
     public Label textIntro = null!;
     public Entity confirmButton = null!;
     public Entity finalText = null!;
-    public Animator anim = null!;
+    public Animator _anim = null!;
 
     private bool clicked;
 
@@ -52,7 +52,7 @@ public sealed class IntroScreenManager : Behaviour
 
     protected override void Check(ContentCheck check)
     {
-        anim.RequireStates(check, Enter, Exit);
+        _anim.RequireStates(check, Enter, Exit);
         check.Require(
             imageSequence.Length == localizedTextKey.Length && imageSequence.Length <= PictureSounds.Length,
             this,
@@ -68,7 +68,7 @@ public sealed class IntroScreenManager : Behaviour
             imageSequence[picture].SetActive(false);
         }
 
-        anim.Restart(Exit);
+        _anim.Restart(Exit);
         yield return Wait.Seconds(ExitTime);
         Current.Audio.PlayGenericFx(ClosingSound);
         finalText.SetActive(true);
@@ -84,7 +84,7 @@ public sealed class IntroScreenManager : Behaviour
 
     private void Show(int picture)
     {
-        anim.Restart(Enter);
+        _anim.Restart(Enter);
         textIntro.Term = localizedTextKey[picture];
         confirmButton.SetActive(true);
         imageSequence[picture].SetActive(true);

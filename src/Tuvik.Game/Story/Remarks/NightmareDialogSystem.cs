@@ -16,6 +16,8 @@ public sealed class NightmareDialogSystem : PassingRemark
 
     protected override List<DialogProgress> SavedProgress => Current.Save.nightmareDialogs;
 
+    protected override DialogProgress? CurrentProgress(int dialogId) => Current.Save.GetCurrentNightmareDialogProgress(dialogId);
+
     /// <summary>He teleports away, and the placement ignores the hero from then on.</summary>
     public override void OnTuvikTooClose()
     {

@@ -25,6 +25,9 @@ public abstract class PassingRemark : PersistentObject
 
     protected abstract List<DialogProgress> SavedProgress { get; }
 
+    /// <summary>The save's latest progress through a dialog of this speaker.</summary>
+    protected abstract DialogProgress? CurrentProgress(int dialogId);
+
     public override void SetObjectProps(bool interacted, int thisId)
     {
         base.SetObjectProps(interacted, thisId);
@@ -52,7 +55,7 @@ public abstract class PassingRemark : PersistentObject
 
     protected override void Start()
     {
-        progress = SavedProgress.FindLast(record => record.id == dialogID) ?? NewProgress();
+        progress = CurrentProgress(dialogID) ?? NewProgress();
         phrase = Dialogs.GetDialog(dialogID).dialogPhrases.ElementAtOrDefault(progress.currentIndex);
         if (phrase.IsEmpty)
         {

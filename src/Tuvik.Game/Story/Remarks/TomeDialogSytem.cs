@@ -11,4 +11,6 @@ public sealed class TomeDialogSytem : PassingRemark
     protected override DialogData Dialogs => Current.God.tomeDialogs;
 
     protected override List<DialogProgress> SavedProgress => Current.Save.tomeDialogs;
+
+    protected override DialogProgress? CurrentProgress(int dialogId) => Current.Save.GetCurrentTomeDialogProgress(dialogId);
 }

@@ -149,7 +149,6 @@ public sealed class DebugPanel : Behaviour
             equipped.Insert(Math.Min(slot, equipped.Count), item);
         }
 
-        Current.Manager?.UpdateEquipmentStatus();
         UpdateItemsDropdown();
     }
 

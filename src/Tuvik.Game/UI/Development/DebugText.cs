@@ -32,7 +32,7 @@ public sealed class DebugText : Behaviour
             foreach (var map in input.Player.Bindings.Where(binding => binding.Element.Kind == ControllerKind.Pad).GroupBy(binding => binding.Category))
             {
                 text.Append($"Controller Map:\nCategory = {map.Key}\nLayout = Default\nenabled = {map.Key == input.Player.Category}\n");
-                text.AppendJoin(' ', map.Select(binding => $"Action \"{binding.Action}\" is bound to \"{binding.Element}\"")).Append('\n');
+                text.AppendJoin(' ', map.Select(binding => $"Action \"{binding.Action}\" is bound to \"{binding.Element.Name}\"")).Append('\n');
             }
         }
 

@@ -43,10 +43,10 @@ public sealed class SaveCheats : Behaviour
         XboxController.Instance?.GetComboCoin();
     }
 
-    /// <summary>Offers an arena in the replay store.</summary>
+    /// <summary>Offers an arena in the replay store. The store lists only the arenas that it knows.</summary>
     public void UnlockArena(string arenaName)
     {
-        if (arenaName == RoomNames.Hub || !Save.unlockedTeleport.ContainsKey(arenaName))
+        if (!Stage.Current.Options.Scenes.Names.Contains(arenaName))
         {
             DebugPanel.Instance?.Tell("devNoArena", arenaName);
         }

@@ -16,11 +16,15 @@ public sealed class VsyncTest : Behaviour
     public Label vSyncText = null!;
     public Label cameraModeText = null!;
 
-    private int currentTargetFramerate = RateStep;
+    /// <summary>Carried for the scene data; the panel does not read it.</summary>
+    public bool activateTargetFrameRate;
+
+    /// <summary>The frame rate last chosen on the panel.</summary>
+    public int targetFramerate { get; private set; } = RateStep;
     private double m_FpsNextPeriod;
     private long framesBefore;
 
-    public void ChangeFrameRate() => Device.Current.FrameRateLimit = currentTargetFramerate = currentTargetFramerate % HighestRate + RateStep;
+    public void ChangeFrameRate() => Device.Current.FrameRateLimit = targetFramerate = targetFramerate % HighestRate + RateStep;
 
     public void ChangeVsync() => Device.Current.SyncInterval = (Device.Current.SyncInterval + 1) % SyncModes;
 

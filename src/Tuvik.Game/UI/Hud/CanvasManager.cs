@@ -39,6 +39,9 @@ public sealed class CanvasManager : Behaviour
 
     public Label saveFailedText = null!;
 
+    /// <summary>The time-attack clock's time, from the start of a run until the return to the title.</summary>
+    public Label rirTimerText = null!;
+
     /// <summary>The panel behind which play waits for the network.</summary>
     public Entity connectionBlock = null!;
     public TuvikSelectorJoy tuvikSelectorPanel = null!;
@@ -312,6 +315,19 @@ public sealed class CanvasManager : Behaviour
         Current.Audio.PlayCancel();
     }
 
+    /// <summary>Shows the time-attack clock; while it shows, its text is the clock's last reading.</summary>
+    public void StartTimeAtackCanvas() => rirTimerText.Entity.SetActive(true);
+
+    /// <summary>Starts the game afresh from the reset scene, in the slot in use.</summary>
+    public void ResetGame()
+    {
+        Current.Input.DefaultController();
+        Stage.Current.LoadScene(RoomNames.Reset);
+    }
+
+    public void ExitGame() => Device.Current.Quit();
+
+
     public void RestarScene()
     {
         // Hiding the menu gives back the category that it found, so it goes first.
@@ -354,6 +370,15 @@ public sealed class CanvasManager : Behaviour
         else if (!player.Held(Actions.STuvik))
         {
             HideFormSelector();
+        }
+    }
+
+    /// <summary>The clock reads a twentieth of a second apart, so its text moves on in such steps.</summary>
+    protected override void LateUpdate()
+    {
+        if (rirTimerText.Entity.IsActiveSelf && TimeAtack.timeAtack is { } clock)
+        {
+            rirTimerText.Show($"{TimeSpan.FromSeconds(clock.currentTime):mm':'ss':'ff}");
         }
     }
 

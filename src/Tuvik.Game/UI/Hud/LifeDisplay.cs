@@ -6,8 +6,8 @@ public sealed class LifeDisplay : Behaviour
     private const string Recover = "ComboBarRecoverLife";
 
     public Picture[] hearts = [];
-    public Sprite heartSprite = null!;
-    public Sprite heartPlatineSprite = null!;
+    /// <summary>Each heart's picture, and its platinum one, by the heart's place.</summary>
+    public Sprite[] heartSprites = [], heartPlatineSprites = [];
 
     /// <summary>The Rock form's shield.</summary>
     public Entity rockHeart = null!;
@@ -29,13 +29,17 @@ public sealed class LifeDisplay : Behaviour
 
     public void ShowPlatinum(bool on)
     {
-        foreach (var heart in hearts)
+        foreach (var (i, heart) in hearts.Index())
         {
-            heart.sprite = on ? heartPlatineSprite : heartSprite;
+            heart.sprite = (on ? heartPlatineSprites : heartSprites)[i];
         }
     }
 
     public void Cheer() => animator.Restart(Recover);
 
-    protected override void Check(ContentCheck check) => animator.RequireStates(check, Recover);
+    protected override void Check(ContentCheck check)
+    {
+        animator.RequireStates(check, Recover);
+        check.Require(heartSprites.Length >= hearts.Length && heartPlatineSprites.Length >= hearts.Length, this, "every heart needs both pictures");
+    }
 }

@@ -3,8 +3,8 @@ namespace Tuvik.Game.UI.Hud;
 /// <summary>The time-attack clock. It runs on game time and keeps its total in the save, so that a run can be resumed.</summary>
 public sealed class TimeAtack : Behaviour
 {
-    /// <summary>Shows the time, from the start of a run until the return to the title.</summary>
-    public Label rirTimerText = null!;
+    /// <summary>Whether the clock runs. A clock authored running refuses to start: one that offers the run is authored still.</summary>
+    public bool countTime = true;
 
     /// <summary>Seconds of game time between two readings of the clock.</summary>
     private const float ReadingInterval = 0.05f;
@@ -13,8 +13,6 @@ public sealed class TimeAtack : Behaviour
     private RunningRoutine? counting;
 
     public static TimeAtack? timeAtack { get => field.Live(); private set; }
-
-    public bool countTime { get; private set; }
 
     /// <summary>The run's total in seconds.</summary>
     public float currentTime { get; private set; }
@@ -30,8 +28,8 @@ public sealed class TimeAtack : Behaviour
         counting?.Stop();
         countTime = true;
         initialTime = Clock.Now - Current.Save.timeAttack;
-        rirTimerText.Entity.SetActive(true);
         counting = Run(Counting());
+        Current.Hud.StartTimeAtackCanvas();
     }
 
     /// <summary>Interrupts the run, on the way back to the title.</summary>
@@ -45,15 +43,6 @@ public sealed class TimeAtack : Behaviour
     protected override void OnEnable() => Stage.Current.SceneLoaded += PutAwayAtTitle;
 
     protected override void OnDisable() => Stage.Current.SceneLoaded -= PutAwayAtTitle;
-
-    /// <summary>The text shows the last reading, so it moves on in steps of a twentieth of a second.</summary>
-    protected override void Update()
-    {
-        if (rirTimerText.Entity.IsActiveSelf)
-        {
-            rirTimerText.Show($"{TimeSpan.FromSeconds(currentTime):mm':'ss':'ff}");
-        }
-    }
 
     private Routine Counting()
     {
@@ -79,7 +68,7 @@ public sealed class TimeAtack : Behaviour
         if (scene == RoomNames.Title)
         {
             countTime = false;
-            rirTimerText.Entity.SetActive(false);
+            Current.Hud.rirTimerText.Entity.SetActive(false);
         }
     }
 }

@@ -19,8 +19,8 @@ public sealed class MiniMap : Behaviour
     public Box currentRoomMarker = null!;
     public Label regionNameText = null!;
 
-    /// <summary>The arrows' colours, by the region to which they point.</summary>
-    public Dictionary<Regions, Color> regionColors = [];
+    /// <summary>The arrows' pictures by region number: a passage takes the second, a gateway that of its kind less ten.</summary>
+    public Sprite[] regionSprites = [];
 
     /// <summary>Canvas units to a map cell, across and up.</summary>
     public float baseWidth = 13, baseHeight = 13;
@@ -93,8 +93,8 @@ public sealed class MiniMap : Behaviour
         }
     }
 
-    private static SavedLevelData StateOf(string room) =>
-        room == Stage.Current.SceneName ? Current.Room.thisSceneSavedData : Current.Slots.GetSceneData(room) ?? new SavedLevelData();
+    /// <summary>A room's state as the slot holds it: the room being played shows as it was when it began.</summary>
+    private static SavedLevelData StateOf(string room) => Current.Slots.GetSceneData(room) ?? new SavedLevelData();
 
     /// <summary>Shows a room's region arrow and its exit marks, and puts the marker on it when the hero is there.</summary>
     private void ShowWays(string roomName, MinimapRoom tile, SavedLevelData state)
@@ -197,23 +197,42 @@ public sealed class MiniMap : Behaviour
     }
 
     /// <summary>
-    /// A passage, or a room that leads to another region, has an arrow one cell beyond its exit that leaves the region,
-    /// pointing away from the room.
+    /// A passage, or a room that leads to another region, has an arrow beside its top exit: a room with only a left one
+    /// has it a room's width and a cell to the right, facing right, and the mirror of that with only a right one; a room
+    /// with both has none. A room with neither has it a cell beyond its exit that leaves the region, facing away.
     /// </summary>
     private void AddRegionArrow(LevelData record, Vector2 cell)
     {
-        var isGateway = record.region >= LevelData.Gateway;
-        if ((!isGateway && record.region != LevelData.Passage)
-            || record.Exits.FirstOrDefault(exit => !Map.mapData.ContainsKey(exit.roomName)) is not { } way)
+        var kind = record.region;
+        if ((kind < LevelData.Gateway && kind != LevelData.Passage) || ArrowPlace(record) is not var (at, facing))
         {
             return;
         }
 
-        var outward = way.exitPosition.X <= record.roomPosition.X ? -1 : 1;
-        var arrow = Put(regionExitArrow, (way.exitPosition + new Vector2(outward, 0)) * cell);
-        arrow.Require<Picture>().color = regionColors.GetValueOrDefault(isGateway ? (Regions)(record.region - LevelData.Gateway) : Regions.NEUTRAL);
-        arrow.LocalScale = new Vector2(outward, 1);
+        var arrow = Put(regionExitArrow, at * cell);
+        arrow.Require<Picture>().sprite = regionSprites.ElementAtOrDefault(kind == LevelData.Passage ? 1 : kind - LevelData.Gateway);
+        arrow.LocalScale = new Vector2(facing, 1);
         arrow.SetActive(false);
         regionExitDictionary[record.levelName] = arrow;
+    }
+
+    private static (Vector2 At, int Facing)? ArrowPlace(LevelData record)
+    {
+        var (leftTop, rightTop) = (record.exitLeftTop, record.exitRightTop);
+        var width = new Vector2(record.roomSize.X + 1, 0);
+        var (hasLeft, hasRight) = (leftTop.exitId != ExitData.NoExit, rightTop.exitId != ExitData.NoExit);
+        if (hasLeft != hasRight)
+        {
+            return hasLeft ? (leftTop.exitPosition + width, 1) : (rightTop.exitPosition - width, -1);
+        }
+
+        // Without a top exit there is none to stand beside: the arrow marks the way out of the region instead.
+        if (hasLeft || record.Exits.FirstOrDefault(exit => !Map.mapData.ContainsKey(exit.roomName)) is not { } way)
+        {
+            return null;
+        }
+
+        var outward = way.exitPosition.X <= record.roomPosition.X ? -1 : 1;
+        return (way.exitPosition + new Vector2(outward, 0), outward);
     }
 }

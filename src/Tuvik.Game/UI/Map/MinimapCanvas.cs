@@ -8,13 +8,16 @@ public sealed class MinimapCanvas : Behaviour
     /// <summary>A new drawing is refreshed as it is built.</summary>
     protected override void Start() => CreateMiniMap();
 
-    protected override void OnEnable()
+    /// <summary>Refreshes every room of the drawing; a screen that shows the map may call it.</summary>
+    public void SetScreen()
     {
         if (miniMap.HasDrawing)
         {
             miniMap.UpdateAllRooms();
         }
     }
+
+    protected override void OnEnable() => SetScreen();
 
     private void CreateMiniMap() => miniMap.ChangeMap();
 }

@@ -65,7 +65,7 @@ public sealed class SetupCanvas : Behaviour
     public void OpenDebugPanel()
     {
         Resume();
-        DebugPanel.Instance?.OpenClose();
+        Current.Input.OpenDebugPanel();
     }
 
     public void HideAndShowmobileButtons() => Current.Input.ShowAndHideMobileController();

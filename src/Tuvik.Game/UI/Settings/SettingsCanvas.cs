@@ -61,9 +61,11 @@ public sealed class SettingsCanvas : Behaviour
         Redraw();
     }
 
-    public void SetSFXVolume(float volume) => Current.Audio.SetSFXVolume(volume);
+    /// <summary>Applies the effects slider's value.</summary>
+    public void ChangeSFXVolume() => Current.Audio.SetSFXVolume(sfxSlider.value);
 
-    public void SetMusicVolume(float volume) => Current.Audio.SetMusicVolume(volume);
+    /// <summary>Applies the music slider's value.</summary>
+    public void ChangeMusicVolume() => Current.Audio.SetMusicVolume(musicSlider.value);
 
     public void ChageVibration()
     {
@@ -154,8 +156,8 @@ public sealed class SettingsCanvas : Behaviour
         {
             resolutionSize.Text = ResolutionPresets.SizeOf(ResolutionPresets.Chosen) is var (width, height) ? $"{width} × {height}" : "";
         }
-        sfxSlider.value = PlayerSettingsData.GetFloat(AudioManager.SfxVolumeKey, Current.Audio.defaultVolume);
-        musicSlider.value = PlayerSettingsData.GetFloat(AudioManager.MusicVolumeKey, Current.Audio.defaultVolume);
+
+        (sfxSlider.value, musicSlider.value) = (Current.Audio.sfxVolume, Current.Audio.musicVolume);
         vibration.on = input.vibrate;
         touchController.on = input.showTouchCOntroller;
     }

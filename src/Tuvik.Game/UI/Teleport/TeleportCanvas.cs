@@ -1,3 +1,4 @@
+using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story.Stores;
 using Tuvik.Game.UI.Menus;
 using Tuvik.Game.World.Arenas;
@@ -49,7 +50,12 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     private bool teleporting;
 
+    /// <summary>The arena slot that a click or touch chose, which a second one on it confirms.</summary>
+    private int chosenArena = -1;
+
     private int SelectedBlock => activeRegionBlocks[regionMenu.Index];
+
+    private static bool ByConfirmKey => Current.Input.inputPlayer.Pressed(Actions.UIConfirm);
 
     private List<string> Arenas => Blocks[SelectedBlock].Arenas(Current.Save);
 
@@ -80,6 +86,66 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         else
         {
             ShowStep(choosingArena: true);
+        }
+    }
+
+    /// <summary>
+    /// A region block's confirm. A click or touch selects the block and lists its arenas at the first step (the hub
+    /// teleports at once); the confirm key goes on to the arenas.
+    /// </summary>
+    public void ChangeRegionByTouch(int reg)
+    {
+        if (ByConfirmKey)
+        {
+            ConfirmRegion();
+            return;
+        }
+
+        regionMenu.Select(Array.IndexOf(activeRegionBlocks, reg));
+        arenaMenu.Select(0);
+        if (Blocks[SelectedBlock].Region == Regions.OPOUSO)
+        {
+            ConfirmRegion();
+        }
+        else
+        {
+            SetScreen();
+        }
+    }
+
+    /// <summary>
+    /// An arena slot's confirm. The confirm key teleports to the selected arena. A click or touch selects its arena and
+    /// goes to the second step; another on the same slot teleports there.
+    /// </summary>
+    public void ChangeArenaByTouch(int arena)
+    {
+        if (ByConfirmKey || (arenaMenu.Enabled && chosenArena == arena))
+        {
+            arenaMenu.Select(arenaMenu.Enabled ? arenaMenu.Index : arena);
+            ConfirmTouchButton();
+            return;
+        }
+
+        if (!IsUnlocked(Arenas[arena]) || Arenas.Where(IsUnlocked).All(IsHere))
+        {
+            return;
+        }
+
+        chosenArena = arena;
+        arenaMenu.Select(arena);
+        ShowStep(choosingArena: true);
+    }
+
+    /// <summary>The confirm of the pointer: at the second step it travels to the selected arena, at the first it goes on to them.</summary>
+    public void ConfirmTouchButton()
+    {
+        if (arenaMenu.Enabled)
+        {
+            TeleportToLevel(arenaMenu.Index);
+        }
+        else
+        {
+            ConfirmRegion();
         }
     }
 
@@ -145,6 +211,7 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     private void ShowStep(bool choosingArena)
     {
+        chosenArena = choosingArena ? chosenArena : -1;
         arenaMenu.Enabled = choosingArena;
         foreach (var (block, button) in regionBlocks.Index())
         {

@@ -4,7 +4,8 @@ using Tuvik.Game.Story;
 namespace Tuvik.Game.World.Doors;
 
 /// <summary>
-/// A pillar that hangs from its origin, and withdraws for good for a hero who has enough coins. None are spent.
+/// A pillar that hangs from its origin, and withdraws for a hero who has enough coins. None are spent. It stays open once
+/// the room has been stored; a death or a restart before that closes it again, to be opened anew for nothing.
 /// </summary>
 public sealed class CoinDoor : PersistentObject
 {
@@ -51,14 +52,6 @@ public sealed class CoinDoor : PersistentObject
     {
         base.SetObjectProps(interacted, thisId);
         doorIsOpened = interacted;
-    }
-
-    public override void SaveObjectState()
-    {
-        base.SaveObjectState();
-
-        // A death or a restart drops the room's live state, and the door is open for good.
-        Current.Room.SaveSceneData(saveGame: false);
     }
 
     protected override void Start()

@@ -184,11 +184,19 @@ public sealed class RoomTests
         var game = Playtest.Scene("West", () => Current.Slots.NewGame(2));
         var (god, hud) = (Current.God, Current.Hud);
 
-        game.Stage.LoadScene(RoomNames.Reset);
+        Current.Hud.ResetGame();
         game.Until(() => game.Stage.SceneName == RoomNames.FirstRoom);
 
         Assert.True(god.IsDestroyed && hud.IsDestroyed);
         Assert.Equal((2, Regions.TLAIR), (Current.Slots.currentSaveSlot, Current.Save.currentRegion));
+    }
+
+    [Fact]
+    public void AMultiplayerRoomLeavesTheRoomsWorkAtWakeUndone()
+    {
+        var game = Playtest.Room("region: TDM\ncontroller: { isMultiplayer: true }\ngrid: |\n  ####\n  #@ #\n  ####\n  ####\n  ####");
+        game.Tick(2);
+        Assert.NotEqual(game.Stage.SceneName, Current.Save.currentScene);
     }
 
     [Fact]

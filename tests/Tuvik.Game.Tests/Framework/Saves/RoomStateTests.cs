@@ -41,4 +41,17 @@ public sealed class RoomStateTests
 
         Assert.Equal(SavedLevelData.Open, Current.Slots.GetSceneData(played.levelName)!.comboStats);
     }
+
+    [Fact]
+    public void A_passage_counts_in_every_region_whose_text_holds_it()
+    {
+        Playtest.Objects();
+        const string Line = """
+            tdm_to_flin={"levelName":"tdm_to_flin","wasDiscovered":true,"crystalsStats":2,"tuvikCoinStats":2}
+            """;
+        Current.Save.SetRegionString(Regions.TDM, Line + "\n");
+        Current.Save.SetRegionString(Regions.FLIN, Line + "\n");
+
+        Assert.Equal((2, 2), (Current.Slots.GetRegionCoinsData(Regions.TDM), Current.Slots.GetRegionCoinsData(Regions.FLIN)));
+    }
 }

@@ -43,6 +43,7 @@ public sealed class SettingsTests
     public void ADevelopmentBuildOffersItsPanelInThePauseMenu(ControllerKind by)
     {
         var room = new PausedRoom(by);
+        Current.God.developmentBuild = true;
         Template.Named(nameof(DebugPanel)).Create();
 
         room.Pause().Choose("Development");

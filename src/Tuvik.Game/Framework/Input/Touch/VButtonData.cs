@@ -4,7 +4,7 @@ namespace Tuvik.Game.Framework.Input.Touch;
 public sealed class VButtonData
 {
     /// <summary>Its index in <see cref="VirtualControllerCustomizer.realButtons"/>.</summary>
-    public int buttonType;
+    public VButtonType buttonType;
 
     /// <summary>In canvas units from its anchor.</summary>
     public Point position = new();

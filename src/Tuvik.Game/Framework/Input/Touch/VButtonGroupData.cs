@@ -12,7 +12,7 @@ public sealed class VButtonGroupData
     {
         size = size,
         buttons = [.. positions.Select((at, index) =>
-            new VButtonData { buttonType = index, position = new() { x = at.X, y = at.Y } })],
+            new VButtonData { buttonType = (VButtonType)index, position = new() { x = at.X, y = at.Y } })],
     };
 
     /// <summary>Moves and scales the buttons that it has an entry for.</summary>
@@ -20,7 +20,7 @@ public sealed class VButtonGroupData
     {
         foreach (var entry in buttons ?? [])
         {
-            if (entry is { position: { } at } && boxes.ElementAtOrDefault(entry.buttonType) is { } box)
+            if (entry is { position: { } at } && boxes.ElementAtOrDefault((int)entry.buttonType) is { } box)
             {
                 box.Entity.LocalPosition = new Vector2(at.x, at.y);
                 box.Entity.LocalScale = new Vector2(size);

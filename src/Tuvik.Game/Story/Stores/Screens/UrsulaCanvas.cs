@@ -20,7 +20,7 @@ public sealed class UrsulaCanvas : UpgradeStore
     public static IReadOnlyDictionary<Regions, int> RegionCoins { get; } = new Dictionary<Regions, int>
     {
         [Regions.TDM] = 54,
-        [Regions.FLIN] = 43,
+        [Regions.FLIN] = 44,
         [Regions.AP] = 40,
         [Regions.ATVC] = 43,
         [Regions.DSI] = 41,
@@ -45,7 +45,8 @@ public sealed class UrsulaCanvas : UpgradeStore
 
         if (RegionCoins.All(region => Current.Slots.GetRegionCoinsData(region.Key) == region.Value))
         {
-            Current.God.totalCoins = RegionCoins.Values.Sum();
+            // A passage counts in the regions on both its sides, but it is one coin to win.
+            Current.God.totalCoins = Current.Slots.GetCoinsData(RegionCoins.Keys);
         }
     }
 
