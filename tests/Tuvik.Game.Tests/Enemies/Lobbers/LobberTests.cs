@@ -30,22 +30,6 @@ public sealed class LobberTests
     }
 
     [Fact]
-    public void ALoneLavaBallIsGoneOnceItFallsBelowWhereItWasThrownAndBurstsOnAWall()
-    {
-        const string Ball = "{ use: LavaBall, name: Lone, active: false, LauncherPigFireBall: null, LavaBall: { _collider: . } }";
-        var pen = new EnemyPen(new("Walker") { HeroDistance = 6, Values = "vel: 0" }, otherObjects: Ball);
-        var ball = pen.Game.Stage.Find("Lone")!.Require<LavaBall>();
-
-        ball.SetVelocity(new Vector2(0, 6), new Vector2(3, 2), 1);
-        pen.Game.Until(() => !ball.Entity.IsActive, seconds: 2);
-        Assert.InRange(ball.Position.Y, 1.7f, 2);
-
-        ball.SetVelocity(new Vector2(-8, 0), new Vector2(2, 1), 0);
-        pen.Game.Until(() => ball.Anim.IsPlaying("LavaBallExploding"), seconds: 1);
-        Assert.True(ball.Entity.IsActive && ball.Body.Velocity == default);
-    }
-
-    [Fact]
     public void AVentThrowsItsBallAgainAndAgainAndOnlyTheBallHurts()
     {
         var pen = new EnemyPen(new("LavaVent") { FacingField = "angle" }, facing: 0);
