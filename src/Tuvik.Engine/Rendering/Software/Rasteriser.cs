@@ -62,7 +62,8 @@ public sealed unsafe class Rasteriser : IDisposable
             new Span<uint>(target + y * stride, width).Fill(background);
         }
 
-        // First each pixel learns the last triangle that hides it, so that no earlier one spends time on it.
+        // First each pixel learns the last triangle that hides it, so that no earlier one spends time on it. Only a
+        // triangle that is opaque at every corner can hide anything.
         if (owners is null || owners.Length < BandHeight * width)
         {
             owners = new int[BandHeight * width];
@@ -91,7 +92,8 @@ public sealed unsafe class Rasteriser : IDisposable
             for (var i = batch.Start; i < batch.Start + batch.Count; i += 3)
             {
                 var (a, b, c) = (vertices[i].Position.Y, vertices[i + 1].Position.Y, vertices[i + 2].Position.Y);
-                if ((a > from || b > from || c > from) && (a < to || b < to || c < to))
+                if ((a > from || b > from || c > from) && (a < to || b < to || c < to)
+                    && (!covering || (vertices[i].Color.A >= 1 && vertices[i + 1].Color.A >= 1 && vertices[i + 2].Color.A >= 1)))
                 {
                     DrawTriangle(batch, vertices[i], vertices[i + 1], vertices[i + 2], from, to, owners, width, i, covering);
                 }
