@@ -145,10 +145,11 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
             return (u >> FractionBits) >= first && (u >> FractionBits) < end ? (0, count) : (0, 0);
         }
 
-        static long Reaching(long distance, int step) => distance <= 0 ? 0 : (distance + step - 1) / step;
+        // Texel positions stay below 1 << 28, as no page is wider than 4096 texels, so none of this overflows.
+        static int Reaching(int distance, int step) => distance <= 0 ? 0 : (distance + step - 1) / step;
         return (
-            (int)Math.Min(count, Reaching(((long)first << FractionBits) - u, du)),
-            (int)Math.Min(count, Reaching(((long)end << FractionBits) - u, du)));
+            Math.Min(count, Reaching((first << FractionBits) - u, du)),
+            Math.Min(count, Reaching((end << FractionBits) - u, du)));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
