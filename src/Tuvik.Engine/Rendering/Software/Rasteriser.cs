@@ -18,8 +18,11 @@ public sealed unsafe class Rasteriser : IDisposable
     [ThreadStatic]
     private static int[]? owners;
 
-    /// <summary>More threads than these spend more of the processor on waiting and on one another's caches than they save.</summary>
-    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 3 };
+    /// <summary>
+    /// Threads enough for a picture to come in time, but no more: each one more spends more of the processor on waiting
+    /// and on the others' caches than it saves.
+    /// </summary>
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 5 };
 
     private readonly Action<int> drawBand;
     private uint* target;
