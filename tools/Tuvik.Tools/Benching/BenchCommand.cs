@@ -218,7 +218,7 @@ internal sealed class BenchCommand : IDisposable
 
         Report($"Tick in {route.Scene}, 99th percentile", ticks.Percentile99, 1, "ms");
         Report($"Tick and draw in {route.Scene}, 99th percentile", frames.Percentile99, 16.6, "ms");
-        Report($"The same, for 144 pictures a second in the busiest room that a route plays in", frames.Percentile99, 6.9, "ms");
+        Report("The same, for 144 pictures a second in the busiest room that a route plays in", frames.Percentile99, 6.9, "ms");
         Report("Full garbage collections during that play", GC.CollectionCount(GC.MaxGeneration) - collections, 0, "");
     }
 
