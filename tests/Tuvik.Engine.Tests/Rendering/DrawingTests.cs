@@ -74,6 +74,25 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([Blue, Blue], [ColourAt(0.5f, 0.8f), ColourAt(0, 0)]);
     }
 
+    /// <summary>A layer in front hides only where its own pixels are opaque.</summary>
+    [Theory]
+    [InlineData("sprite: figure", 0.4f, Red)]
+    [InlineData("sprite: figure", 1.2f, Green)]
+    [InlineData("sprite: figure", 1.62f, Blue)]
+    [InlineData("sprite: figure, flipX: true", -1.62f, Blue)]
+    [InlineData("sprite: figure, parts: { arm: { angle: 30 } }", 1.62f, Blue)]
+    [InlineData("sprite: figure, color: '#ffffff80'", 0.1f, "#ff80007f")]
+    [InlineData("sprite: figure, blend: Additive", 0.1f, "#ffff00ff")]
+    public void WhatIsBehindShowsWhereTheFrontIsNotOpaque(string front, float x, string expected)
+    {
+        using var stage = TestStage.Open($$"""
+            Back: { SpriteRenderer: { sprite: panel, mode: Sliced, size: [6, 2], order: -1 } }
+            Front: { SpriteRenderer: { {{front}} } }
+            """, Art);
+
+        Assert.Equal(expected, ColourAt(x, 0));
+    }
+
     [Theory]
     [InlineData("SpriteRenderer: { sprite: tile, mode: Tiled, size: [40, 40] }")]
     [InlineData(

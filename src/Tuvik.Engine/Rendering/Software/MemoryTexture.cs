@@ -3,9 +3,25 @@ using System.Runtime.InteropServices;
 namespace Tuvik.Engine.Rendering.Software;
 
 /// <summary>A page of the atlas in plain memory, which is given back the moment the page is dropped.</summary>
+/// <remarks>
+/// Filtering reads a square of four texels, whose top left corner is called its cell. The page knows, for each row of
+/// cells, the runs of cells that show anything and the runs that are wholly opaque, so that a line of the picture can
+/// skip what is clear and what a nearer layer hides.
+/// </remarks>
 internal sealed unsafe class MemoryTexture(int width, int height) : Texture(width, height)
 {
+    private readonly int[][] visibleCells = new int[Math.Max(1, height - 1)][];
+    private readonly int[][] opaqueCells = new int[Math.Max(1, height - 1)][];
+    private int firstChanged;
+    private int endChanged = height;
+
     public uint* Pixels { get; private set; } = (uint*)NativeMemory.AllocZeroed((nuint)(width * height), sizeof(uint));
+
+    /// <summary>The cells of a row that show anything, as pairs of first and end columns.</summary>
+    public ReadOnlySpan<int> VisibleCells(int row) => visibleCells[row];
+
+    /// <summary>The cells of a row whose four texels are all opaque, as pairs of first and end columns.</summary>
+    public ReadOnlySpan<int> OpaqueCells(int row) => opaqueCells[row];
 
     public override void Write(int x, int y, int width, int height, ReadOnlySpan<uint> pixels, int stride)
     {
@@ -14,11 +30,73 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         {
             pixels.Slice(row * stride, width).CopyTo(page[((y + row) * Width + x)..]);
         }
+
+        (firstChanged, endChanged) =
+            firstChanged < endChanged ? (Math.Min(firstChanged, y), Math.Max(endChanged, y + height)) : (y, y + height);
+    }
+
+    /// <summary>Brings the runs of cells up to date with what was written. Not while the page is being drawn.</summary>
+    public void Survey()
+    {
+        if (firstChanged >= endChanged)
+        {
+            return;
+        }
+
+        var (visible, opaque) = (new List<int>(), new List<int>());
+        for (int row = Math.Max(0, firstChanged - 1), end = Math.Min(visibleCells.Length, endChanged); row < end; row++)
+        {
+            SurveyRow(row, visible, opaque);
+            (visibleCells[row], opaqueCells[row]) = ([.. visible], [.. opaque]);
+        }
+
+        (firstChanged, endChanged) = (0, 0);
     }
 
     public override void Dispose()
     {
         NativeMemory.Free(Pixels);
         Pixels = null;
+    }
+
+    private void SurveyRow(int row, List<int> visible, List<int> opaque)
+    {
+        visible.Clear();
+        opaque.Clear();
+        if (Height < 2 || Width < 2)
+        {
+            return;
+        }
+
+        var upper = Pixels + row * Width;
+        var lower = upper + Width;
+        var (wasShown, wasOpaque) = (false, false);
+        for (var x = 0; x < Width - 1; x++)
+        {
+            var (left, right) = (upper[x] | lower[x], upper[x + 1] | lower[x + 1]);
+            var shown = (left | right) != 0;
+            var solid = (upper[x] & lower[x] & upper[x + 1] & lower[x + 1]) >= 0xff000000;
+            if (shown != wasShown)
+            {
+                visible.Add(x);
+                wasShown = shown;
+            }
+
+            if (solid != wasOpaque)
+            {
+                opaque.Add(x);
+                wasOpaque = solid;
+            }
+        }
+
+        if (wasShown)
+        {
+            visible.Add(Width - 1);
+        }
+
+        if (wasOpaque)
+        {
+            opaque.Add(Width - 1);
+        }
     }
 }

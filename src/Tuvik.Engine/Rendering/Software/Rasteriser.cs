@@ -8,8 +8,21 @@ namespace Tuvik.Engine.Rendering.Software;
 /// </summary>
 public sealed unsafe class Rasteriser : IDisposable
 {
-    /// <summary>Rows in a band: few enough to stay in the processor's cache while every layer passes over them.</summary>
-    private const int BandHeight = 32;
+    /// <summary>
+    /// Rows in a band: few enough to stay in the processor's cache while every layer passes over them, and enough that
+    /// setting up each triangle again for each band costs little.
+    /// </summary>
+    private const int BandHeight = 64;
+
+    /// <summary>Each drawing thread's record of which triangle hides each pixel of its band.</summary>
+    [ThreadStatic]
+    private static int[]? owners;
+
+    /// <summary>
+    /// Threads enough for a picture to come in time, but no more: each one more spends more of the processor on waiting
+    /// and on the others' caches than it saves.
+    /// </summary>
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 5 };
 
     private readonly Action<int> drawBand;
     private uint* target;
@@ -24,42 +37,76 @@ public sealed unsafe class Rasteriser : IDisposable
     {
         target = (uint*)pixels;
         stride = bytesPerRow / sizeof(uint);
-        Parallel.For(0, ((int)List.PixelSize.Y + BandHeight - 1) / BandHeight, drawBand);
+        foreach (ref readonly var batch in List.Batches)
+        {
+            (batch.Texture as MemoryTexture)?.Survey();
+        }
+
+        Parallel.For(0, ((int)List.PixelSize.Y + BandHeight - 1) / BandHeight, Workers, drawBand);
     }
 
     public void Dispose() => List.Atlas.Dispose();
 
     /// <summary>The first pixel whose centre lies at or beyond a position.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int PixelAt(float position) => (int)MathF.Ceiling(position - 0.5f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float XAt(Vector2 from, Vector2 to, float y) => from.X + (to.X - from.X) * ((y - from.Y) / (to.Y - from.Y));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawBand(int band)
     {
         var (top, bottom) = (band * BandHeight, Math.Min((band + 1) * BandHeight, (int)List.PixelSize.Y));
+        var width = (int)List.PixelSize.X;
         var background = Scanline.Pack(List.Background.Premultiplied);
         for (var y = top; y < bottom; y++)
         {
-            new Span<uint>(target + y * stride, (int)List.PixelSize.X).Fill(background);
+            new Span<uint>(target + y * stride, width).Fill(background);
         }
 
+        // First each pixel learns the last triangle that hides it, so that no earlier one spends time on it. Only a
+        // triangle that is opaque at every corner can hide anything.
+        if (owners is null || owners.Length < BandHeight * width)
+        {
+            owners = new int[BandHeight * width];
+        }
+
+        owners.AsSpan().Fill(-1);
+        fixed (int* bandOwners = owners)
+        {
+            DrawTriangles(top, bottom, bandOwners - top * width, width, covering: true);
+            DrawTriangles(top, bottom, bandOwners - top * width, width, covering: false);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawTriangles(int top, int bottom, int* owners, int width, bool covering)
+    {
         var vertices = List.Vertices;
         foreach (ref readonly var batch in List.Batches)
         {
+            if (covering && batch.Blend != Blend.Normal)
+            {
+                continue;
+            }
+
             var (from, to) = (Math.Max(top, (int)batch.Clip.Min.Y), Math.Min(bottom, (int)batch.Clip.Max.Y));
             for (var i = batch.Start; i < batch.Start + batch.Count; i += 3)
             {
                 var (a, b, c) = (vertices[i].Position.Y, vertices[i + 1].Position.Y, vertices[i + 2].Position.Y);
-                if ((a > from || b > from || c > from) && (a < to || b < to || c < to))
+                if ((a > from || b > from || c > from) && (a < to || b < to || c < to)
+                    && (!covering || (vertices[i].Color.A >= 1 && vertices[i + 1].Color.A >= 1 && vertices[i + 2].Color.A >= 1)))
                 {
-                    DrawTriangle(batch, vertices[i], vertices[i + 1], vertices[i + 2], from, to);
+                    DrawTriangle(batch, vertices[i], vertices[i + 1], vertices[i + 2], from, to, owners, width, i, covering);
                 }
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void DrawTriangle(in Batch batch, Vertex a, Vertex b, Vertex c, int firstRow, int endRow)
+    private void DrawTriangle(
+        in Batch batch, Vertex a, Vertex b, Vertex c, int firstRow, int endRow, int* owners, int width, int order, bool covering)
     {
         // From the top down, so that two triangles work out the edge they share in the same way and leave no gap.
         (a, b) = a.Position.Y <= b.Position.Y ? (a, b) : (b, a);
@@ -73,6 +120,7 @@ public sealed unsafe class Rasteriser : IDisposable
             return;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         (Vector4 Across, Vector4 Down) SlopesOf(Vector4 atHigh, Vector4 atMiddle, Vector4 atLow) => (
             ((atMiddle - atHigh) * toLow.Y - (atLow - atHigh) * toMiddle.Y) / area,
             ((atLow - atHigh) * toMiddle.X - (atMiddle - atHigh) * toLow.X) / area);
@@ -98,13 +146,29 @@ public sealed unsafe class Rasteriser : IDisposable
             var line = new Scanline(
                 target + y * stride + left, right - left, color + colorSlope.Across * across + colorSlope.Down * down,
                 colorSlope.Across);
+            var rowOwners = owners + y * width + left;
             if (texture is null)
             {
-                line.Fill();
+                if (!covering)
+                {
+                    line.Fill(rowOwners, order);
+                }
+                else if (line.FillIsOpaque)
+                {
+                    new Span<int>(rowOwners, right - left).Fill(order);
+                }
             }
             else
             {
-                line.Map(texture, (uv + uvSlope.Across * across + uvSlope.Down * down).AsVector2(), uvSlope.Across.AsVector2());
+                var (rowUv, uvStep) = ((uv + uvSlope.Across * across + uvSlope.Down * down).AsVector2(), uvSlope.Across.AsVector2());
+                if (covering)
+                {
+                    line.Cover(texture, rowUv, uvStep, rowOwners, order);
+                }
+                else
+                {
+                    line.Map(texture, rowUv, uvStep, rowOwners, order);
+                }
             }
         }
     }

@@ -21,35 +21,157 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
 
     public static uint Pack(Vector4 color) => Tinted(uint.MaxValue, color);
 
+    /// <summary>Whether every pixel of a plain fill would hide what lies below it.</summary>
+    public bool FillIsOpaque => color.W == 1 && colorStep.W == 0;
+
+    /// <param name="owners">
+    /// For each pixel, the number of the last triangle that hides it with an opaque pixel of its own, if any.
+    /// </param>
+    /// <param name="order">The number of this triangle; pixels that a later one hides are left alone.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill()
+    public void Fill(int* owners, int order)
     {
         var (first, last) = (Pack(color), Pack(color + colorStep * count));
-        if (first == last && first >= LeastOpaque)
+        for (var (from, to) = Unhidden(owners, order, 0, count); from < to; (from, to) = Unhidden(owners, order, to, count))
         {
-            new Span<uint>(pixels, count).Fill(first);
-            return;
-        }
+            if (first == last && first >= LeastOpaque)
+            {
+                new Span<uint>(pixels + from, to - from).Fill(first);
+                continue;
+            }
 
-        for (var i = 0; i < count; i++)
-        {
-            pixels[i] = Over(first == last ? first : Pack(color + colorStep * i), pixels[i]);
+            for (var i = from; i < to; i++)
+            {
+                pixels[i] = Over(first == last ? first : Pack(color + colorStep * i), pixels[i]);
+            }
         }
     }
 
+    /// <summary>Notes this line's pixels that will be wholly opaque as belonging to it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Map(MemoryTexture texture, Vector2 uv, Vector2 uvStep)
+    public void Cover(MemoryTexture texture, Vector2 uv, Vector2 uvStep, int* owners, int order)
+    {
+        var (u, v, du, dv) = Steps(texture, uv, uvStep);
+        if (color.W != 1 || colorStep.W != 0 || dv != 0 || du < 0)
+        {
+            return;
+        }
+
+        var runs = texture.OpaqueCells(v >> FractionBits);
+        var lastCell = (u + (count - 1) * du) >> FractionBits;
+        for (var run = FirstRunReaching(runs, u >> FractionBits); run < runs.Length && runs[run] <= lastCell; run += 2)
+        {
+            var (from, to) = PixelsInCells(u, du, runs[run], runs[run + 1]);
+            if (from < to)
+            {
+                new Span<int>(owners + from, to - from).Fill(order);
+            }
+        }
+    }
+
+    /// <param name="owners">
+    /// For each pixel, the number of the last triangle that hides it with an opaque pixel of its own, if any.
+    /// </param>
+    /// <param name="order">The number of this triangle; pixels that a later one hides are left alone.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Map(MemoryTexture texture, Vector2 uv, Vector2 uvStep, int* owners, int order)
+    {
+        var (u, v, du, dv) = Steps(texture, uv, uvStep);
+        if (dv != 0 || du < 0)
+        {
+            MapUnhidden(texture, u, v, du, dv, owners, order, 0, count);
+            return;
+        }
+
+        // Along a row of cells, only the runs that show anything need drawing.
+        var runs = texture.VisibleCells(v >> FractionBits);
+        var lastCell = (u + (count - 1) * du) >> FractionBits;
+        for (var run = FirstRunReaching(runs, u >> FractionBits); run < runs.Length && runs[run] <= lastCell; run += 2)
+        {
+            var (from, to) = PixelsInCells(u, du, runs[run], runs[run + 1]);
+            if (from < to)
+            {
+                MapUnhidden(texture, u, v, du, dv, owners, order, from, to);
+            }
+        }
+    }
+
+    /// <summary>The index of the first run of cells that ends beyond a column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int FirstRunReaching(ReadOnlySpan<int> runs, int column)
+    {
+        var (low, high) = (0, runs.Length / 2);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = runs[2 * middle + 1] > column ? (low, middle) : (middle + 1, high);
+        }
+
+        return 2 * low;
+    }
+
+    /// <summary>The next run of pixels from a start, up to an end, that no later triangle hides.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int From, int To) Unhidden(int* owners, int order, int from, int end)
+    {
+        var shown = new ReadOnlySpan<int>(owners + from, end - from).IndexOfAnyInRange(int.MinValue, order);
+        if (shown < 0)
+        {
+            return (end, end);
+        }
+
+        from += shown;
+        var hidden = new ReadOnlySpan<int>(owners + from, end - from).IndexOfAnyExceptInRange(int.MinValue, order);
+        return (from, hidden < 0 ? end : from + hidden);
+    }
+
+    /// <summary>Where both ends of the line fall in the texture, and the step from one pixel to the next.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private (int U, int V, int Du, int Dv) Steps(MemoryTexture texture, Vector2 uv, Vector2 uvStep)
     {
         // Both ends are held inside the texture, so nothing between them needs a check.
         var lastUv = uv + uvStep * (count - 1);
         var (u, v) = (ToTexel(uv.X, texture.Width), ToTexel(uv.Y, texture.Height));
         var steps = Math.Max(1, count - 1);
-        var (du, dv) = ((ToTexel(lastUv.X, texture.Width) - u) / steps, (ToTexel(lastUv.Y, texture.Height) - v) / steps);
+        return (u, v, (ToTexel(lastUv.X, texture.Width) - u) / steps, (ToTexel(lastUv.Y, texture.Height) - v) / steps);
+    }
+
+    /// <summary>The pixels of the line that read cells from one column up to another, where the columns never go down.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private (int From, int To) PixelsInCells(int u, int du, int first, int end)
+    {
+        if (du == 0)
+        {
+            return (u >> FractionBits) >= first && (u >> FractionBits) < end ? (0, count) : (0, 0);
+        }
+
+        // Texel positions stay below 1 << 28, as no page is wider than 4096 texels, so none of this overflows.
+        static int Reaching(int distance, int step) => distance <= 0 ? 0 : (distance + step - 1) / step;
+        return (
+            Math.Min(count, Reaching((first << FractionBits) - u, du)),
+            Math.Min(count, Reaching((end << FractionBits) - u, du)));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MapUnhidden(MemoryTexture texture, int u, int v, int du, int dv, int* owners, int order, int from, int end)
+    {
+        for (var (first, to) = Unhidden(owners, order, from, end); first < to; (first, to) = Unhidden(owners, order, to, end))
+        {
+            MapPixels(texture, u, v, du, dv, first, to);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MapPixels(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
+    {
         var (tint, tintStep, width) = (color, colorStep, texture.Width);
         var isTinted = tint != Vector4.One || tintStep != Vector4.Zero;
+        var isSteady = isTinted && tintStep == Vector4.Zero;
+        var (untinted, tinted) = (0u, Tinted(0, tint));
         var texels = texture.Pixels;
         var line = pixels;
-        for (int i = 0, end = count; i < end; i++, u += du, v += dv)
+        (u, v) = (u + from * du, v + from * dv);
+        for (var i = from; i < to; i++, u += du, v += dv)
         {
             var corner = texels + (v >> FractionBits) * width + (u >> FractionBits);
             var (upper, lower) = (*(ulong*)corner, *(ulong*)(corner + width));
@@ -69,7 +191,17 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
                     down));
             }
 
-            if (isTinted)
+            if (isSteady)
+            {
+                // A flat colour is tinted once for the whole run of it.
+                if (texel != untinted)
+                {
+                    (untinted, tinted) = (texel, Tinted(texel, tint));
+                }
+
+                texel = tinted;
+            }
+            else if (isTinted)
             {
                 texel = Tinted(texel, tint + tintStep * i);
             }
