@@ -31,6 +31,9 @@ public sealed class God : Behaviour
     /// <summary>Whether the save record is uploaded for analysis.</summary>
     public bool sendLevelSequence;
 
+    /// <summary>Where the save record is uploaded: the player's setting, so that nothing is sent until one is given.</summary>
+    public string sendLevelUrl { get; private set; } = "";
+
     public string gameVersion = "";
 
     /// <summary>Lives given at every refill, before upgrades and items.</summary>
@@ -187,6 +190,7 @@ public sealed class God : Behaviour
     {
         _god = this;
         developmentBuild |= TuvikGame.Launch.Dev;
+        sendLevelUrl = ServiceSettings.Current.sendLevelUrl;
         Run(Connectivity.ContinuousCheckConnectivity());
         CreateIfMissing(XboxController.Instance, xboxController);
         Entity.KeepAcrossScenes();

@@ -7,14 +7,14 @@ public static class BackendAnalytics
     public static void PostAnalytics()
     {
         var (god, slots, settings) = (God._god!, SaveLoadManager.Instance!, ServiceSettings.Current);
-        if (!god.sendLevelSequence || settings.sendLevelUrl.Length == 0)
+        if (!god.sendLevelSequence || god.sendLevelUrl.Length == 0)
         {
             return;
         }
 
         Log.Info($"DeviceID: {Device.Current.Identifier}");
         god.Run(LogOutcome(WebRequest.PostForm(
-            settings.sendLevelUrl,
+            god.sendLevelUrl,
             ("engineKey", settings.engineKey),
             ("slot", $"{slots.currentSaveSlot}"),
             ("deviceId", Device.Current.Identifier),
