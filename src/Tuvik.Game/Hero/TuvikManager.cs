@@ -102,7 +102,7 @@ public sealed class TuvikManager : Behaviour
         UpdateEquipmentStatus();
         _floatingLife.SetPosition(isCombo: false);
         Current.Hud.SetCrystalsText(0);
-        Current.Hud.CheckQuestTuvikCombo(Current.Room.thisSceneSavedData.comboStats);
+        Current.Hud.CheckQuestTuvikCombo(Current.Room._thisSceneSavedData.comboStats);
         purse.ChargeForGameOver();
         health.ShowLivesAfterDeath();
         pointers.PointAtRoom();
@@ -346,7 +346,7 @@ public sealed class TuvikManager : Behaviour
 
     private bool MayPause(BaseSceneManager room) =>
         _baseTuvik.canUseController && !TuvikIsDead && !room.sceneChanging && Clock.Scale > 0
-        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.IsPaused)
+        && (Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI || room.paused)
         && !Current.Hud.IsBlockedForConnection;
 
     private static void EnterHud()

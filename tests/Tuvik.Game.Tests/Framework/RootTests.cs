@@ -50,7 +50,7 @@ public sealed class RootTests
         Current.Room.PauseGame();
         game.Find<SetupCanvas>().BackToNewGameScene();
         game.Tick(3);
-        Assert.Equal(("TestRoom", true), (game.Stage.SceneName, Current.Room.IsPaused));
+        Assert.Equal(("TestRoom", true), (game.Stage.SceneName, Current.Room.paused));
     }
 
     [Fact]

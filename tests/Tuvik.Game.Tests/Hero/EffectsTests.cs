@@ -17,7 +17,7 @@ public sealed class EffectsTests
         game.Hold("Right");
         game.Wait(1);
         Assert.Equal((2, 2), (Current.Room.totalCrystalsInScene, Current.Room.totalCrystalsCollected));
-        Assert.Equal(SavedLevelData.Done, Current.Room.thisSceneSavedData.crystalsStats);
+        Assert.Equal(SavedLevelData.Done, Current.Room._thisSceneSavedData.crystalsStats);
         game.Release("Right");
         game.Until(() => game.Stage.Find<ComboMedal>() is null, seconds: 3);
 

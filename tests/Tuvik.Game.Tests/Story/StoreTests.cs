@@ -56,7 +56,7 @@ public sealed class StoreTests
             Assert.Equal(pending - 1, Save.stuffPouso.Count);
             game.Tap(Key.Escape);
             game.Tick(2);
-            Assert.True(Audience.IsFree && Screen is null && !Current.Room.IsPaused);
+            Assert.True(Audience.IsFree && Screen is null && !Current.Room.paused);
             game.Revisit();
         }
     }

@@ -66,7 +66,7 @@ public sealed class VillageTests
         cage.OpenIt();
         Assert.Equal(1, Current.Slots.LoadSaveDataFile(Current.Slots.currentSaveSlot).totalCoins);
         Assert.Equal([":armadillo_miner"], game.HearOut());
-        Assert.Equal(Current.Room.Contents.Exits[0].Position.X + 2, Current.Hero.Position.X, 0.1);
+        Assert.Equal(Current.Room._exits[0].Position.X + 2, Current.Hero.Position.X, 0.1);
         Assert.False(Current.Room.sceneChanging || Current.Hero.invulnerable);
 
         game.Revisit();

@@ -26,7 +26,7 @@ public sealed class DevelopmentTests
         game.Press(Actions.Debug1, Actions.Debug5, Actions.Debug8);
         Current.Hero!.Damage(Vector2.Zero, 1, null);
         Assert.Null(game.Stage.SceneRoots.FirstOrDefault(root => root.Get<BaseEnemy>() is not null));
-        game.Until(() => Current.Room.thisSceneSavedData.comboStats == SavedLevelData.Done, seconds: 2);
+        game.Until(() => Current.Room._thisSceneSavedData.comboStats == SavedLevelData.Done, seconds: 2);
         Assert.Equal((1, GameSaveData.FullHP), (Current.Room.totalCrystalsCollected, Current.Save.currentHP));
 
         game.Press(Actions.Debug2);

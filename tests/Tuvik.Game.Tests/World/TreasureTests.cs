@@ -25,7 +25,7 @@ public class TreasureTests
         _ = new Trial(objects: "[{ use: Chest, at: [30, 0] }]");
         Template.Named("Chest").Create<Chest>(new Vector2(20, 0)).OpenIt();
 
-        Assert.Equal([false], Current.Room.thisSceneSavedData.openedPinata);
+        Assert.Equal([false], Current.Room._thisSceneSavedData.openedPinata);
     }
 
     [Fact]

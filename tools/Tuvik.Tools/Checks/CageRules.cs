@@ -14,7 +14,7 @@ internal static class CageRules
         foreach (var room in world.Rooms.Values)
         {
             CheckPlacedCoin(room, check);
-            if (room.Contents._jail is not { } cage)
+            if (room.Contents.Cage is not { } cage)
             {
                 continue;
             }

@@ -33,7 +33,7 @@ public static class RouteOutcome
         Compare("save", expect["save"], Current.Save, failures);
         foreach (var (name, state) in expect["rooms"]?.Entries ?? new Dictionary<string, Node>())
         {
-            var room = name == Stage.Current.SceneName ? Current.Room.thisSceneSavedData : Current.Slots.GetSceneData(name);
+            var room = name == Stage.Current.SceneName ? Current.Room._thisSceneSavedData : Current.Slots.GetSceneData(name);
             Compare(name, state, room, failures);
         }
 

@@ -53,7 +53,7 @@ internal sealed record Goal(SurveyedRoom Room, GoalKind Kind, string? From, Room
             _ => State.tuvikCoinStats == SavedLevelData.Done,
         };
 
-    private static SavedLevelData State => Current.Room.thisSceneSavedData;
+    private static SavedLevelData State => Current.Room._thisSceneSavedData;
 
     /// <summary>A room's goals. Each exit is reached from the one before it, so that together they join every pair.</summary>
     public static IEnumerable<Goal> AllOf(SurveyedRoom room)

@@ -116,7 +116,7 @@ public abstract class DeathSequence : Behaviour
 
     protected override void Check(ContentCheck check) => BossScene.CheckExplosions(check, this, bossExplosions);
 
-    private static void RecordRoom() => Current.Save.AddBossaData(Stage.Current.SceneName, Current.Room.thisSceneSavedData);
+    private static void RecordRoom() => Current.Save.AddBossaData(Stage.Current.SceneName, Current.Room._thisSceneSavedData);
 
     private static Routine TeleportRotine()
     {

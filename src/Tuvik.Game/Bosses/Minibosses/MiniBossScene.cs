@@ -75,7 +75,7 @@ public abstract class MiniBossScene : Behaviour
         room.sceneChanging = true;
         save.bossKilled[saveKey] = true;
         save.UpdateSavedBosses();
-        save.AddBossaData(room.GetSceneName(), room.thisSceneSavedData);
+        save.AddBossaData(room.GetSceneName(), room._thisSceneSavedData);
         SteamController.Instance?.CheckMinibossKilled();
         Run(Victory(posiTrnas));
     }

@@ -322,7 +322,7 @@ public sealed class GameInputManager : Behaviour
 
     private Routine Lock()
     {
-        if (BaseSceneManager._baseSceneManager is { IsPaused: false } room)
+        if (BaseSceneManager._baseSceneManager is { paused: false } room)
         {
             room.PauseGame();
         }

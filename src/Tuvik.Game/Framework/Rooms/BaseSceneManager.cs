@@ -1,7 +1,9 @@
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Services;
+using Tuvik.Game.Story.Creatures;
 using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Map;
+using Tuvik.Game.World.Pickups;
 using Way = Tuvik.Game.Framework.God.EnterInSceneWays;
 
 namespace Tuvik.Game.Framework.Rooms;
@@ -94,22 +96,33 @@ public class BaseSceneManager : Behaviour
         set => Stage.Current.Shared<LastChange>().wasExit = value;
     }
 
-    /// <summary>What stands in the room: its exits, entry points and saved objects.</summary>
-    public RoomContents Contents { get; private set; } = null!;
+    /// <summary>The room's saved state, fetched when play starts.</summary>
+    public SavedLevelData _thisSceneSavedData { get; private set; } = new();
 
-    public SavedLevelData thisSceneSavedData { get; private set; } = new();
+    /// <summary>The room's exits, in the order in which they stand in the scene.</summary>
+    public IReadOnlyList<Exit> _exits => Contents.Exits;
+
+    /// <summary>The room's chests. A chest's index is that of its flag in the saved state.</summary>
+    public IReadOnlyList<Chest> pinatas => Contents.Chests;
+
+    /// <summary>The room's saved objects. An object's index is its id.</summary>
+    public IReadOnlyList<PersistentObject> persistentObjects => Contents.PersistentObjects;
+
+    public Jail? jail => Contents.Cage;
+
+    public SceneComboCoin? collectableComboCoin => Contents.ComboCoin;
 
     /// <summary>The room's full combo: the hit points of all the enemies that have registered.</summary>
     public int maxSceneCombo { get; set; }
 
     public int totalCrystalsInScene => Contents.Crystals;
 
-    public bool HasCage => Contents.HasCage;
+    public bool HasCage => jail is not null;
 
-    public bool HasPlacedCoin => Contents.HasPlacedCoin;
+    public bool HasPlacedCoin => collectableComboCoin is not null;
 
     /// <summary>Whether the room has nothing left to give, which earns the platinum look. A totem room never has.</summary>
-    public bool IsCompleted => !RoomNames.IsTotemRoom(GetSceneName()) && thisSceneSavedData switch
+    public bool IsCompleted => !RoomNames.IsTotemRoom(GetSceneName()) && _thisSceneSavedData switch
     {
         var state when isArena => state.comboStats == SavedLevelData.Done,
         var state when HasCage => state.openedJail,
@@ -132,10 +145,11 @@ public class BaseSceneManager : Behaviour
     /// <summary>Whether this is the room's first visit.</summary>
     public bool isFirstTime { get; private set; }
 
-    public bool IsPaused { get; private set; }
+    /// <summary>Whether the pause menu is open.</summary>
+    public bool paused { get; private set; }
 
     /// <summary>Whether the player holds time still, with the pause menu or the map.</summary>
-    public bool IsStopped => IsPaused || CanvasManager._canvasManager is { mapCanvas.IsActiveSelf: true };
+    public bool IsStopped => paused || CanvasManager._canvasManager is { mapCanvas.IsActiveSelf: true };
 
     /// <summary>Whether a scene change has begun.</summary>
     public bool sceneChanging { get; set; }
@@ -146,6 +160,9 @@ public class BaseSceneManager : Behaviour
     protected override int Order => ScriptOrder.SceneController;
 
     private static AdvertPacing Pacing => Stage.Current.Shared<AdvertPacing>();
+
+    /// <summary>What stands in the room, found when it wakes.</summary>
+    private RoomContents Contents { get; set; } = null!;
 
     private static Way EntryWay
     {
@@ -178,7 +195,7 @@ public class BaseSceneManager : Behaviour
 
     public void CollectComboCoin()
     {
-        thisSceneSavedData.tuvikCoinStats = SavedLevelData.Done;
+        _thisSceneSavedData.tuvikCoinStats = SavedLevelData.Done;
         Current.Manager?.collectedTuvikComboCoinInThisLevel = true;
         Current.Hud.SetComboCoinQuest(true, true);
     }
@@ -229,7 +246,7 @@ public class BaseSceneManager : Behaviour
     /// <summary>Starts over after a death or on request: in this room, or further back for a boss or with no lives left.</summary>
     public void RestartScene()
     {
-        (IsPaused, sceneChanging) = (false, true);
+        (paused, sceneChanging) = (false, true);
         Current.God.RestoreTimeScale();
         Current.Hud.HidePauseCanvas();
         if (Current.Manager is null || Current.Save.currentHP == 0)
@@ -269,8 +286,8 @@ public class BaseSceneManager : Behaviour
     /// <summary>Pauses, or goes on when paused.</summary>
     public void PauseGame()
     {
-        IsPaused = !IsPaused;
-        if (IsPaused)
+        paused = !paused;
+        if (paused)
         {
             Clock.Scale = 0;
             Current.Hud.ShowPauseCanvas();
@@ -394,7 +411,7 @@ public class BaseSceneManager : Behaviour
 
     private void WireExits(LevelData record)
     {
-        foreach (var exit in Contents.Exits)
+        foreach (var exit in _exits)
         {
             if (record.ExitAt(exit._exitReference).roomName is not ("" or ExitData.NoRoom) and var neighbour)
             {
@@ -482,7 +499,7 @@ public class BaseSceneManager : Behaviour
 
     private void RestoreState()
     {
-        var state = thisSceneSavedData = Current.Slots.GetSceneData(GetSceneName()) ?? new SavedLevelData { levelName = GetSceneName() };
+        var state = _thisSceneSavedData = Current.Slots.GetSceneData(GetSceneName()) ?? new SavedLevelData { levelName = GetSceneName() };
         isFirstTime = !state.wasDiscovered;
         state.wasDiscovered = true;
         if (isFirstTime && (maxSceneCombo > 0 || Contents.HasOwnCoin))
@@ -500,8 +517,32 @@ public class BaseSceneManager : Behaviour
             state.crystalsStats = SavedLevelData.Open;
         }
 
-        Contents.Restore(state);
+        SetObjectsInScene(state);
         Current.Slots.UpdateLevelStats(true);
+    }
+
+    /// <summary>Gives each object its saved state. Flags that no longer fit the room start afresh.</summary>
+    private void SetObjectsInScene(SavedLevelData state)
+    {
+        state.interactedObject = Fitted(state.interactedObject, persistentObjects.Count);
+        for (var i = 0; i < persistentObjects.Count; i++)
+        {
+            persistentObjects[i].Live()?.SetObjectProps(state.interactedObject[i], i);
+        }
+
+        jail?.SetJail(state.openedJail);
+        state.openedPinata = Fitted(state.openedPinata, pinatas.Count);
+        for (var i = 0; i < pinatas.Count; i++)
+        {
+            pinatas[i].SetPinata(state.openedPinata[i], i);
+        }
+
+        if (state.tuvikCoinStats == SavedLevelData.Done)
+        {
+            collectableComboCoin?.DestroyIt();
+        }
+
+        static bool[] Fitted(bool[] flags, int count) => flags.Length == count ? flags : new bool[count];
     }
 
     private Vector2? EntryPosition() => (isNightmareKingBoss ? Way.NPC : EntryWay) switch
@@ -521,7 +562,7 @@ public class BaseSceneManager : Behaviour
             return null;
         }
 
-        return Contents.Exits.FirstOrDefault(exit => exit.sceneToLoad == from)?.Entrance ?? EntryWithoutExit;
+        return _exits.FirstOrDefault(exit => exit.sceneToLoad == from)?.Entrance ?? EntryWithoutExit;
     }
 
     private Routine HideQuestsOnceMoving()
@@ -570,7 +611,7 @@ public class BaseSceneManager : Behaviour
     {
         var isPlaying = Current.Hero is { canUseController: true } && Current.Manager is { TuvikIsDead: false }
             && Current.Input.currentControllerMap != GameInputManager.ControllerMapType.UI;
-        if (!showingAds && isPlaying && Clock.Scale > 0 && !sceneChanging && !IsPaused)
+        if (!showingAds && isPlaying && Clock.Scale > 0 && !sceneChanging && !paused)
         {
             PauseGame();
         }

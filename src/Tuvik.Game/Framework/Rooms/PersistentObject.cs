@@ -17,7 +17,7 @@ public abstract class PersistentObject : Behaviour
     {
         if (wasSet)
         {
-            Current.Room.thisSceneSavedData.interactedObject[id] = true;
+            Current.Room._thisSceneSavedData.interactedObject[id] = true;
         }
     }
 }

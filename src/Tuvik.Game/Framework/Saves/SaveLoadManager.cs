@@ -163,7 +163,7 @@ public sealed class SaveLoadManager : Behaviour
     public void UpdateLevelStats(bool saveGame)
     {
         var scene = BaseSceneManager._baseSceneManager!;
-        SaveSceneData(scene.thisSceneSavedData.levelName, scene.thisSceneSavedData);
+        SaveSceneData(scene._thisSceneSavedData.levelName, scene._thisSceneSavedData);
         SaveCurrentRegionData();
         loadedData.timePlayed += (float)(Clock.RealNow - lastUpdatedTime);
         lastUpdatedTime = Clock.RealNow;

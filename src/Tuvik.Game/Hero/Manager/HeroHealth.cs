@@ -163,7 +163,7 @@ public sealed class HeroHealth : ManagerPart
         Hero.SetTrailActive(false);
         Hero.DisableThisTuvik();
         yield return Wait.RealSeconds(DeathPause);
-        yield return Wait.Until(static () => !Current.Room.IsPaused);
+        yield return Wait.Until(static () => !Current.Room.paused);
         manager.effects.HideDeathFx();
         manager.combo.Clear();
         TakeLife();

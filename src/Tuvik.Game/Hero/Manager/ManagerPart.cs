@@ -8,7 +8,7 @@ public abstract class ManagerPart : Behaviour
     protected static GameSaveData Save => Current.Save;
 
     /// <summary>The current room's state, which lasts only if the room is stored.</summary>
-    protected static SavedLevelData RoomState => Current.Room.thisSceneSavedData;
+    protected static SavedLevelData RoomState => Current.Room._thisSceneSavedData;
 
     protected BaseTuvik Hero => manager._baseTuvik;
 }

@@ -23,7 +23,7 @@ public sealed class RoomPointers : ManagerPart
             recoveryArrow.Show(scene, shrine, Nearest, float.PositiveInfinity);
         }
 
-        foreach (var exit in room.Contents.Exits)
+        foreach (var exit in room._exits)
         {
             if (exit.sceneToLoad.Contains(RoomNames.ArenaMark) && !Save.playedArenas.ContainsKey(exit.sceneToLoad))
             {

@@ -153,7 +153,7 @@ public sealed class Jail : Behaviour, IInteractableObject
 
     private static void SetHeroDownAtExit()
     {
-        if (Current.Hero is { } hero && Current.Room.Contents.Exits is [var exit, ..])
+        if (Current.Hero is { } hero && Current.Room._exits is [var exit, ..])
         {
             hero.StopMoves();
             hero.Position = exit.Entrance;
@@ -178,7 +178,7 @@ public sealed class Jail : Behaviour, IInteractableObject
 
     private void RecordRescue()
     {
-        var (room, save) = (Current.Room.thisSceneSavedData, Current.Save);
+        var (room, save) = (Current.Room._thisSceneSavedData, Current.Save);
         (room.openedJail, room.tuvikCoinStats) = (true, SavedLevelData.Done);
         save.unlockedAnimals[rescuredAnimalName] = true;
         save.UpdateSavedAnimals();

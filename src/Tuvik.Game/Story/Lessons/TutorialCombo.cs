@@ -64,7 +64,7 @@ public sealed class TutorialCombo : Behaviour
     {
         comboAnimation.SetActive(false);
         comboFailAnimation.SetActive(false);
-        if (hideIfComboCompleted && Current.Room.thisSceneSavedData.comboStats == SavedLevelData.Done)
+        if (hideIfComboCompleted && Current.Room._thisSceneSavedData.comboStats == SavedLevelData.Done)
         {
             wall?.SetActive(false);
             Entity.Destroy();

@@ -190,7 +190,7 @@ public sealed class CanvasManager : Behaviour
     public void EnterInAPlayableScene()
     {
         var room = Current.Room;
-        var state = room.thisSceneSavedData;
+        var state = room._thisSceneSavedData;
         FadeOut();
         DesactiveComboHud();
         quests.BeginVisit();

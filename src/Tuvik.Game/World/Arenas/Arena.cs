@@ -96,7 +96,7 @@ public sealed class Arena : BaseSceneManager
         {
             _teleporte.ActivateArena();
         }
-        else if (thisSceneSavedData.clearedArena)
+        else if (_thisSceneSavedData.clearedArena)
         {
             _teleporte.ClearedArena();
         }
@@ -150,7 +150,7 @@ public sealed class Arena : BaseSceneManager
     private void SealExits()
     {
         Current.Audio.PlayGenericFx("event:/SFX/Arena/ArenaTotemOn");
-        createdEvilBlocks.AddRange(Contents.Exits.Select(exit => evilBlock.Create<EvilBlock>(SealPoint(exit))));
+        createdEvilBlocks.AddRange(_exits.Select(exit => evilBlock.Create<EvilBlock>(SealPoint(exit))));
         Current.Shake.Shake();
         isActive = true;
     }
@@ -190,16 +190,16 @@ public sealed class Arena : BaseSceneManager
     private void RecordClear()
     {
         var (save, name) = (Current.Save, GetSceneName());
-        if (!thisSceneSavedData.clearedArena)
+        if (!_thisSceneSavedData.clearedArena)
         {
             save.unlockedTeleport[name] = true;
         }
 
-        thisSceneSavedData.clearedArena = true;
+        _thisSceneSavedData.clearedArena = true;
         save.checkPointScene = name;
         Current.Hud.MarkedCheckpoint();
         save.UpdateSavedTeleport();
-        save.AddPlayedArenaData(name, thisSceneSavedData);
+        save.AddPlayedArenaData(name, _thisSceneSavedData);
         SaveSceneData(true);
     }
 

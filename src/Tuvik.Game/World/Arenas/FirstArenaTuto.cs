@@ -26,7 +26,7 @@ public sealed class FirstArenaTuto : Behaviour
 
     protected override void Start()
     {
-        if (Current.Room is Arena { thisSceneSavedData.clearedArena: false } arena)
+        if (Current.Room is Arena { _thisSceneSavedData.clearedArena: false } arena)
         {
             Run(TutoArena(arena));
         }
@@ -48,7 +48,7 @@ public sealed class FirstArenaTuto : Behaviour
         }
 
         Vanish();
-        yield return Wait.Until(() => arena.thisSceneSavedData.clearedArena);
+        yield return Wait.Until(() => arena._thisSceneSavedData.clearedArena);
         yield return Wait.For(KeepAtTotem());
     }
 

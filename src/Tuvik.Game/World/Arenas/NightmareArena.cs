@@ -19,7 +19,7 @@ public sealed class NightmareArena : KingVisit
     {
         var (save, room) = (Current.Save, Current.Room);
         if (save.evilArenaIndex >= keysBase.Length || save.evilArenaSceneUseds.Contains(room.GetSceneName())
-            || room.thisSceneSavedData.clearedArena || Current.God.IsReplay)
+            || room._thisSceneSavedData.clearedArena || Current.God.IsReplay)
         {
             Entity.Destroy();
             return;

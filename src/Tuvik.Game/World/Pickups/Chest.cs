@@ -76,7 +76,7 @@ public sealed class Chest : EnemySpike
         Pay(amoutCrystals);
         if (id is { } index)
         {
-            Current.Room.thisSceneSavedData.openedPinata[index] = true;
+            Current.Room._thisSceneSavedData.openedPinata[index] = true;
         }
 
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikEvents/GetTreasure");

@@ -32,7 +32,7 @@ public sealed class CollectableCrystal : Behaviour
 
     protected override void Start()
     {
-        if (BaseSceneManager._baseSceneManager?.thisSceneSavedData.crystalsStats >= SavedLevelData.Done)
+        if (BaseSceneManager._baseSceneManager?._thisSceneSavedData.crystalsStats >= SavedLevelData.Done)
         {
             rend.Alpha = alphaCommpletedQuest;
         }

@@ -151,16 +151,16 @@ public sealed class RoomTests
         game.Until(() => game.Stage.SceneName == "East");
         game.Until(() => Current.Hud.IsBlockedForConnection);
         game.Tick(2);
-        Assert.True(Current.Room.IsPaused && Current.Hud.setupCanvas.IsActive);
+        Assert.True(Current.Room.paused && Current.Hud.setupCanvas.IsActive);
         game.Tap(Key.Escape);
         game.Tap(Actions.UIBack);
-        Assert.True(Current.Room.IsPaused);
+        Assert.True(Current.Room.paused);
 
         Await(game, () => Connectivity.Connected);
         game.Tick(2);
         Assert.False(Current.Hud.IsBlockedForConnection);
         game.Tap(Actions.UIBack);
-        Assert.False(Current.Room.IsPaused);
+        Assert.False(Current.Room.paused);
     }
 
     [Fact]
@@ -170,12 +170,12 @@ public sealed class RoomTests
         game.Tick();
         Current.Input.UIControl();
         game.Stage.NotifyFocusChanged();
-        Assert.False(Current.Room.IsPaused);
+        Assert.False(Current.Room.paused);
 
         Current.Input.DefaultController();
         game.Stage.NotifyFocusChanged();
         game.Stage.NotifyFocusChanged();
-        Assert.Equal((true, 0f), (Current.Room.IsPaused, Clock.Scale));
+        Assert.Equal((true, 0f), (Current.Room.paused, Clock.Scale));
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public sealed class ComboTests
 
         Assert.Equal((1, 0), (Save.totalCoins, Current.Hud.collectedComboCoins));
         Assert.Equal(SavedLevelData.Done, Current.Slots.GetSceneData(Room)!.comboStats);
-        Assert.Equal(SavedLevelData.None, Current.Room.thisSceneSavedData.comboStats);
+        Assert.Equal(SavedLevelData.None, Current.Room._thisSceneSavedData.comboStats);
     }
 
     [Fact]

@@ -10,11 +10,11 @@ public sealed class LivesTests
         var outing = new Outing($" ** {SpikeField}");
         outing.WalkIntoHarm();
         Assert.Equal((1, 3, 2), (Save.currentHP, Save.currentLives, Owner.collectedCrystals));
-        Assert.Equal(SavedLevelData.Done, Current.Room.thisSceneSavedData.crystalsStats);
+        Assert.Equal(SavedLevelData.Done, Current.Room._thisSceneSavedData.crystalsStats);
 
         outing.Die();
         Assert.Equal((2, 2, 0, 0), (Save.currentHP, Save.currentLives, Save.totalCrystals, Save.totalCoins));
-        Assert.Equal(SavedLevelData.Open, Current.Room.thisSceneSavedData.crystalsStats);
+        Assert.Equal(SavedLevelData.Open, Current.Room._thisSceneSavedData.crystalsStats);
         Assert.Equal(new LevelSequenceItem(Room, "", "", 1, Regions.TDM), Assert.Single(Save.levelSequenceItems));
         Assert.Equal((true, "2"), (Owner.health.lifesFeedback.IsRunning, Owner.health.lifesFeedbackText.Text));
     }
@@ -50,7 +50,7 @@ public sealed class LivesTests
         Assert.Equal(1, Clock.Scale);
 
         game.Tap("Pause");
-        Assert.Equal((true, 0f), (Current.Room.IsPaused, Clock.Scale));
+        Assert.Equal((true, 0f), (Current.Room.paused, Clock.Scale));
     }
 
     [Fact]
