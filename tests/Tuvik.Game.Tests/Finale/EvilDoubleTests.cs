@@ -95,7 +95,7 @@ public class EvilDoubleTests
         var body = Rival.mover;
         body.StopMoves();
         Rival.Position = new Vector2(Director.borderRight - 1, 0.5f);
-        body.Hold(1);
+        Rival.Hold(1);
         for (var tick = 0; tick < 120 && !(body.grounded && body.PushesIntoWall && MathF.Abs(body._rigidbody.VelocityX) < 0.01f); tick++)
         {
             game.Tick();
@@ -116,10 +116,10 @@ public class EvilDoubleTests
         var body = Rival.mover;
         body.StopMoves();
         Rival.Position = new Vector2(Director.borderRight, 4);
-        body.Hold(1);
+        Rival.Hold(1);
         game.Until(() => Rival.Anim.State() == "Sliding", 3);
 
-        body.Hold(0);
+        Rival.Hold(0);
         Rival.Damage(1);
         game.Tick(5);
         Assert.False(body.grounded);
