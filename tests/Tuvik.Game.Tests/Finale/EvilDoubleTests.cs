@@ -86,6 +86,26 @@ public class EvilDoubleTests
         Assert.Contains(Room, saved.playedBossRooms.Keys);
     }
 
+    [Theory]
+    [InlineData(5f, true, 3f, false)]
+    [InlineData(5f, false, 8f, true)]
+    [InlineData(1f, true, 0.5f, true)]
+    [InlineData(23.6f, false, 24f, false)]
+    public void HeTurnsToTheHeroButNotToAWallBeyondABorder(float x, bool facesRight, float heroX, bool endsFacingRight)
+    {
+        Begin();
+        Director.StopRoutines();
+        StandUnhurt(heroX);
+        Rival.Position = new Vector2(x, 0.5f);
+        if (Rival._isFacingRight != facesRight)
+        {
+            Rival.Flip();
+        }
+
+        Director.LookToTuvik();
+        Assert.Equal(endsFacingRight, Rival._isFacingRight);
+    }
+
     [Fact]
     public void ADashPressedAsHeRunsIntoAWallOnTheGroundBecomesAWallDash()
     {
