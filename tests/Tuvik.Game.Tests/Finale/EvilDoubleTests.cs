@@ -86,6 +86,26 @@ public class EvilDoubleTests
         Assert.Contains(Room, saved.playedBossRooms.Keys);
     }
 
+    [Theory]
+    [InlineData(5f, true, 3f, false)]
+    [InlineData(5f, false, 8f, true)]
+    [InlineData(1f, true, 0.5f, true)]
+    [InlineData(23.6f, false, 24f, false)]
+    public void HeTurnsToTheHeroButNotToAWallBeyondABorder(float x, bool facesRight, float heroX, bool endsFacingRight)
+    {
+        Begin();
+        Director.StopRoutines();
+        StandUnhurt(heroX);
+        Rival.Position = new Vector2(x, 0.5f);
+        if (Rival._isFacingRight != facesRight)
+        {
+            Rival.Flip();
+        }
+
+        Director.LookToTuvik();
+        Assert.Equal(endsFacingRight, Rival._isFacingRight);
+    }
+
     [Fact]
     public void ADashPressedAsHeRunsIntoAWallOnTheGroundBecomesAWallDash()
     {
@@ -95,7 +115,7 @@ public class EvilDoubleTests
         var body = Rival.mover;
         body.StopMoves();
         Rival.Position = new Vector2(Director.borderRight - 1, 0.5f);
-        body.Hold(1);
+        Rival.Hold(1);
         for (var tick = 0; tick < 120 && !(body.grounded && body.PushesIntoWall && MathF.Abs(body._rigidbody.VelocityX) < 0.01f); tick++)
         {
             game.Tick();
@@ -116,10 +136,10 @@ public class EvilDoubleTests
         var body = Rival.mover;
         body.StopMoves();
         Rival.Position = new Vector2(Director.borderRight, 4);
-        body.Hold(1);
+        Rival.Hold(1);
         game.Until(() => Rival.Anim.State() == "Sliding", 3);
 
-        body.Hold(0);
+        Rival.Hold(0);
         Rival.Damage(1);
         game.Tick(5);
         Assert.False(body.grounded);

@@ -17,6 +17,43 @@ public sealed class EvilTuvik : Boss
         set => mover.Enabled = value;
     }
 
+    // What his director steers him by and watches, as the controls and the eyes of a player would.
+    public bool moveLeft
+    {
+        get => mover.moveLeft;
+        set => mover.moveLeft = value;
+    }
+
+    public bool moveRight
+    {
+        get => mover.moveRight;
+        set => mover.moveRight = value;
+    }
+
+    /// <summary>Held, the jump rises higher; a press counts only while it is released.</summary>
+    public bool pressingJumpBt
+    {
+        get => mover.pressingJumpBt;
+        set => mover.pressingJumpBt = value;
+    }
+
+    /// <summary>A press of dash counts only while this is released.</summary>
+    public bool pressingDashButton
+    {
+        get => mover.pressingDashButton;
+        set => mover.pressingDashButton = value;
+    }
+
+    public bool grounded => mover.grounded;
+
+    public bool isDashing => mover.isDashing;
+
+    public bool stomped => mover.stomped;
+
+    public bool _isFacingRight => mover._isFacingRight;
+
+    public Body _rigidbody => mover._rigidbody;
+
     /// <summary>Whether the shot's clip has reached the frame in which he fires.</summary>
     public bool shootAnimationEnded { get; private set; }
 
@@ -28,6 +65,21 @@ public sealed class EvilTuvik : Boss
 
     [ClipMark("Shoot")]
     public void AnimationShootEnd() => shootAnimationEnded = true;
+
+    public void PressedJumpButton() => mover.PressedJumpButton();
+
+    /// <returns>Whether a stomp began.</returns>
+    public bool PressStompButton() => mover.PressStompButton();
+
+    public void PressedDashButton() => mover.PressedDashButton();
+
+    /// <summary>Holds a direction: 1, -1, or 0 for none.</summary>
+    public void Hold(int direction) => (moveLeft, moveRight) = (direction < 0, direction > 0);
+
+    /// <summary>His facing is his mover's: the turn leaves <see cref="BaseEnemy.dir"/> alone.</summary>
+    public override void Flip() => mover.Flip();
+
+    public void SetAllReferences(bool force) => mover.SetAllReferences(force);
 
     public void PlayScreamFeet() => Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/ScreamFeet");
 

@@ -33,7 +33,7 @@ public sealed class EvilTuvikGun : Behaviour
         yield return Wait.For(WindUp());
         foreach (var angle in action.shootDirections)
         {
-            ShootBullet(Double.mover._isFacingRight ? angle : 180 - angle, action.bulletVel);
+            ShootBullet(Double._isFacingRight ? angle : 180 - angle, action.bulletVel);
             yield return Wait.Seconds(action.fireRate);
         }
     }

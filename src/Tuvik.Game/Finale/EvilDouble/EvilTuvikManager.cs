@@ -1,4 +1,5 @@
 using Tuvik.Game.Bosses;
+using Tuvik.Game.Hero.Effects;
 
 namespace Tuvik.Game.Finale.EvilDouble;
 
@@ -101,7 +102,7 @@ public sealed class EvilTuvikManager : Behaviour
 
     private static Rect Arena => Current.Room.tileMap.Bounds;
 
-    private EvilTuvikMover Mover => _evilTuvik.mover;
+    private MoveDust Dust => _evilTuvik.mover.dust;
 
     private float DoubleX => _evilTuvik.Position.X;
 
@@ -109,18 +110,25 @@ public sealed class EvilTuvikManager : Behaviour
     {
         _evilTuvik.lifeCanvas.SetActive(true);
         _evilTuvik.IntroEnded = true;
-        _evilTuvik.ResetTuvikStats();
         Run(Behaviour());
     }
 
     /// <summary>Turns him to the hero, unless that would turn him to the wall from beyond a border.</summary>
     public void LookToTuvik()
     {
-        var toHero = (Current.Hero?.Position.X ?? DoubleX) - DoubleX;
-        if (toHero < 0 ? DoubleX > borderLeft : DoubleX < borderRight)
+        var heroX = Current.Hero?.Position.X ?? DoubleX;
+        var facesRight = _evilTuvik._isFacingRight;
+        if ((DoubleX > heroX && facesRight && DoubleX > borderLeft) || (DoubleX < heroX && !facesRight && DoubleX < borderRight))
         {
-            Mover.Face(toHero);
+            _evilTuvik.Flip();
         }
+    }
+
+    /// <summary>Readies him for the fight: his tuning taken afresh, at rest, and open to a hit.</summary>
+    public void ChangeTuvik()
+    {
+        _evilTuvik.SetAllReferences(force: true);
+        _evilTuvik.ResetTuvikStats();
     }
 
     public void ReceiveHit()
@@ -129,6 +137,9 @@ public sealed class EvilTuvikManager : Behaviour
         hitsToCancelGroupRemain--;
     }
 
+    /// <summary>A stomp on the ground ends as it strikes, and sends out its waves as one from the air does.</summary>
+    public void OnEndGroundStomp() => OnEndStomp();
+
     public void OnEndStomp()
     {
         waitingStomp = false;
@@ -136,6 +147,27 @@ public sealed class EvilTuvikManager : Behaviour
     }
 
     public void OnEndDash() => waitingDash = false;
+
+    // The dust of his moves, raised where he stands.
+    public void JumpFx() => Dust.JumpFx(_evilTuvik.Position);
+
+    public void DoubleJumpFx() => Dust.DoubleJumpFx(_evilTuvik.Position);
+
+    /// <summary>The streak of his dive, which an air stomp begins.</summary>
+    public void DashFx() => Dust.DashFx(_evilTuvik.Position);
+
+    public void LandingFx() => Dust.LandingFx(_evilTuvik.Position);
+
+    /// <summary>The burst of a stomp striking the ground, or of a dash setting off.</summary>
+    public void LandingImpactFx() => Dust.LandingImpactFx(_evilTuvik.Position);
+
+    public void ShakeFx() => Current.Shake.Shake();
+
+    /// <param name="dir">The way off the wall; the dust is turned toward the wall.</param>
+    public void WallJumpFx(int dir) => Dust.WallJumpFx(_evilTuvik.Position, dir);
+
+    /// <inheritdoc cref="WallJumpFx"/>
+    public void WallStompFx(int dir) => Dust.WallStompFx(_evilTuvik.Position, dir);
 
     public void Killed()
     {
@@ -162,6 +194,7 @@ public sealed class EvilTuvikManager : Behaviour
 
     private Routine Behaviour()
     {
+        ChangeTuvik();
         while (_evilTuvik.alive)
         {
             var slot = behaviourOrder[behaviourOrderIndex];
@@ -192,7 +225,7 @@ public sealed class EvilTuvikManager : Behaviour
         Run(WaitTuvikBehaviour(action));
         while (BossScene.HeroIsGone)
         {
-            Mover.Hold(0);
+            _evilTuvik.Hold(0);
             yield return Wait.PhysicsStep;
         }
 
@@ -221,7 +254,7 @@ public sealed class EvilTuvikManager : Behaviour
     {
         if (seconds > 0)
         {
-            Mover.Hold(0);
+            _evilTuvik.Hold(0);
             yield return Wait.Seconds(seconds);
         }
     }
@@ -275,7 +308,7 @@ public sealed class EvilTuvikManager : Behaviour
             Direction.Center => centre,
             Direction.Right => borderRight,
             Direction.Border => DoubleX < centre ? borderLeft : borderRight,
-            Direction.BorderForward => Mover._isFacingRight ? borderRight : borderLeft,
+            Direction.BorderForward => _evilTuvik._isFacingRight ? borderRight : borderLeft,
             Direction.Tuvik => heroX,
             Direction.TuvikInvert =>
                 Math.Clamp(DoubleX + (DoubleX < heroX ? -FleeStep : FleeStep), FleeLeftLimit, Arena.Width - FleeRightMargin),
@@ -301,11 +334,11 @@ public sealed class EvilTuvikManager : Behaviour
         {
             if (MathF.Abs(targetX - DoubleX) > action.minDistanceToTarget)
             {
-                Mover.Hold(MathF.Sign(targetX - DoubleX));
+                _evilTuvik.Hold(MathF.Sign(targetX - DoubleX));
             }
             else if (action.cancelBehaviourWhenOnTarget)
             {
-                Mover.Hold(0);
+                _evilTuvik.Hold(0);
                 waitingBehaviourDuration = false;
                 yield break;
             }
@@ -329,17 +362,17 @@ public sealed class EvilTuvikManager : Behaviour
     {
         do
         {
-            Mover.pressingJumpBt = false;
-            Mover.PressedJumpButton();
+            _evilTuvik.pressingJumpBt = false;
+            _evilTuvik.PressedJumpButton();
             do
             {
                 yield return Wait.PhysicsStep;
             }
-            while (!Mover.grounded && HasMovesLeft(count));
+            while (!_evilTuvik.grounded && HasMovesLeft(count));
         }
         while (HasMovesLeft(--count));
 
-        Mover.pressingJumpBt = false;
+        _evilTuvik.pressingJumpBt = false;
     }
 
     private Routine DashBehaviour(int count)
@@ -348,10 +381,10 @@ public sealed class EvilTuvikManager : Behaviour
         yield return Wait.PhysicsStep;
         while (HasMovesLeft(count))
         {
-            if (Mover is { grounded: true, isDashing: false })
+            if (_evilTuvik is { grounded: true, isDashing: false })
             {
-                (waitingDash, Mover.pressingDashButton) = (true, false);
-                Mover.PressedDashButton();
+                (waitingDash, _evilTuvik.pressingDashButton) = (true, false);
+                _evilTuvik.PressedDashButton();
                 count--;
                 while (waitingDash)
                 {
@@ -362,7 +395,7 @@ public sealed class EvilTuvikManager : Behaviour
             yield return Wait.PhysicsStep;
         }
 
-        Mover.pressingDashButton = false;
+        _evilTuvik.pressingDashButton = false;
     }
 
     private Routine StompBehaviour(int count)
@@ -370,7 +403,7 @@ public sealed class EvilTuvikManager : Behaviour
         while (HasMovesLeft(count))
         {
             waitingStomp = true;
-            if (!Mover.stomped && Mover.PressStompButton())
+            if (!_evilTuvik.stomped && _evilTuvik.PressStompButton())
             {
                 while (waitingStomp)
                 {
@@ -388,13 +421,13 @@ public sealed class EvilTuvikManager : Behaviour
 
     private Routine LookToTuvikBehaviour()
     {
-        Mover.Hold(0);
+        _evilTuvik.Hold(0);
         while (_evilTuvik.Body.Velocity.Length() > AtRest)
         {
             yield return Wait.PhysicsStep;
         }
 
-        Mover.Hold(0);
+        _evilTuvik.Hold(0);
         _evilTuvik.Body.Velocity = default;
         LookToTuvik();
         yield return Wait.PhysicsStep;

@@ -23,9 +23,6 @@ public sealed class EvilTuvikMover : Acrobat
 
     protected override bool ShowsSliding => base.ShowsSliding || slideOutlastsHit;
 
-    /// <summary>Holds a direction: 1, -1, or 0 for none.</summary>
-    public void Hold(int direction) => (moveLeft, moveRight) = (direction < 0, direction > 0);
-
     /// <summary>A hit throws him off the wall, though he looks as if he slides until he lands or slides again.</summary>
     public void LetGoOfWall()
     {
@@ -48,32 +45,43 @@ public sealed class EvilTuvikMover : Acrobat
 
     protected override void Announce(MoveCue cue)
     {
-        dust.Show(cue, Position, wallSlideDirection);
         switch (cue)
         {
             case MoveCue.Jump:
+                evilTuvikManager.JumpFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Jump");
                 break;
             case MoveCue.DoubleJump:
+                evilTuvikManager.DoubleJumpFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/DoubleJump");
                 break;
             case MoveCue.Landing:
+                evilTuvikManager.LandingFx();
                 Current.Audio.PlayLandingFx();
                 break;
+            case MoveCue.WallJump:
+                evilTuvikManager.WallJumpFx(wallSlideDirection);
+                break;
+            case MoveCue.WallDash:
+                evilTuvikManager.WallStompFx(wallSlideDirection);
+                break;
             case MoveCue.Dash:
+                evilTuvikManager.LandingImpactFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Dash");
                 break;
             case MoveCue.AirStomp:
+                evilTuvikManager.DashFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Stomp");
                 break;
             case MoveCue.StompImpact:
+                evilTuvikManager.LandingImpactFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/StompLanding");
-                Current.Shake.Shake();
+                evilTuvikManager.ShakeFx();
                 break;
         }
     }
 
-    protected override void OnEndGroundStomp() => evilTuvikManager.OnEndStomp();
+    protected override void OnEndGroundStomp() => evilTuvikManager.OnEndGroundStomp();
 
     protected override void OnEndAirStomp() => evilTuvikManager.OnEndStomp();
 

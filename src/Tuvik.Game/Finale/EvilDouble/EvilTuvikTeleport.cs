@@ -21,7 +21,7 @@ public sealed class EvilTuvikTeleport : Behaviour
 
     public Routine TeleportBehaviour()
     {
-        Double.mover.Hold(0);
+        Double.Hold(0);
         Double.Anim.Play(EvilTuvikManager.Standing);
         yield return Wait.For(Hide());
         Double.Position = Double.Position with { X = director.targetX };
@@ -38,7 +38,7 @@ public sealed class EvilTuvikTeleport : Behaviour
     {
         // Nothing stops a kinematic body: any speed left in it would carry him into the floor or a wall.
         Double.mover.StopMoves();
-        (Double.invulnerable, Double.Body.kind) = (true, BodyKind.Kinematic);
+        (Double.invulnerable, Double._rigidbody.kind) = (true, BodyKind.Kinematic);
         yield return PlayClip(Vanishing, timeHide, "event:/SFX/Bosses/EvilTuvik/TeleportVanish");
         yield return Wait.Seconds(hideDuration);
     }
@@ -47,7 +47,7 @@ public sealed class EvilTuvikTeleport : Behaviour
     {
         director.LookToTuvik();
         yield return PlayClip(Appearing, timeShow, "event:/SFX/Bosses/EvilTuvik/TeleportAppear");
-        (Double.invulnerable, Double.Body.kind) = (false, BodyKind.Dynamic);
+        (Double.invulnerable, Double._rigidbody.kind) = (false, BodyKind.Dynamic);
         director.LookToTuvik();
     }
 
