@@ -6,16 +6,25 @@ using Tuvik.Engine.Audio.Mixing;
 using Tuvik.Engine.Audio.Synthesis;
 using Tuvik.Engine.Rendering.Software;
 using Tuvik.Game;
+using Tuvik.Game.UI.Settings;
 using Tuvik.Tools.Checks;
 using Tuvik.Tools.Routes;
 
 namespace Tuvik.Tools.Benching;
 
-/// <summary>Measures the game at 1280 × 720 with no graphics card, and prints each figure beside its budget.</summary>
+/// <summary>
+/// Measures the game with no graphics card, at 1280 × 720 but for the processor time of a picture, which is measured at
+/// the window's opening size, and prints each figure beside its budget.
+/// </summary>
 internal sealed class BenchCommand : IDisposable
 {
     private const int TicksPerRoom = 40;
     private const int WindowSettleSeconds = 6;
+
+    /// <summary>A route through a wide room, mostly running, under the window's own size.</summary>
+    private const string ScrollingRoute = "tdm/tdm_01_Trailhead.to-tdm_02_Ledges.yaml";
+
+    private static readonly (int Width, int Height) WindowSize = ResolutionPresets.WindowSize;
 
     private readonly ContentLibrary content = new(ContentLibrary.FindRoot());
     private readonly Rasteriser rasteriser = new();
@@ -86,6 +95,7 @@ internal sealed class BenchCommand : IDisposable
         var routes = Directory.GetFiles(Route.Folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
         TimeLaunch();
         var busiest = Tour();
+        TimeSoftwareFrames();
         TimePlay(routes.Select(Route.Load).Where(route => route.Scene is not null && route.Inputs.All(run => run.Until is null))
             .OrderBy(route => Array.IndexOf(busiest, route.Scene) is >= 0 and var rank ? rank : int.MaxValue)
             .ThenByDescending(route => route.Inputs.Sum(run => run.Ticks))
@@ -102,11 +112,13 @@ internal sealed class BenchCommand : IDisposable
         Console.WriteLine($"{figure,-72}{value,8:0.##} {unit,-3} budget {budget,5} {(holds ? "" : "OVER")}");
     }
 
-    private void Draw()
+    private void Draw() => Draw(window);
+
+    private void Draw(SKBitmap picture)
     {
         rasteriser.List.Atlas.Density = Display.Current.Density;
         Display.Current.Compose(rasteriser.List);
-        rasteriser.Draw(window.GetPixels(), window.RowBytes);
+        rasteriser.Draw(picture.GetPixels(), picture.RowBytes);
     }
 
     private void TimeLaunch()
@@ -126,11 +138,14 @@ internal sealed class BenchCommand : IDisposable
         _ = game.StandardError.ReadToEndAsync();
         Thread.Sleep(TimeSpan.FromSeconds(WindowSettleSeconds));
         game.Refresh();
-        Report($"Peak resident memory of the windowed game {WindowSettleSeconds} s from launch", game.PeakWorkingSet64 / 1e6, 250, "MB");
+        Report($"Peak resident memory of the windowed game {WindowSettleSeconds} s from launch", game.PeakWorkingSet64 / 1e6, 160, "MB");
         game.Kill();
     }
 
-    /// <summary>Visits every room in one game, saving to disk and hearing it. Returns the rooms, the busiest first.</summary>
+    /// <summary>
+    /// Visits every room in one game, saving to disk, hearing and drawing it. Returns the rooms, the busiest to tick and
+    /// draw first.
+    /// </summary>
     private string[] Tour()
     {
         // Sounds and music hold memory of their own, so the tour mixes them after each tick, as the window would.
@@ -141,33 +156,44 @@ internal sealed class BenchCommand : IDisposable
             Mixer = mixer,
         };
         using var stage = TuvikGame.Start(options, new LaunchOptions { Scene = RoomNames.FirstRoom }, Watch);
-        var (changes, load) = (new Timings(), new Dictionary<string, double>());
+        var (changes, entries, load) = (new Timings(), new Timings(), new Dictionary<string, Timings>());
         foreach (var region in Enum.GetValues<Regions>().Where(region => region != Regions.NEUTRAL))
         {
             foreach (var (index, room) in RegionMap.RoomsOf(region, content).Where(room => room.Region == region).Index())
             {
-                // A new region's map and art load behind the black screen of its first room.
-                (index == 0 ? new Timings() : changes).Measure(() =>
+                // A new region's map and art load behind the black screen of its first room, whose first picture must
+                // still come in time.
+                entries.Measure(() =>
                 {
-                    Current.God.enterInSceneWay = God.EnterInSceneWays.LoadDirectly;
-                    Current.Room.LoadSceneDirectly(room.Name);
-                    stage.Tick();
+                    (index == 0 ? new Timings() : changes).Measure(() =>
+                    {
+                        Current.God.enterInSceneWay = God.EnterInSceneWays.LoadDirectly;
+                        Current.Room.LoadSceneDirectly(room.Name);
+                        stage.Tick();
+                    });
+                    Draw();
                 });
-                var ticks = new Timings();
+                mixer.Render(heard);
+                var frames = new Timings();
                 for (var i = 0; i < TicksPerRoom; i++)
                 {
-                    Draw();
-                    ticks.Measure(stage.Tick);
+                    frames.Measure(() =>
+                    {
+                        stage.Tick();
+                        Draw();
+                    });
                     mixer.Render(heard);
                 }
 
-                load[room.Name] = ticks.Median;
+                load[room.Name] = frames;
             }
         }
 
+        var busiest = load.Keys.OrderByDescending(room => load[room].Median).ToArray();
         Report("Room change with its save, worst", changes.Worst, 50, "ms");
-        Report($"Peak resident memory over {load.Count} rooms", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 250, "MB");
-        return [.. load.Keys.OrderByDescending(room => load[room])];
+        Report("Tick and draw on entering a room, a region's first included, worst", entries.Worst, 50, "ms");
+        Report($"Peak resident memory over {load.Count} rooms", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 230, "MB");
+        return busiest;
     }
 
     private void TimePlay(Route route)
@@ -192,7 +218,37 @@ internal sealed class BenchCommand : IDisposable
 
         Report($"Tick in {route.Scene}, 99th percentile", ticks.Percentile99, 1, "ms");
         Report($"Tick and draw in {route.Scene}, 99th percentile", frames.Percentile99, 16.6, "ms");
+        Report($"The same, for 144 pictures a second in the busiest room that a route plays in", frames.Percentile99, 6.9, "ms");
         Report("Full garbage collections during that play", GC.CollectionCount(GC.MaxGeneration) - collections, 0, "");
+    }
+
+    /// <summary>The processor time of each picture in the window, ticks and all, while the view scrolls.</summary>
+    private void TimeSoftwareFrames()
+    {
+        using var shown = new SKBitmap(WindowSize.Width, WindowSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var route = Route.Load(Path.Combine(Route.Folder, ScrollingRoute));
+        var (frames, spent) = (0, TimeSpan.Zero);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var player = new RoutePlayer(route, content, () =>
+            {
+                Watch();
+                Display.Current.PixelSize = new Vector2(WindowSize.Width, WindowSize.Height);
+            });
+            Draw(shown);
+            var before = Process.GetCurrentProcess().TotalProcessorTime;
+            frames = 0;
+            foreach (var held in route.Inputs.SelectMany(run => Enumerable.Repeat(run.Held, run.Ticks)))
+            {
+                player.Play(1, held);
+                Draw(shown);
+                frames++;
+            }
+
+            spent = Process.GetCurrentProcess().TotalProcessorTime - before;
+        }
+
+        Report($"Processor time of a picture at {WindowSize.Width} × {WindowSize.Height}, ticks included, while scrolling", spent.TotalMilliseconds / frames, 8, "ms");
     }
 
     private void TimeRoutes(string[] routes)
