@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tuvik.Engine.Rendering;
@@ -22,8 +23,12 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     private readonly List<Texture> textures = [];
     private readonly Dictionary<Type, IDictionary> caches = [];
     private readonly List<Shelf> shelves = [];
+    private readonly Queue<(object Key, Action Paint)> pending = [];
+    private readonly HashSet<object> pendingKeys = [];
     private Texture? page;
+    private AtlasImage blank;
     private long frame;
+    private long firstPendingFrame;
     private long bytesAllowed = Budget;
 
     /// <summary>Screen pixels in a world unit at the normal zoom. Sprites are rasterised at this, times a power of two.</summary>
@@ -43,6 +48,15 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     /// <summary>The memory that the textures take.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// Whether a picture asked for is put off rather than painted: a blank stands in for it until
+    /// <see cref="PaintPending"/> gets to it. Only for what nobody will see, such as what lies under a black screen.
+    /// </summary>
+    public bool PaintsLater { get; set; }
+
+    /// <summary>Whether pictures are waiting to be painted.</summary>
+    public bool HasPending => pending.Count > 0;
+
     /// <summary>The picture of a key, painted on first use. Pass a static lambda, so that a lookup allocates nothing.</summary>
     public AtlasImage Get<TKey>(TKey key, Func<TKey, Raster> paint)
         where TKey : notnull
@@ -55,6 +69,12 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         var cache = (Dictionary<TKey, AtlasImage>)untyped;
         if (!cache.TryGetValue(key, out var image) || image.Texture.IsDropped)
         {
+            if (PaintsLater)
+            {
+                PutOff(key, paint);
+                return Blank();
+            }
+
             using var raster = paint(key);
             cache[key] = image = Place(raster);
         }
@@ -68,7 +88,39 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     {
         DropWhere(static _ => true);
         caches.Clear();
+        pending.Clear();
+        pendingKeys.Clear();
         bytesAllowed = Budget;
+    }
+
+    /// <summary>
+    /// Paints waiting pictures, in the order they were asked for, until a moment given as a <see cref="Stopwatch"/>
+    /// timestamp. A picture once begun is finished, so the moment may be overrun.
+    /// </summary>
+    public void PaintPending(long until)
+    {
+        var painter = PaintsLater;
+        PaintsLater = false;
+
+        // A picture that took long is taken to be followed by one as long, which would not end in time.
+        var (now, last) = (Stopwatch.GetTimestamp(), 0L);
+        while (now + last < until && pending.TryDequeue(out var job))
+        {
+            pendingKeys.Remove(job.Key);
+            job.Paint();
+            (now, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp() - now);
+        }
+
+        PaintsLater = painter;
+        if (pending.Count == 0)
+        {
+            // What was painted over several frames counts as used in this one, so that none of it is dropped as stale
+            // before the scene has had a chance to show it.
+            foreach (var texture in textures.Where(texture => texture.LastUsedFrame >= firstPendingFrame))
+            {
+                texture.LastUsedFrame = frame;
+            }
+        }
     }
 
     public void Dispose() => Clear();
@@ -88,7 +140,7 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     {
         frame++;
         DropUnusedSince(frame - FramesKeptUnused);
-        if (Bytes <= bytesAllowed)
+        if (Bytes <= bytesAllowed || pending.Count > 0)
         {
             return;
         }
@@ -114,6 +166,29 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
 
         // A backdrop is allowed to soften under a zoom: a second, larger copy would cost a hitch and tens of megabytes.
         return density > limit ? MathF.Min(limit, MathF.Max(Density, density / 2)) : density;
+    }
+
+    private void PutOff<TKey>(TKey key, Func<TKey, Raster> paint)
+        where TKey : notnull
+    {
+        if (pendingKeys.Add(key))
+        {
+            firstPendingFrame = pending.Count == 0 ? frame : firstPendingFrame;
+            pending.Enqueue((key, () => Get(key, paint)));
+        }
+    }
+
+    /// <summary>A transparent picture, drawn in the place of one put off.</summary>
+    private AtlasImage Blank()
+    {
+        if (blank.Texture is null or { IsDropped: true })
+        {
+            using var raster = new Raster(1, 1, default, static _ => { });
+            blank = Place(raster);
+        }
+
+        blank.Texture.LastUsedFrame = frame;
+        return blank;
     }
 
     private AtlasImage Place(Raster raster)
