@@ -68,24 +68,22 @@ public sealed class Display
         list.SetView(WorldView);
         var isFirst = PreloadScene(list);
         var atlas = list.Atlas;
-        if (atlas.HasPending)
+        if (atlas.HasPending && IsCovered(list))
         {
-            // A new scene's art is painted a share at a time while a black screen hides the world; the rest of it at once
+            // A new scene's art is painted a share at a time while a black screen hides the world, the rest of it at once
             // as soon as anything of the world shows. The scene's first picture comes after its loading, so it paints none.
             var share = isFirst ? TimeSpan.Zero : PaintingPerFrame;
             atlas.PaintPending(Stopwatch.GetTimestamp() + (long)(share.TotalSeconds * Stopwatch.Frequency));
             Compose(list, paintsLater: true);
-            if (!list.IsCovered)
-            {
-                atlas.PaintPending(long.MaxValue);
-                list.Restart(PixelSize);
-            }
+            return;
         }
 
-        if (!atlas.HasPending)
+        if (atlas.HasPending)
         {
-            Compose(list, paintsLater: false);
+            atlas.PaintPending(long.MaxValue);
         }
+
+        Compose(list, paintsLater: false);
     }
 
     /// <summary>Adds the part of the world that lies in the list's view.</summary>
@@ -102,6 +100,17 @@ public sealed class Display
     }
 
     internal int NextWakeNumber() => ++wakeCount;
+
+    /// <summary>Whether the overlay hides the whole world in this frame. It looks without painting anything.</summary>
+    private bool IsCovered(DrawList list)
+    {
+        list.Atlas.Skips = true;
+        DrawOverlay(list);
+        list.Atlas.Skips = false;
+        var covered = list.IsCovered;
+        list.Restart(PixelSize);
+        return covered;
+    }
 
     private void Compose(DrawList list, bool paintsLater)
     {
