@@ -80,7 +80,7 @@ public sealed class Display
 
         if (atlas.HasPending)
         {
-            atlas.PaintPending(long.MaxValue);
+            atlas.PaintPending();
         }
 
         Compose(list, paintsLater: false);
