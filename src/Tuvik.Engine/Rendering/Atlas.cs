@@ -108,37 +108,30 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     }
 
     /// <summary>
-    /// Paints waiting pictures, in the order they were asked for: all of them with no end given, or else one at a time on
-    /// another thread, which goes on between frames, until a moment given as a <see cref="Stopwatch"/> timestamp.
+    /// Paints waiting pictures, in the order they were asked for, until a moment given as a <see cref="Stopwatch"/>
+    /// timestamp. A picture once begun is finished, so the moment may be overrun.
     /// </summary>
-    public void PaintPending(long until = long.MaxValue)
+    public void PaintPending(long until)
     {
         var painter = PaintsLater;
         PaintsLater = false;
-        if (until == long.MaxValue)
-        {
-            PlaceAside(wait: true);
-            while (pending.TryDequeue(out var job))
-            {
-                using (var raster = job.Paint())
-                {
-                    job.Keep(raster);
-                }
+        PlaceAside(wait: until == long.MaxValue);
 
-                pendingKeys.Remove(job.Key);
-            }
-        }
-        else
+        // A picture that took long is taken to be followed by one as long, which would not end in time.
+        var (now, last) = (Stopwatch.GetTimestamp(), 0L);
+        while (now + last < until && pending.TryDequeue(out var job))
         {
-            // One picture at a time, so that no more than one raster is held beside the textures.
-            PlaceAside(wait: false);
-            while (aside is { } painting && until - Stopwatch.GetTimestamp() is > 0 and var left
-                && painting.Raster.Wait(TimeSpan.FromSeconds((double)left / Stopwatch.Frequency)))
+            using (var raster = job.Paint())
             {
-                PlaceAside(wait: false);
+                job.Keep(raster);
             }
+
+            pendingKeys.Remove(job.Key);
+
+            (now, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp() - now);
         }
 
+        PlaceAside(wait: until == long.MaxValue);
         PaintsLater = painter;
         if (!HasPending)
         {

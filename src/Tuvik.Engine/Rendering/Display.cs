@@ -80,7 +80,7 @@ public sealed class Display
 
         if (atlas.HasPending)
         {
-            atlas.PaintPending();
+            atlas.PaintPending(long.MaxValue);
         }
 
         Compose(list, paintsLater: false);

@@ -155,7 +155,7 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((default, 0, true), (blank.Bounds, paintings, atlas.HasPending));
 
         atlas.PaintPending(until: 0);
-        atlas.PaintPending();
+        atlas.PaintPending(until: long.MaxValue);
         Assert.Equal((whole, 1, false), (atlas.Get("backdrop", paint).Bounds, paintings, atlas.HasPending));
     }
 
