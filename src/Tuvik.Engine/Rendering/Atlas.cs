@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tuvik.Engine.Rendering;
@@ -22,8 +23,13 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     private readonly List<Texture> textures = [];
     private readonly Dictionary<Type, IDictionary> caches = [];
     private readonly List<Shelf> shelves = [];
+    private readonly Queue<Job> pending = [];
+    private readonly HashSet<object> pendingKeys = [];
+    private (Job Job, Task<Raster> Raster)? aside;
     private Texture? page;
+    private AtlasImage blank;
     private long frame;
+    private long firstPendingFrame;
     private long bytesAllowed = Budget;
 
     /// <summary>Screen pixels in a world unit at the normal zoom. Sprites are rasterised at this, times a power of two.</summary>
@@ -43,6 +49,18 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     /// <summary>The memory that the textures take.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// Whether a picture asked for is put off rather than painted: a blank stands in for it until
+    /// <see cref="PaintPending"/> gets to it. Only for what nobody will see, such as what lies under a black screen.
+    /// </summary>
+    public bool PaintsLater { get; set; }
+
+    /// <summary>Whether a picture asked for that is not there is neither painted nor put off, for a look at a frame.</summary>
+    public bool Skips { get; set; }
+
+    /// <summary>Whether pictures are waiting to be painted.</summary>
+    public bool HasPending => pending.Count > 0 || aside is not null;
+
     /// <summary>The picture of a key, painted on first use. Pass a static lambda, so that a lookup allocates nothing.</summary>
     public AtlasImage Get<TKey>(TKey key, Func<TKey, Raster> paint)
         where TKey : notnull
@@ -55,6 +73,16 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         var cache = (Dictionary<TKey, AtlasImage>)untyped;
         if (!cache.TryGetValue(key, out var image) || image.Texture.IsDropped)
         {
+            if (PaintsLater || Skips)
+            {
+                if (!Skips)
+                {
+                    PutOff(key, paint);
+                }
+
+                return Blank();
+            }
+
             using var raster = paint(key);
             cache[key] = image = Place(raster);
         }
@@ -68,7 +96,52 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     {
         DropWhere(static _ => true);
         caches.Clear();
+        pending.Clear();
+        pendingKeys.Clear();
+        if (aside is { } painting)
+        {
+            aside = null;
+            painting.Raster.Result.Dispose();
+        }
+
         bytesAllowed = Budget;
+    }
+
+    /// <summary>
+    /// Paints waiting pictures, in the order they were asked for, until a moment given as a <see cref="Stopwatch"/>
+    /// timestamp. A picture once begun is finished, so the moment may be overrun.
+    /// </summary>
+    public void PaintPending(long until)
+    {
+        var painter = PaintsLater;
+        PaintsLater = false;
+        PlaceAside(wait: until == long.MaxValue);
+
+        // A picture that took long is taken to be followed by one as long, which would not end in time.
+        var (now, last) = (Stopwatch.GetTimestamp(), 0L);
+        while (now + last < until && pending.TryDequeue(out var job))
+        {
+            using (var raster = job.Paint())
+            {
+                job.Keep(raster);
+            }
+
+            pendingKeys.Remove(job.Key);
+
+            (now, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp() - now);
+        }
+
+        PlaceAside(wait: until == long.MaxValue);
+        PaintsLater = painter;
+        if (!HasPending)
+        {
+            // What was painted over several frames counts as used in this one, so that none of it is dropped as stale
+            // before the scene has had a chance to show it.
+            foreach (var texture in textures.Where(texture => texture.LastUsedFrame >= firstPendingFrame))
+            {
+                texture.LastUsedFrame = frame;
+            }
+        }
     }
 
     public void Dispose() => Clear();
@@ -88,7 +161,7 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     {
         frame++;
         DropUnusedSince(frame - FramesKeptUnused);
-        if (Bytes <= bytesAllowed)
+        if (Bytes <= bytesAllowed || HasPending)
         {
             return;
         }
@@ -116,10 +189,66 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         return density > limit ? MathF.Min(limit, MathF.Max(Density, density / 2)) : density;
     }
 
-    private AtlasImage Place(Raster raster)
+    private void PutOff<TKey>(TKey key, Func<TKey, Raster> paint)
+        where TKey : notnull
+    {
+        if (pendingKeys.Add(key))
+        {
+            firstPendingFrame = HasPending ? firstPendingFrame : frame;
+            pending.Enqueue(new Job(key, () => paint(key), raster => Keep(key, raster)));
+        }
+    }
+
+    /// <summary>
+    /// Places the picture painted aside once it is done, or at once when asked to wait, and gives the painter aside the
+    /// next one. Painting aside only makes pixels, which any thread may do; the atlas itself is touched here alone.
+    /// </summary>
+    private void PlaceAside(bool wait)
+    {
+        if (aside is { } painting && (wait || painting.Raster.IsCompleted))
+        {
+            aside = null;
+            using var raster = painting.Raster.Result;
+            painting.Job.Keep(raster);
+            pendingKeys.Remove(painting.Job.Key);
+        }
+
+        if (aside is null && !wait && pending.TryDequeue(out var job))
+        {
+            aside = (job, Task.Run(job.Paint));
+        }
+    }
+
+    private void Keep<TKey>(TKey key, Raster raster)
+        where TKey : notnull
+    {
+        var cache = (Dictionary<TKey, AtlasImage>)caches[typeof(TKey)];
+        if (!cache.TryGetValue(key, out var image) || image.Texture.IsDropped)
+        {
+            cache[key] = image = Place(raster);
+        }
+
+        image.Texture.LastUsedFrame = frame;
+    }
+
+    /// <summary>A transparent picture, drawn in the place of one put off. It has a texture of its own, so that the others
+    /// are placed as they would be without it.</summary>
+    private AtlasImage Blank()
+    {
+        if (blank.Texture is null or { IsDropped: true })
+        {
+            using var raster = new Raster(1, 1, default, static _ => { });
+            blank = Place(raster, alone: true);
+        }
+
+        blank.Texture.LastUsedFrame = frame;
+        return blank;
+    }
+
+    private AtlasImage Place(Raster raster, bool alone = false)
     {
         var (width, height) = (raster.Width + 2 * Raster.Gutter, raster.Height + 2 * Raster.Gutter);
-        var (texture, x, y) = Math.Max(width, height) > LargestShared ? (Create(width, height), 0, 0) : Shelve(width, height);
+        var (texture, x, y) = alone || Math.Max(width, height) > LargestShared ? (Create(width, height), 0, 0) : Shelve(width, height);
         raster.WriteTo(texture, x, y);
         var size = new Vector2(texture.Width, texture.Height);
         var topLeft = new Vector2(x + Raster.Gutter, y + Raster.Gutter);
@@ -184,6 +313,8 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     }
 
     private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * sizeof(uint);
+
+    private sealed record Job(object Key, Func<Raster> Paint, Action<Raster> Keep);
 
     private sealed record Shelf(int Top, int Height)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Tuvik.Engine.Rendering.Scenery;
 
@@ -10,6 +11,9 @@ public sealed class Display
 
     /// <summary>Poses and effects may reach this far outside a renderer's bounds, in units.</summary>
     private const float CullingMargin = 3;
+
+    /// <summary>How long a frame spends painting a new scene's art while the world is hidden.</summary>
+    private static readonly TimeSpan PaintingPerFrame = TimeSpan.FromMilliseconds(20);
 
     private readonly List<Renderer> renderers = [];
     private readonly List<Renderer> queue = [];
@@ -40,6 +44,8 @@ public sealed class Display
     /// <summary>The game time of the picture being made, for motion that is a plain function of time.</summary>
     public double DrawnTime => Clock.Now - (1 - TickBlend) * Clock.Delta;
 
+    private static Rect WorldView => Camera.Main?.DrawnView ?? Rect.FromCentre(Vector2.Zero, Camera.SizeAt(Camera.NormalSize));
+
     /// <summary>How many pictures have been made.</summary>
     public long Frames { get; private set; }
 
@@ -59,10 +65,25 @@ public sealed class Display
         Frames++;
         TickBlend = tickBlend;
         list.Begin(PixelSize);
-        list.SetView(Camera.Main?.DrawnView ?? Rect.FromCentre(Vector2.Zero, Camera.SizeAt(Camera.NormalSize)));
-        PreloadScene(list);
-        DrawWorld(list);
-        DrawOverlay(list);
+        list.SetView(WorldView);
+        var isFirst = PreloadScene(list);
+        var atlas = list.Atlas;
+        if (atlas.HasPending && IsCovered(list))
+        {
+            // A new scene's art is painted a share at a time while a black screen hides the world, the rest of it at once
+            // as soon as anything of the world shows. The scene's first picture comes after its loading, so it paints none.
+            var share = isFirst ? TimeSpan.Zero : PaintingPerFrame;
+            atlas.PaintPending(Stopwatch.GetTimestamp() + (long)(share.TotalSeconds * Stopwatch.Frequency));
+            Compose(list, paintsLater: true);
+            return;
+        }
+
+        if (atlas.HasPending)
+        {
+            atlas.PaintPending(long.MaxValue);
+        }
+
+        Compose(list, paintsLater: false);
     }
 
     /// <summary>Adds the part of the world that lies in the list's view.</summary>
@@ -79,6 +100,26 @@ public sealed class Display
     }
 
     internal int NextWakeNumber() => ++wakeCount;
+
+    /// <summary>Whether the overlay hides the whole world in this frame. It looks without painting anything.</summary>
+    private bool IsCovered(DrawList list)
+    {
+        list.Atlas.Skips = true;
+        DrawOverlay(list);
+        list.Atlas.Skips = false;
+        var covered = list.IsCovered;
+        list.Restart(PixelSize);
+        return covered;
+    }
+
+    private void Compose(DrawList list, bool paintsLater)
+    {
+        list.SetView(WorldView);
+        list.Atlas.PaintsLater = paintsLater;
+        DrawWorld(list);
+        list.Atlas.PaintsLater = false;
+        DrawOverlay(list);
+    }
 
     internal void SetListed(Renderer renderer, bool listed)
     {
@@ -99,18 +140,25 @@ public sealed class Display
         renderers.RemoveAt(renderers.Count - 1);
     }
 
-    private void PreloadScene(DrawList list)
+    /// <summary>Asks for a new scene's art, to be painted later. Returns whether the scene is new.</summary>
+    private bool PreloadScene(DrawList list)
     {
-        if (preloadedScene != Stage.Current.SceneName)
+        if (preloadedScene == Stage.Current.SceneName)
         {
-            preloadedScene = Stage.Current.SceneName;
-            list.Atlas.BeginScene();
-            DropOldLandscape(list.Atlas);
-            foreach (var renderer in renderers)
-            {
-                renderer.Preload(list);
-            }
+            return false;
         }
+
+        preloadedScene = Stage.Current.SceneName;
+        list.Atlas.BeginScene();
+        DropOldLandscape(list.Atlas);
+        list.Atlas.PaintsLater = true;
+        foreach (var renderer in renderers)
+        {
+            renderer.Preload(list);
+        }
+
+        list.Atlas.PaintsLater = false;
+        return true;
     }
 
     /// <summary>A landscape's art goes before the next one's is painted, so that the two are never in memory together.</summary>

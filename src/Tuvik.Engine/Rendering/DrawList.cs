@@ -37,10 +37,20 @@ public sealed class DrawList(Atlas atlas)
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>Whether a rectangle of opaque plain colour covers the whole picture: nothing added before it shows.</summary>
+    public bool IsCovered { get; private set; }
+
     /// <summary>Empties the list for a new frame.</summary>
     public void Begin(Vector2 pixelSize)
     {
         atlas.BeginFrame();
+        Restart(pixelSize);
+    }
+
+    /// <summary>Empties the list to make the same frame again.</summary>
+    internal void Restart(Vector2 pixelSize)
+    {
+        IsCovered = false;
         vertices.Clear();
         batches.Clear();
         outerClips.Clear();
@@ -83,8 +93,9 @@ public sealed class DrawList(Atlas atlas)
     /// <param name="image">Null for plain colour.</param>
     public void Quad(AtlasImage? image, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
-        var (first, third) = (Project(image, a), Project(image, c));
-        Add(image?.Texture, [first, Project(image, b), third, first, third, Project(image, d)]);
+        var (first, second, third, fourth) = (Project(image, a), Project(image, b), Project(image, c), Project(image, d));
+        Add(image?.Texture, [first, second, third, first, third, fourth]);
+        IsCovered |= image is null && Blend == Blend.Normal && Covers(first, second, third, fourth);
     }
 
     /// <summary>A picture, or the portion <paramref name="uv"/> of it, stretched over a rectangle.</summary>
@@ -107,6 +118,20 @@ public sealed class DrawList(Atlas atlas)
 
     /// <summary>A rectangle of plain colour.</summary>
     public void Fill(Rect rect, Color color) => Quad(null, rect, Matrix3x2.Identity, color);
+
+    /// <summary>Whether an opaque upright rectangle, given by its corners in order round it, covers the picture.</summary>
+    private bool Covers(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        if (clip != new Rect(Vector2.Zero, PixelSize) || a.Color.A < 1 || b.Color.A < 1 || c.Color.A < 1 || d.Color.A < 1)
+        {
+            return false;
+        }
+
+        var (min, max) = (Vector2.Min(a.Position, c.Position), Vector2.Max(a.Position, c.Position));
+        var upright = (a.Position.X == b.Position.X && c.Position.X == d.Position.X && b.Position.Y == c.Position.Y && d.Position.Y == a.Position.Y)
+            || (a.Position.Y == b.Position.Y && c.Position.Y == d.Position.Y && b.Position.X == c.Position.X && d.Position.X == a.Position.X);
+        return upright && min.X <= 0 && min.Y <= 0 && max.X >= PixelSize.X && max.Y >= PixelSize.Y;
+    }
 
     private Vertex Project(in AtlasImage? image, in Vertex vertex) =>
         new(Vector2.Transform(vertex.Position, toPixels), vertex.Color, image?.ToTexture(vertex.Uv) ?? default);

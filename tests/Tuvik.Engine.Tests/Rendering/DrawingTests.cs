@@ -160,6 +160,41 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void APicturePutOffStandsBlankUntilItIsPainted()
+    {
+        var (atlas, paintings) = (snapshot.List.Atlas, 0);
+        var whole = new Rect(Vector2.Zero, Vector2.One);
+        Func<string, Raster> paint = _ => new Raster(64, 64, whole, _ => paintings++);
+        snapshot.List.Begin(Vector2.One);
+
+        atlas.PaintsLater = true;
+        var blank = atlas.Get("backdrop", paint);
+        atlas.Get("backdrop", paint);
+        atlas.PaintsLater = false;
+        Assert.Equal((default, 0, true), (blank.Bounds, paintings, atlas.HasPending));
+
+        atlas.PaintPending(until: 0);
+        atlas.PaintPending(until: long.MaxValue);
+        Assert.Equal((whole, 1, false), (atlas.Get("backdrop", paint).Bounds, paintings, atlas.HasPending));
+    }
+
+    [Theory]
+    [InlineData("", 1, true, Black)]
+    [InlineData("", 0.9f, false, "#ff190000")]
+    [InlineData("active: false, ", 1, false, Red)]
+    public void AnOpaqueScreenOverTheWholePictureCoversTheWorld(string cover, float alpha, bool covered, string expected)
+    {
+        using var stage = TestStage.Open($$"""
+            Figure: { SpriteRenderer: { sprite: figure } }
+            Cover: { {{cover}}Canvas: { order: 900 }, Picture: { stretch: Both, color: "#000000", alpha: {{alpha}} } }
+            """, Art);
+
+        using var picture = snapshot.Take(Display.Current);
+
+        Assert.Equal((expected, covered), (picture.GetPixel(picture.Width / 2, picture.Height / 2).ToString(), snapshot.List.IsCovered));
+    }
+
+    [Fact]
     public void ANewSceneLetsGoOfTheArtThatRaisedTheBudget()
     {
         var stage = TestStage.Open("[]", ("scenes/Next.yaml", "objects: []"));
