@@ -1,5 +1,6 @@
 using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Input;
+using Tuvik.Game.Hero.Effects;
 using Tuvik.Game.Hero.Movement;
 using Tuvik.Game.World;
 using Tuvik.Game.World.Liquids;
@@ -476,30 +477,8 @@ public abstract class BaseTuvik : Acrobat
             case MoveCue.WallSlide:
                 manager.SetSlidingFx();
                 break;
-            case MoveCue.Jump:
-                manager.JumpFx();
-                break;
-            case MoveCue.DoubleJump:
-                manager.DoubleJumpFx();
-                break;
-            case MoveCue.Landing:
-                manager.LandingFx();
-                break;
-            case MoveCue.WallJump:
-                manager.WallJumpFx(wallSlideDirection);
-                break;
-            case MoveCue.WallDash:
-                manager.WallStompFx(wallSlideDirection);
-                break;
-            case MoveCue.Dash:
-                manager.LandingImpactFx();
-                break;
-            case MoveCue.AirStomp:
-                manager.DashFx();
-                break;
-            case MoveCue.StompImpact:
-                manager.LandingImpactFx();
-                manager.ShakeFx();
+            default:
+                manager.Show(cue, wallSlideDirection);
                 break;
         }
     }

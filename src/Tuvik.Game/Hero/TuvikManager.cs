@@ -10,7 +10,7 @@ namespace Tuvik.Game.Hero;
 /// Owns the hero and takes him from room to room. Every playable scene holds a copy; the first to wake stays until a direct
 /// load or a restart destroys it. The rest of the game calls the operations here, and the work is done by the collaborators.
 /// </summary>
-public sealed class TuvikManager : Behaviour
+public sealed class TuvikManager : Behaviour, IMoveEffects
 {
     public FormSwitch forms = null!;
     public HeroEffects effects = null!;

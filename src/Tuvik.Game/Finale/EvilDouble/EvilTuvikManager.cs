@@ -8,7 +8,7 @@ namespace Tuvik.Game.Finale.EvilDouble;
 /// slots, groups and actions. An action lasts while <see cref="waitingBehaviourDuration"/> is up; its timer, its steering
 /// and its own routine run side by side, and any of them may end it.
 /// </summary>
-public sealed class EvilTuvikManager : Behaviour
+public sealed class EvilTuvikManager : Behaviour, IMoveEffects
 {
     internal const string Standing = "Iddle";
 

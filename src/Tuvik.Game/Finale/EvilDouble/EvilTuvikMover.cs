@@ -45,38 +45,26 @@ public sealed class EvilTuvikMover : Acrobat
 
     protected override void Announce(MoveCue cue)
     {
+        evilTuvikManager.Show(cue, wallSlideDirection);
         switch (cue)
         {
             case MoveCue.Jump:
-                evilTuvikManager.JumpFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Jump");
                 break;
             case MoveCue.DoubleJump:
-                evilTuvikManager.DoubleJumpFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/DoubleJump");
                 break;
             case MoveCue.Landing:
-                evilTuvikManager.LandingFx();
                 Current.Audio.PlayLandingFx();
                 break;
-            case MoveCue.WallJump:
-                evilTuvikManager.WallJumpFx(wallSlideDirection);
-                break;
-            case MoveCue.WallDash:
-                evilTuvikManager.WallStompFx(wallSlideDirection);
-                break;
             case MoveCue.Dash:
-                evilTuvikManager.LandingImpactFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Dash");
                 break;
             case MoveCue.AirStomp:
-                evilTuvikManager.DashFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/Stomp");
                 break;
             case MoveCue.StompImpact:
-                evilTuvikManager.LandingImpactFx();
                 Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/StompLanding");
-                evilTuvikManager.ShakeFx();
                 break;
         }
     }

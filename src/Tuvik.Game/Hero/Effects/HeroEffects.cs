@@ -5,7 +5,7 @@ using Tuvik.Game.Hero.Movement;
 namespace Tuvik.Game.Hero.Effects;
 
 /// <summary>The pooled effects of the hero's moves, hits and gains.</summary>
-public sealed class HeroEffects : Behaviour
+public sealed class HeroEffects : Behaviour, IMoveEffects
 {
     private const float RewardFxInterval = 0.2f;
     private const float AlertHeight = 0.25f;
@@ -59,12 +59,8 @@ public sealed class HeroEffects : Behaviour
             case MoveCue.WallSlide:
                 SetSlidingFx();
                 break;
-            case MoveCue.StompImpact:
-                LandingImpactFx();
-                ShakeFx();
-                break;
             default:
-                moves.Show(cue, Hero.Position, Hero.wallSlideDirection);
+                this.Show(cue, Hero.wallSlideDirection);
                 break;
         }
     }

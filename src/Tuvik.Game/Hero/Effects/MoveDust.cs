@@ -1,5 +1,3 @@
-using Tuvik.Game.Hero.Movement;
-
 namespace Tuvik.Game.Hero.Effects;
 
 /// <summary>The dust of the moves that the hero and his double share: jumps, landings, walls, dashes and stomps.</summary>
@@ -15,36 +13,6 @@ public sealed class MoveDust
 
     public void Fill(Entity owner) =>
         Array.ForEach([jumpFx, doubleJumpFx, dashFx, landingFx, landingImpactFx, wallJumpFx, wallStomp], pool => pool.Fill(owner));
-
-    /// <summary>Raises the dust of a moment of movement, if it has any.</summary>
-    /// <param name="wallDirection">The way to the wall that the mover leaves.</param>
-    public void Show(MoveCue cue, Vector2 position, int wallDirection)
-    {
-        switch (cue)
-        {
-            case MoveCue.Jump:
-                JumpFx(position);
-                break;
-            case MoveCue.DoubleJump:
-                DoubleJumpFx(position);
-                break;
-            case MoveCue.Landing:
-                LandingFx(position);
-                break;
-            case MoveCue.WallJump:
-                WallJumpFx(position, wallDirection);
-                break;
-            case MoveCue.WallDash:
-                WallStompFx(position, wallDirection);
-                break;
-            case MoveCue.Dash or MoveCue.StompImpact:
-                LandingImpactFx(position);
-                break;
-            case MoveCue.AirStomp:
-                DashFx(position);
-                break;
-        }
-    }
 
     public void JumpFx(Vector2 position) => jumpFx.Show(position);
 
