@@ -253,7 +253,7 @@ public abstract class BaseTuvik : Acrobat
         var velocity = _rigidbody.Velocity;
         var released = last.IsRecoling || last.specialOwesRun;
         ContinueMovesOf(last);
-        if (last.InSecondAbility && last.RunsOnAfterSwitch)
+        if (last.RunsOnAfterSwitch)
         {
             last.RunOn();
             last.LetGoOfBody();
@@ -288,7 +288,10 @@ public abstract class BaseTuvik : Acrobat
         }
     }
 
-    /// <summary>Whether a special move under way goes on driving the body after another form takes over.</summary>
+    /// <summary>
+    /// Whether a special move is under way that goes on driving the body after another form takes over, one that a blow
+    /// left in the Moving state included.
+    /// </summary>
     protected virtual bool RunsOnAfterSwitch => false;
 
     protected static bool Owns(GameSaveData.UpgradeTye upgrade) => Current.Save.GetUpgrade(upgrade) > 0;
@@ -359,7 +362,7 @@ public abstract class BaseTuvik : Acrobat
 
     protected override void OnDisable()
     {
-        if (!(InSecondAbility && RunsOnAfterSwitch))
+        if (!RunsOnAfterSwitch)
         {
             CancelSecondAbility();
         }

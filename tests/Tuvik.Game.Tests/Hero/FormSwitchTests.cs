@@ -72,11 +72,33 @@ public class FormSwitchTests
         var hitbox = Current.Manager!.forms._rockTuvik.upercutObjectTrigger;
 
         trial.Switch(BaseTuvik);
-        Assert.True(hitbox.IsActiveSelf);
+        Assert.False(hitbox.IsActiveSelf);
 
         // The switch has stopped the body, which the rise takes for a ceiling.
         trial.Play("1");
-        Assert.True(!hitbox.IsActiveSelf && Velocity == default && !Form.grounded);
+        Assert.True(!Current.Manager.forms._rockTuvik.isUsingUpercut && Velocity == default && !Form.grounded);
+        trial.AssertFree();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_uppercut_switched_away_from_in_its_pause_sets_off_in_the_new_form_but_breaks_nothing(bool hurt)
+    {
+        var trial = new Trial(RockTuvik).Lift(20, 5).Play("2 Dash");
+        var block = Crate.At(19.5f, 7.2f);
+        if (hurt)
+        {
+            Form.Damage(new Vector2(19, 5), 1, null);
+            trial.Play("1 Dash");
+            Assert.Equal(TuvikState.Moving, State);
+        }
+
+        var rock = Form.forms._rockTuvik;
+        trial.Switch(BaseTuvik).Until(() => !rock.isUsingUpercut);
+
+        Assert.True(trial.Peak > 6.2f && block.Exists());
+        Assert.Equal((default, "Floating"), (Velocity, Form.anim.State()));
         trial.AssertFree();
     }
 

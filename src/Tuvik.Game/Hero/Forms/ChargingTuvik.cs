@@ -109,7 +109,12 @@ public abstract class ChargingTuvik : BaseTuvik
         EndCharge();
     }
 
-    protected override void RunOn() => runningOn = true;
+    // The form that takes over breaks nothing with this one's hitbox.
+    protected override void RunOn()
+    {
+        runningOn = true;
+        Hitbox.SetActive(false);
+    }
 
     /// <summary>Plays a state of the charge, unless another form has taken over and its figure has no such state.</summary>
     protected void Show(string state)

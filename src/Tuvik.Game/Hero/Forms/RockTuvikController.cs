@@ -41,7 +41,7 @@ public sealed class RockTuvikController : ChargingTuvik
 
     protected override string EndState => "Floating";
 
-    protected override bool RunsOnAfterSwitch => true;
+    protected override bool RunsOnAfterSwitch => IsCharging;
 
     protected override bool Strikes => IsCharging;
 
