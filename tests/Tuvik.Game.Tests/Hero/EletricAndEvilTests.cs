@@ -1,5 +1,6 @@
 using Tuvik.Game.Framework;
 using Tuvik.Game.Hero.Forms;
+using Tuvik.Game.Hero.Targeting;
 using static Tuvik.Game.Framework.God.Tuviks;
 using static Tuvik.Game.Framework.Saves.GameSaveData;
 using static Tuvik.Game.Hero.Movement.Acrobat;
@@ -81,17 +82,20 @@ public class EletricAndEvilTests
     }
 
     [Theory]
-    [InlineData(EletricTuvik, 1)]
-    [InlineData(EvilTuvik, 1)]
-    [InlineData(BaseTuvik, 0)]
-    public void Off_a_wall_the_electric_and_evil_forms_count_a_hit_that_did_no_harm(God.Tuviks form, int combo)
+    [InlineData(EletricTuvik, 1, false)]
+    [InlineData(EvilTuvik, 1, false)]
+    [InlineData(BaseTuvik, 0, true)]
+    public void Off_a_wall_the_electric_and_evil_forms_count_a_hit_that_did_no_harm_and_a_stomp_after_it_throws_them_up_no_higher(
+        God.Tuviks form, int combo, bool rises)
     {
-        new Trial(form, (x, _) => x < 5).Lift(5.36f, 10).Play("3 Left");
+        var trial = new Trial(form, (x, _) => x < 5).Lift(5.36f, 10).Play("3 Left");
         Assert.Equal(TuvikState.WallSliding, State);
 
         Form.EnemyJump(Form.Position + new Vector2(-0.5f, 0), 0.8f, enemyHp: 1, hasDamage: false, bullboss: false);
-
         Assert.Equal(combo, Current.Manager!.currentCombo);
+
+        trial.Play("2 Stomp");
+        Assert.Equal(rises, Velocity.Y > 0);
     }
 
     [Fact]
@@ -226,5 +230,22 @@ public class EletricAndEvilTests
 
         Assert.True(Form.Position.X < 17.5f && !Form._isFacingRight);
         trial.AssertFree();
+    }
+
+    [Fact]
+    public void A_target_that_loses_its_place_takes_the_one_found_before_it_along_until_the_next_check()
+    {
+        var trial = new Trial(EletricTuvik, objects: $"[{Dummy(22, 10.5f)}, {Dummy(22.5f, 8)}]").Lift(20, 10).Play("3");
+        var sensor = trial.Game.Find<EletricTargetTrigger>();
+        Assert.Equal(new Vector2(22.5f, 8), sensor.target?.Position);
+        trial.Play("5");
+
+        // Risen above the first enemy, the hero has it nearer, and the target is out of reach.
+        (Form.Position, Form._rigidbody.Velocity, Form._rigidbody.gravityScale) = (new Vector2(20, 11.5f), default, 0);
+        trial.Play("1");
+        Assert.Null(sensor.target);
+
+        trial.Play("6");
+        Assert.Equal(new Vector2(22, 10.5f), sensor.target?.Position);
     }
 }

@@ -233,4 +233,17 @@ public class FireAndRockTests
         Assert.True(Charging);
         Assert.Equal(slowed, Velocity.Y < 8);
     }
+
+    [Fact]
+    public void A_stomp_ends_the_uppercut_and_falls_on_with_all_of_its_speed()
+    {
+        var trial = new Trial(RockTuvik).Lift(20, 10).Play("1 Dash, 12 Dash Left");
+        var steered = Velocity.X;
+
+        trial.Play("1 Stomp");
+
+        Assert.False(Charging);
+        Assert.True(Velocity.X == steered && Velocity.Y < -Form.maxFallSpeed);
+        trial.AssertFree();
+    }
 }
