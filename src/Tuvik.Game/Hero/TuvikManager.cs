@@ -208,7 +208,7 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
 
     public void BrakeCrystalBlock(int amount, Vector2 position) => purse.BrakeCrystalBlock(amount, position);
 
-    public void CompleteHouseQuest(int amount) => purse.PayReward(amount, Current.Hud.CrystalQuestRewardPoint);
+    public void CompleteHouseQuest(int amount) => purse.PayReward(amount, Current.Hud.crystalQuestReward.WorldPoint);
 
     public void CompleteHouseQuestV2(int amount, Vector2 position) => purse.PayReward(amount, position);
 

@@ -68,6 +68,7 @@ public sealed class VillageTests
         Assert.Equal([":armadillo_miner"], game.HearOut());
         Assert.Equal(Current.Room._exits[0].Position.X + 2, Current.Hero.Position.X, 0.1);
         Assert.False(Current.Room.sceneChanging || Current.Hero.invulnerable);
+        Assert.True(Current.Hud.completeJailText.IsActive);
 
         game.Revisit();
         Assert.Equal((1, true, true), (Save.totalCoins, Save.unlockedAnimals["armadillo_miner"], game.Find<Jail>().saved));

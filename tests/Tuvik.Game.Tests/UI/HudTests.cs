@@ -45,12 +45,17 @@ public sealed class HudTests
         game.Wait(0.5f);
         var quest = Hud.quests.crystalQuest;
         Assert.Equal(("0/2", false), (quest.count.Text, Hud.quests.platinum.IsOn));
+        Assert.NotEmpty(Hud.quests.platinum.textPairs);
+        Assert.All(Hud.quests.platinum.textPairs, pair => Assert.Equal(pair.font, pair.text.weight));
 
         game.Hold(Actions.Right);
         game.Until(() => quest.IsDone);
         Hud.SetCollectableCrystalsQuest(1, 2);
         Assert.Equal(("2/2", "+1", true), (quest.count.Text, Hud.quests.pendingCoinsText.Text, Hud.quests.platinum.IsOn));
         Assert.True(quest.doneText.IsActive);
+        var look = Hud.quests.platinum;
+        Assert.All(look.textPairs, pair => Assert.Equal(pair.fontPlatined, pair.text.weight));
+        Assert.All(look.colorPairs, pair => Assert.Equal(pair.colorPlatined, pair.image.color));
         game.Until(() => !quest.doneText.IsActive);
     }
 

@@ -70,6 +70,11 @@ public sealed class TitleTests
         var cursorSounds = Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor");
         game.Press(Actions.Down, Actions.Up, Actions.Down);
         Assert.Equal(cursorSounds, Sounds.Current.TimesPlayed("event:/SFX/UI/Cursor"));
+
+        // The selected slot stands out as far as the title's selected row.
+        game.Wait(0.5f);
+        var standOut = game.Find<NewGameScreen>().posiSelected;
+        Assert.Equal([0, standOut, 0], game.Stage.FindAll<SavedSlotScreenItem>().Select(row => MathF.Round(row.Entity.Require<Box>().Shift.X, 1)));
         game.Press(Actions.UIConfirm);
         game.Until(() => Scene != RoomNames.Title);
         Assert.Equal((expected, 2, 1), (Scene, Current.Slots.currentSaveSlot, Current.Save.totalCoins));
@@ -149,7 +154,7 @@ public sealed class TitleTests
         Assert.Equal(Texts.Get("repairedText").Replace("XX", "3"), game.Find<NewGameScreen>().unreadableText.Text);
 
         game.Tap(Actions.UIConfirm);
-        game.Find<NewGameScreen>().Continue();
+        game.Find<NewGameScreen>().ChangeDirectly(0);
         game.Tick();
         var labels = game.Stage.FindAll<SavedSlotScreenItem>().Select(row => row.text.Text);
         Assert.Equal(["Empty", "Empty", "0 Combo coins"], labels);

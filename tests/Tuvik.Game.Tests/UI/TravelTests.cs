@@ -96,10 +96,15 @@ public sealed class TravelTests
 
         if (device == "touch")
         {
-            // A region's click lists its arenas at the first step; an arena's selects it, and a second one travels.
+            // A region's click lists its arenas at the first step, at either step; an arena's selects it, and a second one
+            // travels.
             game.Click(screen.regionBlocks[1].Box);
             Assert.False(screen.arenaMenu.Enabled);
             game.Click(screen.arenaBlocks[1].Box);
+            game.Click(screen.arenaBlocks[0].Box);
+            Assert.True(screen.arenaMenu.Enabled);
+            game.Click(screen.regionBlocks[1].Box);
+            Assert.False(screen.arenaMenu.Enabled);
             game.Click(screen.arenaBlocks[0].Box);
             game.Tick(20);
             Assert.Equal(("TestRoom", true), (game.Stage.SceneName, screen.arenaMenu.Enabled));

@@ -110,7 +110,7 @@ public sealed class CrystalPurse : ManagerPart
             RoomState.crystalsStats = SavedLevelData.Done;
             collectedTimeCrystalInThisLevel = true;
             Current.Audio.PlayGenericFx(HeroSounds.CrystalCollectionComplete);
-            SpawnTuvikCoin(Current.Hud.CrystalQuestRewardPoint);
+            SpawnTuvikCoin(Current.Hud.crystalQuestReward.WorldPoint);
         }
 
         Current.Hud.SetCollectableCrystalsQuest(RoomState.crystalsStats == SavedLevelData.Done ? total : collected, total);
@@ -162,7 +162,7 @@ public sealed class CrystalPurse : ManagerPart
     {
         Current.Hud.CheckQuestTuvikCombo(SavedLevelData.Done);
         ShowPendingCoins();
-        SpawnTuvikCoin(Current.Hud.ComboQuestRewardPoint);
+        SpawnTuvikCoin(Current.Hud.rewardTuvikCoinImage.WorldPoint);
     }
 
     public void SpillAtDeath()

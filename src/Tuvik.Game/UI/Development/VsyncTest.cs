@@ -16,9 +16,6 @@ public sealed class VsyncTest : Behaviour
     public Label vSyncText = null!;
     public Label cameraModeText = null!;
 
-    /// <summary>Carried for the scene data; the panel does not read it.</summary>
-    public bool activateTargetFrameRate;
-
     /// <summary>The frame rate last chosen on the panel.</summary>
     public int targetFramerate { get; private set; } = RateStep;
     private double m_FpsNextPeriod;

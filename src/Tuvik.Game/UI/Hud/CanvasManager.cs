@@ -21,6 +21,18 @@ public sealed class CanvasManager : Behaviour
     public ComboDisplay combo = null!;
     public QuestBoard quests = null!;
 
+    /// <summary>Where the full combo's coin sets out from.</summary>
+    public Box rewardTuvikCoinImage = null!;
+
+    /// <summary>Where the crystals' coin sets out from.</summary>
+    public Box crystalQuestReward = null!;
+
+    /// <summary>Where the room coin's flight sets out from.</summary>
+    public Box comboCoinQuestReward = null!;
+
+    /// <summary>The cage quest's done text, which the cage shows once its creature is free.</summary>
+    public Entity completeJailText = null!;
+
     public Label collectedCrystalsText = null!;
     public Label collectedCoins = null!;
 
@@ -69,13 +81,6 @@ public sealed class CanvasManager : Behaviour
 
     /// <summary>The point of the world behind the hearts.</summary>
     public Vector2 HeartWorldPoint => life.heartPoint.WorldPoint;
-
-    /// <summary>The point of the world from which the full combo's coin sets out.</summary>
-    public Vector2 ComboQuestRewardPoint => quests.comboQuest.reward.WorldPoint;
-
-    public Vector2 CrystalQuestRewardPoint => quests.crystalQuest.reward.WorldPoint;
-
-    public Vector2 ComboCoinQuestRewardPoint => quests.coinQuest.reward.WorldPoint;
 
     /// <summary>
     /// Adds what each shown piece of the HUD and each notice covers, in the world, so that panels in the world can keep clear
@@ -290,7 +295,11 @@ public sealed class CanvasManager : Behaviour
     }
 
     /// <summary>The cage's quest is cheered when its creature speaks, not when it opens.</summary>
-    public void ShowCompleteJailText() => quests.jailQuest.Cheer();
+    public void ShowCompleteJailText()
+    {
+        quests.jailQuest.Fold();
+        completeJailText.Reactivate();
+    }
 
     /// <param name="isJail">A cage pays its coin into the save at once, and the pending ones with it.</param>
     public void SetCollectedComboCoins(bool isJail)

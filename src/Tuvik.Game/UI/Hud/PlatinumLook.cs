@@ -4,6 +4,8 @@ namespace Tuvik.Game.UI.Hud;
 public sealed class PlatinumLook : Behaviour
 {
     public SpritePair[] spritePairs = [];
+    public TextFontPair[] textPairs = [];
+    public ImageColorPair[] colorPairs = [];
     public TextColorPair[] textColorPairs = [];
 
     public bool IsOn { get; private set; }
@@ -14,6 +16,16 @@ public sealed class PlatinumLook : Behaviour
         foreach (var pair in spritePairs)
         {
             Array.ForEach(pair.images, image => image.sprite = on ? pair.spritePlatined : pair.sprite);
+        }
+
+        foreach (var pair in textPairs)
+        {
+            pair.text.weight = on ? pair.fontPlatined : pair.font;
+        }
+
+        foreach (var pair in colorPairs)
+        {
+            pair.image.color = on ? pair.colorPlatined : pair.color;
         }
 
         foreach (var pair in textColorPairs)
@@ -27,6 +39,21 @@ public sealed class PlatinumLook : Behaviour
         public Sprite sprite = null!;
         public Sprite spritePlatined = null!;
         public Picture[] images = [];
+    }
+
+    /// <summary>The typeface's weight is the text's font.</summary>
+    public sealed class TextFontPair
+    {
+        public Weight font;
+        public Weight fontPlatined;
+        public Label text = null!;
+    }
+
+    public sealed class ImageColorPair
+    {
+        public Color color;
+        public Color colorPlatined;
+        public Picture image = null!;
     }
 
     public sealed class TextColorPair

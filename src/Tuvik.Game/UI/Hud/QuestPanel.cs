@@ -19,9 +19,6 @@ public sealed class QuestPanel : Behaviour
     /// <summary>Hides itself when its animation ends.</summary>
     public Entity doneText = null!;
 
-    /// <summary>Where the quest's coin sets out from.</summary>
-    public Box reward = null!;
-
     private bool wasSet;
 
     public bool IsDone { get; private set; }
@@ -51,9 +48,12 @@ public sealed class QuestPanel : Behaviour
 
     public void Cheer()
     {
-        animator.Play(Collapsing, at: 1);
+        Fold();
         doneText.Reactivate();
     }
+
+    /// <summary>Folds away at once what the quest asks for.</summary>
+    public void Fold() => animator.Play(Collapsing, at: 1);
 
     public void Collapse()
     {

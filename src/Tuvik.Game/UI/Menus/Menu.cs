@@ -47,6 +47,15 @@ public sealed class Menu : Behaviour
 
     public bool cancelSound = true;
 
+    /// <summary>The rows still take clicks and touches while a menu opened over this one listens.</summary>
+    public bool pointedUnder;
+
+    /// <summary>When set, an arrow is the host's to handle, in place of the menu's own move.</summary>
+    public Signal? up, down, left, right;
+
+    /// <summary>When set, the confirm is the host's to handle, in place of the selected row's.</summary>
+    public Signal? confirm;
+
     /// <summary>Raised with the index when the player moves the selection.</summary>
     public Signal moved = new();
 
@@ -155,7 +164,7 @@ public sealed class Menu : Behaviour
         Steer();
         if (Fires(MenuInput.Confirm, MenuInput.ConfirmReleased, confirmOnRelease, ref confirmArmed))
         {
-            Selected?.Activate();
+            Confirm();
         }
         else if (Fires(MenuInput.Back, MenuInput.BackReleased, backOnRelease, ref backArmed))
         {
@@ -218,6 +227,22 @@ public sealed class Menu : Behaviour
         }
     }
 
+    private void Confirm()
+    {
+        if (confirm is null)
+        {
+            Selected?.Activate();
+            return;
+        }
+
+        if (confirmSound && Selected is { usable: true })
+        {
+            Current.Audio.PlayConfirm();
+        }
+
+        confirm.Raise();
+    }
+
     private void Resume() => (listensFrom, confirmArmed, backArmed, repeat) = (Clock.Ticks + 1, false, false, default);
 
     private void Release()
@@ -235,10 +260,10 @@ public sealed class Menu : Behaviour
     private void Tend()
     {
         Index = Selected is null ? Next(1) : Index;
-        var listening = IsListening;
+        var pointable = IsListening || (pointedUnder && !Locked && Clock.Ticks >= listensFrom);
         foreach (var row in members)
         {
-            row.Locked = !listening;
+            row.Locked = !pointable;
         }
 
         if (IsOnTop)
@@ -268,7 +293,14 @@ public sealed class Menu : Behaviour
         if ((moveOnRelease ? MenuInput.VerticalReleased : MenuInput.Vertical) is not 0 and var vertical)
         {
             repeat = default;
-            Move(vertical * columns);
+            if ((vertical < 0 ? up : down) is { } arrow)
+            {
+                arrow.Raise();
+            }
+            else
+            {
+                Move(vertical * columns);
+            }
         }
         else if (MenuInput.Horizontal is not 0 and var horizontal)
         {
@@ -294,7 +326,11 @@ public sealed class Menu : Behaviour
             return;
         }
 
-        if (columns > 1)
+        if ((direction < 0 ? left : right) is { } arrow)
+        {
+            arrow.Raise();
+        }
+        else if (columns > 1)
         {
             Move(direction);
         }
@@ -326,7 +362,7 @@ public sealed class Menu : Behaviour
 
     private void OnPointed(Control row)
     {
-        if (row != Selected && Selected is not { IsEngaged: true })
+        if (IsListening && row != Selected && Selected is not { IsEngaged: true })
         {
             Index = members.IndexOf(row);
             Tend();

@@ -61,6 +61,11 @@ public sealed class SettingsCanvas : Behaviour
         Redraw();
     }
 
+    /// <summary>The resolution row's arrows for the pointer.</summary>
+    public void ChangeResolutionSub() => ChangeResolution(-1);
+
+    public void ChangeResolutionAdd() => ChangeResolution(1);
+
     /// <summary>Applies the effects slider's value.</summary>
     public void ChangeSFXVolume() => Current.Audio.SetSFXVolume(sfxSlider.value);
 

@@ -1,4 +1,3 @@
-using Tuvik.Game.Framework.Input;
 using Tuvik.Game.Story.Stores;
 using Tuvik.Game.UI.Menus;
 using Tuvik.Game.World.Arenas;
@@ -55,8 +54,6 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     private int SelectedBlock => activeRegionBlocks[regionMenu.Index];
 
-    private static bool ByConfirmKey => Current.Input.inputPlayer.Pressed(Actions.UIConfirm);
-
     private List<string> Arenas => Blocks[SelectedBlock].Arenas(Current.Save);
 
     /// <summary>Shows the first step, with the selected region's picture and arenas.</summary>
@@ -67,6 +64,7 @@ public sealed class TeleportCanvas : BaseStoreCanvas
             regionImages[block].SetActive(block == SelectedBlock);
         }
 
+        HideArenaBlocks();
         foreach (var (index, slot) in arenaBlocks.Index())
         {
             ListArena(slot, Arenas.ElementAtOrDefault(index));
@@ -85,22 +83,39 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         }
         else
         {
-            ShowStep(choosingArena: true);
+            SelectRegionBlock();
         }
     }
 
+    /// <summary>Lists the selected region's arenas to choose from, with the other regions dimmed.</summary>
+    public void SelectRegionBlock() => ShowStep(choosingArena: true);
+
+    public void HideArenaBlocks()
+    {
+        foreach (var slot in arenaBlocks)
+        {
+            slot.Entity.SetActive(false);
+        }
+
+        arenaMenu.Enabled = false;
+    }
+
+    /// <summary>Up and down move through the regions' columns, at the first step only.</summary>
+    public void PressedUp() => MoveRegion(-regionMenu.columns);
+
+    public void PressedDown() => MoveRegion(regionMenu.columns);
+
+    /// <summary>Left and right move through the regions, or at the second step through the region's arenas.</summary>
+    public void PressedLeft() => (arenaMenu.Enabled ? arenaMenu : regionMenu).Move(-1);
+
+    public void PressedRight() => (arenaMenu.Enabled ? arenaMenu : regionMenu).Move(1);
+
     /// <summary>
-    /// A region block's confirm. A click or touch selects the block and lists its arenas at the first step (the hub
-    /// teleports at once); the confirm key goes on to the arenas.
+    /// A click or touch on a region block, at either step: selects the block and lists its arenas at the first step. The
+    /// hub teleports at once.
     /// </summary>
     public void ChangeRegionByTouch(int reg)
     {
-        if (ByConfirmKey)
-        {
-            ConfirmRegion();
-            return;
-        }
-
         regionMenu.Select(Array.IndexOf(activeRegionBlocks, reg));
         arenaMenu.Select(0);
         if (Blocks[SelectedBlock].Region == Regions.OPOUSO)
@@ -114,14 +129,13 @@ public sealed class TeleportCanvas : BaseStoreCanvas
     }
 
     /// <summary>
-    /// An arena slot's confirm. The confirm key teleports to the selected arena. A click or touch selects its arena and
-    /// goes to the second step; another on the same slot teleports there.
+    /// A click or touch on an arena slot: selects its arena and goes to the second step; another on the same slot teleports
+    /// there.
     /// </summary>
     public void ChangeArenaByTouch(int arena)
     {
-        if (ByConfirmKey || (arenaMenu.Enabled && chosenArena == arena))
+        if (arenaMenu.Enabled && chosenArena == arena)
         {
-            arenaMenu.Select(arenaMenu.Enabled ? arenaMenu.Index : arena);
             ConfirmTouchButton();
             return;
         }
@@ -132,11 +146,11 @@ public sealed class TeleportCanvas : BaseStoreCanvas
         }
 
         chosenArena = arena;
+        SelectRegionBlock();
         arenaMenu.Select(arena);
-        ShowStep(choosingArena: true);
     }
 
-    /// <summary>The confirm of the pointer: at the second step it travels to the selected arena, at the first it goes on to them.</summary>
+    /// <summary>The confirm: at the second step it travels to the selected arena, at the first it goes on to them.</summary>
     public void ConfirmTouchButton()
     {
         if (arenaMenu.Enabled)
@@ -189,6 +203,14 @@ public sealed class TeleportCanvas : BaseStoreCanvas
 
     protected override void Check(ContentCheck check) =>
         check.Require(regionBlocks.Length == Blocks.Length && regionImages.Length == Blocks.Length, this, "it needs nine blocks and pictures");
+
+    private void MoveRegion(int steps)
+    {
+        if (!arenaMenu.Enabled && activeRegionBlocks.Length > 1)
+        {
+            regionMenu.Move(steps);
+        }
+    }
 
     private static bool IsHere(string? arena) => arena == Stage.Current.SceneName;
 

@@ -15,11 +15,20 @@ public sealed class NewGameScreen : Behaviour
     private const string FileMark = "XX";
     private const string NoticeTitle = "savesNoticeTitle";
     private const string UnreadableTitle = "unreadableTitle";
+    private const int ContinueRow = 0;
+    private const int NewGameRow = 1;
+    private const int SettingsRow = 2;
 
     public SavedSlotScreen savedSlotScreen = null!;
 
     /// <summary>The wordmark and the rows.</summary>
     public Menu panelHome = null!;
+
+    /// <summary>The save-slot screen's panel.</summary>
+    public Entity panelSlots = null!;
+
+    /// <summary>How far to the right the selected row stands, here and on the slot screen.</summary>
+    public float posiSelected = 30;
 
     public Entity continueRow = null!;
     public Entity quitRow = null!;
@@ -58,10 +67,75 @@ public sealed class NewGameScreen : Behaviour
         UpdateLocks();
     }
 
-    public void Continue() => savedSlotScreen.OpenScreen(isNewGame: false);
-
-    public void NewGame()
+    /// <summary>The home rows' confirm, by the selected row: Continue, New game, Settings and Quit.</summary>
+    public void ConfirmButton()
     {
+        if (!endAniamtion || selected)
+        {
+            return;
+        }
+
+        switch (panelHome.Index)
+        {
+            case ContinueRow:
+                savedSlotScreen.OpenScreen(isNewGame: false);
+                break;
+            case NewGameRow:
+                MobileTouchNewGame();
+                break;
+            case SettingsRow:
+                OpenSettings();
+                break;
+            default:
+                ExitGame();
+                break;
+        }
+    }
+
+    /// <summary>A click or touch on a home row selects it and confirms it.</summary>
+    public void ChangeDirectly(int c)
+    {
+        panelHome.Select(c);
+        ConfirmButton();
+    }
+
+    /// <summary>Up and down go round the rows that show.</summary>
+    public void ChangeSelected(int dir)
+    {
+        if (endAniamtion)
+        {
+            panelHome.Move(dir);
+        }
+    }
+
+    /// <summary>
+    /// The back of the title: the overwrite question and the slot screen close, and on the home rows the Escape key asks
+    /// whether to quit, where a pad's back button only sounds.
+    /// </summary>
+    public void Cancel()
+    {
+        if (confirmDeleteSavedLevel.Entity.IsActiveSelf)
+        {
+            confirmDeleteSavedLevel.Entity.SetActive(false);
+        }
+        else if (savedSlotScreen.IsOpened)
+        {
+            savedSlotScreen.CloseScreen();
+        }
+        else if (InputSystem.Current.Keyboard.Held(Key.Escape))
+        {
+            closePanel.SetActive(true);
+        }
+    }
+
+    /// <summary>With a saved game the slot screen is opened for a new game; with none the first slot begins at once.</summary>
+    public void MobileTouchNewGame()
+    {
+        if (!endAniamtion)
+        {
+            return;
+        }
+
         if (Current.Slots.haveSavedData())
         {
             savedSlotScreen.OpenScreen(isNewGame: true);
@@ -83,15 +157,6 @@ public sealed class NewGameScreen : Behaviour
     {
         settingsGroup.SetActive(false);
         panelHome.Entity.SetActive(true);
-    }
-
-    /// <summary>The home rows' way back: the Escape key asks whether to quit; a pad's back button only sounds.</summary>
-    public void AskToQuit()
-    {
-        if (InputSystem.Current.Keyboard.Held(Key.Escape))
-        {
-            closePanel.SetActive(true);
-        }
     }
 
     public void ExitGame() => Device.Current.Quit();
@@ -132,6 +197,7 @@ public sealed class NewGameScreen : Behaviour
         versionText.Text = Current.God.gameVersion;
         continueRow.SetActive(Current.Slots.haveSavedData());
         quitRow.SetActive(GameInputManager.IsPc);
+        panelHome.nudge = posiSelected;
         panelHome.Select(0);
         fadeAnima.Restart(Opening);
         UpdateLocks();

@@ -19,7 +19,7 @@ public sealed class SceneComboCoin : Behaviour
 
         Current.Room.CollectComboCoin();
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/TuvikEvents/CrystalCollectionComplete");
-        Current.Manager?.SpawnTuvikCoin(Current.Hud.ComboCoinQuestRewardPoint);
+        Current.Manager?.SpawnTuvikCoin(Current.Hud.comboCoinQuestReward.WorldPoint);
         anim.Play(Collected);
     }
 

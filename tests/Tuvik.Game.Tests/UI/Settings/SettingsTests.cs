@@ -97,7 +97,12 @@ public sealed class SettingsTests
         room.Select("Resolution");
         room.Game.Tap(Actions.Right);
         Assert.Equal((false, (576, 324)), (Device.Current.IsFullScreen, Device.Current.WindowedSize));
-        room.Game.Tap(Actions.Right);
+        var row = room.Game.Find<SettingsCanvas>().resolution.Entity.Parent!;
+        room.Game.Click(row.Find("Previous")!.Require<Box>());
+        Assert.False(Device.Current.IsFullScreen);
+        Assert.NotEqual((576, 324), Device.Current.WindowedSize);
+        room.Game.Click(row.Find("Next")!.Require<Box>());
+        room.Game.Click(row.Find("Next")!.Require<Box>());
         room.Back();
 
         _ = new PausedRoom(ControllerKind.Keyboard, storage);
