@@ -13,7 +13,6 @@ public sealed class HeroDamage : Behaviour
     private const int BlinkLayer = 1;
     private const float RockShieldWindow = 1f;
 
-    public FormSwitch forms = null!;
     public Animator anim = null!;
 
     private double danoTimer = double.MinValue;
@@ -33,7 +32,7 @@ public sealed class HeroDamage : Behaviour
             return;
         }
 
-        Flinch(forms.Active, source);
+        Flinch(manager._baseTuvik, source);
         var shielded = PlatinumShields(manager, enemy) || AdsShields(manager) || ArenaShields(manager)
             || RockShields(manager) || LuckShields(manager, enemy);
         if (!shielded)
@@ -112,7 +111,7 @@ public sealed class HeroDamage : Behaviour
 
     private bool RockShields(TuvikManager manager)
     {
-        if (forms.Active != forms._rockTuvik || !forms._rockTuvik.TryBreakShield())
+        if (manager._baseTuvik != manager._rockTuvik || !manager._rockTuvik.TryBreakShield())
         {
             return false;
         }

@@ -10,9 +10,8 @@ namespace Tuvik.Game.Hero;
 /// Owns the hero and takes him from room to room. Every playable scene holds a copy; the first to wake stays until a direct
 /// load or a restart destroys it. The rest of the game calls the operations here, and the work is done by the collaborators.
 /// </summary>
-public sealed class TuvikManager : Behaviour, IMoveEffects
+public sealed partial class TuvikManager : Behaviour, IMoveEffects
 {
-    public FormSwitch forms = null!;
     public HeroEffects effects = null!;
     public HeroHealth health = null!;
     public ComboMeter combo = null!;
@@ -56,9 +55,6 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
 
     /// <summary>Whether a combo has run out short of the full combo in this room, while that quest was open.</summary>
     public static bool comboLost => Instance is { combo.WasLost: true };
-
-    /// <summary>The form in use.</summary>
-    public BaseTuvik _baseTuvik => forms._baseTuvik!;
 
     public bool TuvikIsDead => health.IsDead;
 
@@ -136,16 +132,6 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
         BaseSceneManager._baseSceneManager?.ShowMap(false);
         Current.Hud.CloseFormSelector();
     }
-
-    public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame) => forms.ChangeTuvik(tuvik, ignoreIfSame);
-
-    public void DisableAllTuvikScrips() => forms.DisableAllTuvikScrips();
-
-    public void SwitchBetweenTuviks() => forms.SwitchBetweenTuviks();
-
-    public void ChangeTuvikSkin() => forms.ChangeTuvikSkin();
-
-    public void ChangeTuvikSkin(int skin) => forms.ChangeTuvikSkin(skin);
 
     /// <summary>Celebrates a form, by default the one in use, in its current skin.</summary>
     public Routine UnlockTuvikFX(God.Tuviks? form = null) => celebration.ShowUnlock(form ?? Current.Save.activeTuvik);
@@ -376,7 +362,7 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
 
     private void PlaceHero(Vector2? position)
     {
-        if (forms._baseTuvik is null)
+        if (activeForm is null)
         {
             ChangeTuvik(Current.Save.activeTuvik, ignoreIfSame: false);
         }
