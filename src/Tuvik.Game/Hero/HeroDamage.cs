@@ -126,7 +126,7 @@ public sealed class HeroDamage : Behaviour
         var window = hero._tuvikVariables.invulnerableAfterHitedTime;
         if (hero.ShrugsOffHits)
         {
-            window *= Upgrade.Of(GameSaveData.UpgradeTye.NoKnockBack).effectorVariable;
+            window *= Current.Manager!.upgrades[(int)GameSaveData.UpgradeTye.NoKnockBack].effectorVariable;
         }
         else
         {

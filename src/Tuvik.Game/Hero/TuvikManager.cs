@@ -15,8 +15,6 @@ public sealed partial class TuvikManager : Behaviour, IMoveEffects
 {
     public HeroEffects effects = null!;
     public ComboMeter combo = null!;
-    public Celebration celebration = null!;
-    public RoomPointers pointers = null!;
 
     /// <summary>The heart balloon, which stands for the second hit point.</summary>
     public FloatingLife _floatingLife = null!;
@@ -37,6 +35,9 @@ public sealed partial class TuvikManager : Behaviour, IMoveEffects
     public Color rockShieldColorFx = new(0.5f, 0.5f, 0.5f);
     public Color arenaShieldColorFx = new(0, 1, 1);
     public Color adsShieldColorFx = new(0, 0, 1);
+
+    /// <summary>The definitions of the upgrades, in the order of <see cref="GameSaveData.UpgradeTye"/>.</summary>
+    public Upgrade[] upgrades = [];
 
     public static TuvikManager? Instance { get => field.Live(); private set; }
 
@@ -86,7 +87,7 @@ public sealed partial class TuvikManager : Behaviour, IMoveEffects
         Current.Hud.CheckQuestTuvikCombo(Current.Room._thisSceneSavedData.comboStats);
         ChargeForGameOver();
         ShowLivesAfterDeath();
-        pointers.PointAtRoom();
+        PointAtRoom();
         ResetEntryWay();
         ApplyEntryItems();
         _floatingLife.OnLayerChanged();
@@ -114,9 +115,6 @@ public sealed partial class TuvikManager : Behaviour, IMoveEffects
         BaseSceneManager._baseSceneManager?.ShowMap(false);
         Current.Hud.CloseFormSelector();
     }
-
-    /// <summary>Celebrates a form, by default the one in use, in its current skin.</summary>
-    public Routine UnlockTuvikFX(God.Tuviks? form = null) => celebration.ShowUnlock(form ?? Current.Save.activeTuvik);
 
     public void ChangeShieldAds(bool on)
     {
@@ -247,13 +245,16 @@ public sealed partial class TuvikManager : Behaviour, IMoveEffects
 
     protected override void Check(ContentCheck check)
     {
-        foreach (var id in Enum.GetValues<GameSaveData.UpgradeTye>())
+        var ids = Enum.GetValues<GameSaveData.UpgradeTye>();
+        check.Require(upgrades.Length == ids.Length, this, $"needs the {ids.Length} upgrades");
+        foreach (var id in ids.Take(upgrades.Length))
         {
-            var upgrade = Upgrade.Of(id);
+            var upgrade = upgrades[(int)id];
             check.Require(upgrade.id == id && upgrade.Description.Text != "", this, $"{id} needs its id and description");
         }
 
         check.Require(comboCurve.Length > 0, this, "needs a combo curve");
+        check.Require(Enum.GetValues<God.Tuviks>().All(tuvikFormSprites.ContainsKey), this, "every form needs its pictures");
     }
 
     private bool MayPause(BaseSceneManager room) =>

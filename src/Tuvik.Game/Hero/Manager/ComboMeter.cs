@@ -169,7 +169,7 @@ public sealed class ComboMeter : ManagerPart
         var winsCoin = RoomState.comboStats != SavedLevelData.Done;
         RoomState.comboStats = RoomState.tuvikCoinStats = SavedLevelData.Done;
         manager.collectedTuvikComboCoinInThisLevel |= winsCoin;
-        yield return Wait.For(manager.celebration.ShowFullCombo());
+        yield return Wait.For(manager.ShowFullCombo());
         if (manager.TuvikIsDead)
         {
             yield break;

@@ -61,7 +61,7 @@ public sealed class LivesTests
         Assert.False(Save.receivedGoldSkin);
 
         outing.Leave();
-        outing.Game.Until(() => Owner.celebration.maxComboCanvas.IsActive);
+        outing.Game.Until(() => Owner.maxComboCanvas.IsActive);
         Assert.Equal((true, GameSaveData.GoldSkin), (Save.receivedGoldSkin, Save.tuvikBasicSkin));
         outing.Game.Until(() => Clock.Scale == 1, seconds: 1.1f);
     }
