@@ -66,7 +66,7 @@ public abstract class Boss : BaseEnemy
     {
         hitTimer = Clock.Now + damageWindow;
         life -= d;
-        Current.Manager?.effects.EnemyComboTrailFx(Position);
+        Current.Manager?.EnemyComboTrailFx(Position);
         lifeBar.fill = Calc.Clamp01(LifeShare);
         Blink();
         if (life <= 0 && alive)

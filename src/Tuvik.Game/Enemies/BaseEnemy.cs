@@ -136,7 +136,7 @@ public class BaseEnemy : Behaviour
     {
         life -= d;
         Blink();
-        Current.Manager?.effects.EnemyComboTrailFx(Position);
+        Current.Manager?.EnemyComboTrailFx(Position);
         if (life <= 0 && alive)
         {
             Death();

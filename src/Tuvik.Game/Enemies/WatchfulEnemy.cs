@@ -35,7 +35,7 @@ public abstract class WatchfulEnemy : BaseEnemy
     {
         if (showAlert)
         {
-            Current.Manager?.effects.EnemyAlert(this, alertOffset);
+            Current.Manager?.EnemyAlert(this, alertOffset);
         }
     }
 

@@ -34,5 +34,5 @@ public static class Current
     public static TuvikManager? Manager => TuvikManager.Instance;
 
     /// <summary>The hero's active form. A form switch changes it, so do not keep it across a wait.</summary>
-    public static BaseTuvik? Hero => Manager?.forms._baseTuvik.Live();
+    public static BaseTuvik? Hero => Manager?.activeForm.Live();
 }

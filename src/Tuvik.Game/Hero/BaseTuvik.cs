@@ -34,11 +34,11 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>A factor on the bounce off enemies where gravity is weakened.</summary>
     public float antigravityEnemyJumpMult = 0.75f;
 
-    public FormSwitch forms = null!;
     public HeroParts parts = null!;
     public HeroDamage harm = null!;
     public TerrainReactions terrain = null!;
 
+    private TuvikManager? manager;
     private double lastEnemyHitTimer;
     private double? recoilEnd;
 
@@ -48,8 +48,8 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>Whether the player steers. It is one switch for all the forms.</summary>
     public bool canUseController
     {
-        get => forms.PlayerSteers;
-        set => forms.PlayerSteers = value;
+        get => Manager.PlayerSteers;
+        set => Manager.PlayerSteers = value;
     }
 
     /// <summary>Whether damage, other than a crush, is ignored. A form switch clears it.</summary>
@@ -82,7 +82,7 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>Whether the knock-back and the flinch are left out of a hit.</summary>
     public virtual bool ShrugsOffHits => false;
 
-    protected static TuvikManager Manager => Current.Manager!;
+    protected TuvikManager Manager => manager ??= Entity.GetInParents<TuvikManager>()!;
 
     protected override bool IsBusy => base.IsBusy || recoilEnd is not null;
 

@@ -13,7 +13,6 @@ public sealed class HeroDamage : Behaviour
     private const int BlinkLayer = 1;
     private const float RockShieldWindow = 1f;
 
-    public FormSwitch forms = null!;
     public Animator anim = null!;
 
     private double danoTimer = double.MinValue;
@@ -33,7 +32,7 @@ public sealed class HeroDamage : Behaviour
             return;
         }
 
-        Flinch(forms.Active, source);
+        Flinch(manager._baseTuvik, source);
         var shielded = PlatinumShields(manager, enemy) || AdsShields(manager) || ArenaShields(manager)
             || RockShields(manager) || LuckShields(manager, enemy);
         if (!shielded)
@@ -112,7 +111,7 @@ public sealed class HeroDamage : Behaviour
 
     private bool RockShields(TuvikManager manager)
     {
-        if (forms.Active != forms._rockTuvik || !forms._rockTuvik.TryBreakShield())
+        if (manager._baseTuvik != manager._rockTuvik || !manager._rockTuvik.TryBreakShield())
         {
             return false;
         }
@@ -127,7 +126,7 @@ public sealed class HeroDamage : Behaviour
         var window = hero._tuvikVariables.invulnerableAfterHitedTime;
         if (hero.ShrugsOffHits)
         {
-            window *= Upgrade.Of(GameSaveData.UpgradeTye.NoKnockBack).effectorVariable;
+            window *= Current.Manager!.upgrades[(int)GameSaveData.UpgradeTye.NoKnockBack].effectorVariable;
         }
         else
         {

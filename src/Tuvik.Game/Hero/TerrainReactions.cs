@@ -19,7 +19,7 @@ public sealed class TerrainReactions : Behaviour
     private const float RideEndDistance = 0.35f;
     private const float RideAcceleration = 30f;
 
-    public FormSwitch forms = null!;
+    private TuvikManager? manager;
 
     private SlipperyVines? lastVine;
     private float rideSpeed;
@@ -30,7 +30,7 @@ public sealed class TerrainReactions : Behaviour
 
     public bool inTheWind { get; set; }
 
-    private BaseTuvik Hero => forms.Active;
+    private BaseTuvik Hero => (manager ??= Entity.GetInParents<TuvikManager>()!)._baseTuvik;
 
     private Body Body => Hero._rigidbody;
 

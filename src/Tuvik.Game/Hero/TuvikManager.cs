@@ -8,19 +8,13 @@ namespace Tuvik.Game.Hero;
 
 /// <summary>
 /// Owns the hero and takes him from room to room. Every playable scene holds a copy; the first to wake stays until a direct
-/// load or a restart destroys it. The rest of the game calls the operations here, and the work is done by the collaborators.
+/// load or a restart destroys it. The rest of the game calls the operations here. The combo meter, the celebration and the
+/// arrows are collaborators on the manager's object; the other concerns are in the files of this class.
 /// </summary>
-public sealed class TuvikManager : Behaviour, IMoveEffects
+public sealed partial class TuvikManager : Behaviour, IMoveEffects
 {
-    public FormSwitch forms = null!;
     public HeroEffects effects = null!;
-    public HeroHealth health = null!;
     public ComboMeter combo = null!;
-    public CrystalPurse purse = null!;
-    public Equipment equipment = null!;
-    public Celebration celebration = null!;
-    public RoomPointers pointers = null!;
-    public ScreenFlash screenFlash = null!;
 
     /// <summary>The heart balloon, which stands for the second hit point.</summary>
     public FloatingLife _floatingLife = null!;
@@ -42,6 +36,8 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
     public Color arenaShieldColorFx = new(0, 1, 1);
     public Color adsShieldColorFx = new(0, 0, 1);
 
+    /// <summary>The definitions of the upgrades, in the order of <see cref="GameSaveData.UpgradeTye"/>.</summary>
+    public Upgrade[] upgrades = [];
 
     public static TuvikManager? Instance { get => field.Live(); private set; }
 
@@ -57,20 +53,10 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
     /// <summary>Whether a combo has run out short of the full combo in this room, while that quest was open.</summary>
     public static bool comboLost => Instance is { combo.WasLost: true };
 
-    /// <summary>The form in use.</summary>
-    public BaseTuvik _baseTuvik => forms._baseTuvik!;
-
-    public bool TuvikIsDead => health.IsDead;
-
     /// <summary>Whether the rock form's shield is spent.</summary>
     public bool RockshieldBroked { get; set; }
 
     public bool HasAdsShield => adsShield.IsActiveSelf;
-
-    public bool magicShieldIsActive => equipment.magicShieldIsActive;
-
-    /// <summary>The factor on the bounce off enemies and on the air stomp.</summary>
-    public float magicFeather => equipment.magicFeather;
 
     public int currentCombo => combo.currentCombo;
 
@@ -78,23 +64,19 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
 
     public float enemyHitTimeAmount => combo.Parameters.enemyHitTimeAmount;
 
-    /// <summary>Crystals gained in this room, which are banked on leaving it.</summary>
-    public int collectedCrystals => purse.collectedCrystals;
-
-    /// <summary>Whether the room's coin has been won and is not yet banked.</summary>
-    public bool collectedTuvikComboCoinInThisLevel
-    {
-        get => purse.collectedTuvikComboCoinInThisLevel;
-        set => purse.collectedTuvikComboCoinInThisLevel = value;
-    }
-
     protected override int Order => ScriptOrder.HeroManager;
+
+    private static GameSaveData Save => Current.Save;
+
+    /// <summary>The current room's state, which lasts only if the room is stored.</summary>
+    private static SavedLevelData RoomState => Current.Room._thisSceneSavedData;
 
     /// <summary>Begins a room.</summary>
     /// <param name="isTuvik">Leaves the hero where he is, instead of moving him to <paramref name="_tuvikPosition"/>.</param>
     public void EnterScene(Vector2 _tuvikPosition, bool isTuvik)
     {
-        health.EnterRoom();
+        TuvikIsDead = false;
+        RefillIfNoLives();
         combo.EnterRoom();
         EnterHud();
         GrantGoldSkinIfEarned();
@@ -103,11 +85,11 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
         _floatingLife.SetPosition(isCombo: false);
         Current.Hud.SetCrystalsText(0);
         Current.Hud.CheckQuestTuvikCombo(Current.Room._thisSceneSavedData.comboStats);
-        purse.ChargeForGameOver();
-        health.ShowLivesAfterDeath();
-        pointers.PointAtRoom();
+        ChargeForGameOver();
+        ShowLivesAfterDeath();
+        PointAtRoom();
         ResetEntryWay();
-        equipment.ApplyEntryItems();
+        ApplyEntryItems();
         _floatingLife.OnLayerChanged();
     }
 
@@ -115,10 +97,10 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
     public void ExitScene()
     {
         _baseTuvik.DisableThisTuvik();
-        purse.BankCrystals();
-        purse.BankCoins();
+        BankCrystals();
+        BankCoins();
         combo.Clear();
-        equipment.EndMagicShield();
+        EndMagicShield();
         Current.God.gameFrameRate = 1;
         Current.God.RestoreTimeScale();
         SteamController.Instance?.CheckCrystalCount();
@@ -127,40 +109,12 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
         Current.Hud.ExitOfAPlayableScene();
     }
 
-    /// <inheritdoc cref="CrystalPurse.BankCoins"/>
-    public void BankCoins() => purse.BankCoins();
-
     /// <summary>Closes what must not stay open under a menu or a dialog.</summary>
     public void OnUIInputMapSet()
     {
         BaseSceneManager._baseSceneManager?.ShowMap(false);
         Current.Hud.CloseFormSelector();
     }
-
-    public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame) => forms.ChangeTuvik(tuvik, ignoreIfSame);
-
-    public void DisableAllTuvikScrips() => forms.DisableAllTuvikScrips();
-
-    public void SwitchBetweenTuviks() => forms.SwitchBetweenTuviks();
-
-    public void ChangeTuvikSkin() => forms.ChangeTuvikSkin();
-
-    public void ChangeTuvikSkin(int skin) => forms.ChangeTuvikSkin(skin);
-
-    /// <summary>Celebrates a form, by default the one in use, in its current skin.</summary>
-    public Routine UnlockTuvikFX(God.Tuviks? form = null) => celebration.ShowUnlock(form ?? Current.Save.activeTuvik);
-
-    public void LooseLife(int damage) => health.LooseLife(damage);
-
-    public void RecoverLife(bool shrine, bool isCombo) => health.RecoverLife(shrine, isCombo);
-
-    public void RecoverInShrine() => health.RecoverInShrine();
-
-    public void GetHPUp(int amount) => health.GetHPUp(amount);
-
-    public void ScreenColorEffect(Color color) => screenFlash.Flash(color);
-
-    public void UpdateEquipmentStatus() => equipment.UpdateEquipmentStatus();
 
     public void ChangeShieldAds(bool on)
     {
@@ -189,56 +143,10 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
     public void SetEnemyDeath(Vector2 position, Sprite? sprite, int dir)
     {
         effects.EnemyDeathFx(sprite, position, currentCombo, dir);
-        purse.OweKill(position);
+        OweKill(position);
         Current.Room.EnemyDeath();
         effects.ShakeFx();
     }
-
-    public void CollectCrystals(Vector2 position) => purse.CollectCrystals(position);
-
-    public void SetCollectedCrystals(int collected, int total) => purse.SetCollectedCrystals(collected, total);
-
-    public void ReceiveCrystals(int amount) => purse.ReceiveCrystals(amount);
-
-    public void SpawnCrystals(int amount, Vector2 position, bool dropedByEnemy) =>
-        purse.SpawnCrystals(amount, position, dropedByEnemy);
-
-    public void SetCrystalReceivedFx(int total, Vector2 position, bool enemyHit) =>
-        purse.SetCrystalReceivedFx(total, position, enemyHit);
-
-    public void BrakeCrystalBlock(int amount, Vector2 position) => purse.BrakeCrystalBlock(amount, position);
-
-    public void CompleteHouseQuest(int amount) => purse.PayReward(amount, Current.Hud.crystalQuestReward.WorldPoint);
-
-    public void CompleteHouseQuestV2(int amount, Vector2 position) => purse.PayReward(amount, position);
-
-    public void SpawnTuvikCoin(Vector2 position) => purse.SpawnTuvikCoin(position);
-
-    public void JumpFx() => effects.JumpFx();
-
-    public void DoubleJumpFx() => effects.DoubleJumpFx();
-
-    public void DashFx() => effects.DashFx();
-
-    public void LandingFx() => effects.LandingFx();
-
-    public void LandingImpactFx() => effects.LandingImpactFx();
-
-    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
-    public void WallJumpFx(int dir) => effects.WallJumpFx(dir);
-
-    /// <inheritdoc cref="MoveDust.WallJumpFx"/>
-    public void WallStompFx(int dir) => effects.WallStompFx(dir);
-
-    public void ShakeFx() => effects.ShakeFx();
-
-    public void SetWalkFx() => effects.SetWalkFx();
-
-    public void SetSlidingFx() => effects.SetSlidingFx();
-
-    public void EndSlidingFx() => effects.EndSlidingFx();
-
-    public void BrakeStoneFx(Vector2 position) => effects.BrakeStoneFx(position);
 
     /// <summary>Notes the scripted zone that drives the hero. A new zone ends the one before.</summary>
     public void SetUsingBehaviour(TuvikIntroDetector? detector)
@@ -303,10 +211,10 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
             return;
         }
 
-        health.RefillIfNoLives();
+        RefillIfNoLives();
         UpdateEquipmentStatus();
         combo.Begin();
-        health.SetLife(isCombo: false);
+        SetLife(isCombo: false);
         adsShield.SetActive(Current.God.adsShieldReceived);
     }
 
@@ -337,11 +245,16 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
 
     protected override void Check(ContentCheck check)
     {
-        foreach (var id in Enum.GetValues<GameSaveData.UpgradeTye>())
+        var ids = Enum.GetValues<GameSaveData.UpgradeTye>();
+        check.Require(upgrades.Length == ids.Length, this, $"needs the {ids.Length} upgrades");
+        foreach (var id in ids.Take(upgrades.Length))
         {
-            var upgrade = Upgrade.Of(id);
+            var upgrade = upgrades[(int)id];
             check.Require(upgrade.id == id && upgrade.Description.Text != "", this, $"{id} needs its id and description");
         }
+
+        check.Require(comboCurve.Length > 0, this, "needs a combo curve");
+        check.Require(Enum.GetValues<God.Tuviks>().All(tuvikFormSprites.ContainsKey), this, "every form needs its pictures");
     }
 
     private bool MayPause(BaseSceneManager room) =>
@@ -376,7 +289,7 @@ public sealed class TuvikManager : Behaviour, IMoveEffects
 
     private void PlaceHero(Vector2? position)
     {
-        if (forms._baseTuvik is null)
+        if (activeForm is null)
         {
             ChangeTuvik(Current.Save.activeTuvik, ignoreIfSame: false);
         }

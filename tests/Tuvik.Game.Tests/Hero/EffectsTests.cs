@@ -125,7 +125,7 @@ public sealed class EffectsTests
     public void One_arrow_shows_at_a_time_and_none_to_the_checkpoint()
     {
         var game = Open("        L");
-        var (pointers, goal) = (Current.Manager!.pointers, game.Find<HPUp>().Entity);
+        var (pointers, goal) = (Current.Manager!, game.Find<HPUp>().Entity);
         pointers.recoveryArrow.Show("Shrine", goal, 2, 12);
         pointers.arenaArrow.Show("Arena", goal, 2, 12);
         game.Tick(3);

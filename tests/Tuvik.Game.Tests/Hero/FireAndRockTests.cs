@@ -125,7 +125,7 @@ public class FireAndRockTests
     public void A_form_switch_leaves_the_fire_ring_burning_until_it_burns_out()
     {
         var trial = new Trial(FireTuvik, upgrades: UpgradeTye.DashFireRound_TFire).Lift(20, 5).Play("3 Dash");
-        var ring = Form.forms._fireTuvik.fireTuvikDashRoundFire;
+        var ring = Current.Manager!._fireTuvik.fireTuvikDashRoundFire;
 
         trial.Switch(BaseTuvik).Play("2");
         Assert.True(ring.IsActiveSelf);
@@ -158,7 +158,7 @@ public class FireAndRockTests
         trial.Lift(20, 5).Play("40 Dash");
 
         Assert.Equal(hits, trial.Hits);
-        Assert.False(Form.forms._fireTuvik.fireTuvikDashRoundFire.IsActiveSelf);
+        Assert.False(Current.Manager!._fireTuvik.fireTuvikDashRoundFire.IsActiveSelf);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class FormSwitchTests
     public void An_uppercut_runs_on_through_a_switch_to_its_own_end_which_leaves_the_hero_hanging_for_a_step()
     {
         var trial = new Trial(RockTuvik).Lift(20, 10).Play("1 Dash, 10 Dash");
-        var hitbox = Current.Manager!.forms._rockTuvik.upercutObjectTrigger;
+        var hitbox = Current.Manager!._rockTuvik.upercutObjectTrigger;
 
         trial.Switch(BaseTuvik);
         Assert.False(hitbox.IsActiveSelf);

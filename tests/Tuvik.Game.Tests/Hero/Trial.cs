@@ -99,7 +99,7 @@ internal sealed class Trial
 
     public Trial Switch(God.Tuviks form)
     {
-        Current.Manager!.forms.ChangeTuvik(form, ignoreIfSame: true);
+        Current.Manager!.ChangeTuvik(form, ignoreIfSame: true);
         return this;
     }
 

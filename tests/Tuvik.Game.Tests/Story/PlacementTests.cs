@@ -71,7 +71,7 @@ public sealed class PlacementTests
     {
         var game = Playtest.Scene("Lair_Tuto6", () => Display.Current.PixelSize = new Vector2(width, 720));
         game.Tick(5);
-        var (celebration, faults) = (Current.Manager!.celebration, new List<string>());
+        var (celebration, faults) = (Current.Manager!, new List<string>());
         var band = celebration.band!;
         foreach (var lift in (float[])[0, 1.5f, 3, 4.5f, 6])
         {

@@ -22,7 +22,7 @@ public sealed class ComboMedal : Behaviour
     {
         yield return Wait.For(Swell());
         yield return Wait.For(Fly());
-        Current.Manager?.effects.SetCollectRewardFx();
+        Current.Manager?.SetCollectRewardFx();
         Entity.Destroy();
     }
 

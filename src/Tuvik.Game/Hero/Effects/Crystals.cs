@@ -42,7 +42,7 @@ public sealed class Crystals : Behaviour
         Position = flight.Position;
         if (arrived)
         {
-            Current.Manager?.effects.SetCollectRewardFx();
+            Current.Manager?.SetCollectRewardFx();
             Entity.SetActive(false);
         }
     }

@@ -14,6 +14,9 @@ public sealed class EnemyDeath : Behaviour
     private const float AnimationSpeedPerCombo = 0.05f;
 
     public SpriteRenderer _renderer = null!;
+
+    /// <summary>The figure, turned to face the side that the body is thrown from.</summary>
+    public Entity spriteObject = null!;
     public Body _rigidbody = null!;
     public Animator _anim = null!;
 
@@ -37,7 +40,7 @@ public sealed class EnemyDeath : Behaviour
         var facing = new Vector2(-dir, 1);
         var middle = (sprite?.Bounds.Centre ?? default) * facing;
         _renderer.sprite = sprite;
-        (_renderer.Entity.LocalScale, _renderer.Entity.LocalPosition) = (facing, -middle);
+        (spriteObject.LocalScale, spriteObject.LocalPosition) = (facing, -middle);
         (Position, Entity.Angle) = (position + middle, 0);
         Entity.SetActive(true);
 

@@ -1,4 +1,3 @@
-using Tuvik.Game.Enemies;
 using Tuvik.Game.Framework.Cameras;
 using Tuvik.Game.Hero.Movement;
 
@@ -7,8 +6,6 @@ namespace Tuvik.Game.Hero.Effects;
 /// <summary>The pooled effects of the hero's moves, hits and gains.</summary>
 public sealed class HeroEffects : Behaviour, IMoveEffects
 {
-    private const float RewardFxInterval = 0.2f;
-    private const float AlertHeight = 0.25f;
     private const int CrystalVariants = 3;
 
     private static readonly string[] WalkStates = ["Walk_1", "Walk_2", "Walk_3", "Walk_4"];
@@ -41,7 +38,6 @@ public sealed class HeroEffects : Behaviour, IMoveEffects
 
     private WallStreak? streak;
     private int lastWalkFxAnimationRnd;
-    private double rewardFxTimer;
 
     /// <summary>Just after the manager, so that the pools are there for every script's start.</summary>
     protected override int Order => ScriptOrder.HeroManager + 1;
@@ -114,10 +110,6 @@ public sealed class HeroEffects : Behaviour, IMoveEffects
     /// <param name="type">From 1 to 5, which is a stomp.</param>
     public void HitFx(int type) => hitFx.Show(Hero.Position).Require<Animator>().Restart(HitStates[type - 1]);
 
-    /// <summary>The mark over an enemy that has seen the hero.</summary>
-    public void EnemyAlert(BaseEnemy enemy, Vector2 offset = default) =>
-        enemyAlertFx.Show(enemy.Position + new Vector2(0, enemy.size + AlertHeight) + offset);
-
     public void EnemyDeathFx(Sprite? sprite, Vector2 position, int combo, int dir) =>
         enemyDeathFx.Next().SetDeathParameters(sprite, position, combo, dir);
 
@@ -131,33 +123,9 @@ public sealed class HeroEffects : Behaviour, IMoveEffects
     public void FlyCrystal(Vector2 from, bool isEnemy) =>
         crystalPool.Next().SetPosition(from, Rng.Range(1, CrystalVariants + 1), isEnemy);
 
-    /// <summary>The sparkle where something was picked up.</summary>
-    public void CollectCrystalFx(Vector2 position) => crystalFx.Show(position);
-
-    /// <summary>The sparkle on the hero when a flying crystal or coin arrives. A crowd of them makes only a few.</summary>
-    public void SetCollectRewardFx()
-    {
-        if (rewardFxTimer <= Clock.Now && Current.Hero is { } hero)
-        {
-            rewardFxTimer = Clock.Now + RewardFxInterval;
-            collectRewardFx.Show(hero.Position);
-        }
-    }
-
     public CrystalText NextGainText() => _crystalTextFx.Next();
 
     public CrystalText NextLossText() => _crystalTextRedFx.Next();
-
-    /// <summary>A streak from a crystal to the combo bar, while there is a combo that it can still feed.</summary>
-    public void CrystalTrailFx(Vector2 from)
-    {
-        if (Current.Manager is { currentCombo: > 0 and var combo } && combo < Current.Room.maxSceneCombo)
-        {
-            crystalTrails.Next().SetPosition(from);
-        }
-    }
-
-    public void EnemyComboTrailFx(Vector2 from) => enemyComboTrails.Next().SetPosition(from);
 
     /// <summary>Crystals spilling from the hero, so many a second.</summary>
     public void CrystalBurst(float rate) => crystalDeathFx.Show(Hero.Position).Require<ParticleEmitter>().rate = rate;

@@ -166,7 +166,7 @@ public abstract class ChargingTuvik : BaseTuvik
             // The body and its weight are the other form's now: an antigravity area entered since then lightened that
             // form alone, and this one's weight would leave him heavy there until he left it.
             runningOn = false;
-            forms.Active.RestoreGravity();
+            Manager._baseTuvik.RestoreGravity();
             Show(EndState);
         }
         else

@@ -104,7 +104,7 @@ public sealed class EvilTuvikController : HomingTuvik
 
     private void Appear(Vector2 point)
     {
-        forms.Active.Face(point.X - Position.X);
+        Manager._baseTuvik.Face(point.X - Position.X);
         Position = parts.NearestFit(point);
         Current.Audio.PlayGenericFx("event:/SFX/Bosses/EvilTuvik/TeleportAppear");
         if (eletricField && InSecondAbility)

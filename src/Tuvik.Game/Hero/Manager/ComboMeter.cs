@@ -92,7 +92,7 @@ public sealed class ComboMeter : ManagerPart
         var fillFactor = comboTimer < 1 ? set.firstHitBonus
             : Fill >= set.getHarderToCompletePoint ? set.percentageAfterHarderPoint : 1;
         comboTimer = MathF.Min(comboTimer + amount * roomFactor * fillFactor, set.maxcomboTimer);
-        if (isEnemy && Fill >= HealingFill && manager.health.HealByMeter())
+        if (isEnemy && Fill >= HealingFill && manager.HealByMeter())
         {
             comboTimer = set.maxcomboTimer * set.pointAfterRecoverLife;
         }
@@ -106,9 +106,9 @@ public sealed class ComboMeter : ManagerPart
             return;
         }
 
-        freezeTimer = Clock.Now + manager.equipment.manicCrystalFreezeFactor;
-        AddComboTimer(Parameters.crystalTimeValue * manager.equipment.manicCrystalFactor, isEnemy: false);
-        manager.effects.CrystalTrailFx(position);
+        freezeTimer = Clock.Now + manager.manicCrystalFreezeFactor;
+        AddComboTimer(Parameters.crystalTimeValue * manager.manicCrystalFactor, isEnemy: false);
+        manager.CrystalTrailFx(position);
     }
 
     private static Routine FreezeForHit()
@@ -132,7 +132,7 @@ public sealed class ComboMeter : ManagerPart
             while (comboTimer > 0)
             {
                 Drain();
-                manager.purse.AdvanceKillWindow();
+                manager.AdvanceKillWindow();
                 Current.Hud.UpdateComboBar(Fill);
                 yield return Wait.Seconds(Beat);
             }
@@ -149,7 +149,7 @@ public sealed class ComboMeter : ManagerPart
         }
         else if (freezeTimer < Clock.Now && HeroIsInPlay)
         {
-            comboTimer -= Parameters.LossAt(Fill) * Beat * Hero.ComboLossRate * manager.equipment.oldClockVel;
+            comboTimer -= Parameters.LossAt(Fill) * Beat * Hero.ComboLossRate * manager.oldClockVel;
         }
     }
 
@@ -168,8 +168,8 @@ public sealed class ComboMeter : ManagerPart
         var room = Current.Room;
         var winsCoin = RoomState.comboStats != SavedLevelData.Done;
         RoomState.comboStats = RoomState.tuvikCoinStats = SavedLevelData.Done;
-        manager.purse.collectedTuvikComboCoinInThisLevel |= winsCoin;
-        yield return Wait.For(manager.celebration.ShowFullCombo());
+        manager.collectedTuvikComboCoinInThisLevel |= winsCoin;
+        yield return Wait.For(manager.ShowFullCombo());
         if (manager.TuvikIsDead)
         {
             yield break;
@@ -178,10 +178,10 @@ public sealed class ComboMeter : ManagerPart
         if (winsCoin && room.Exists())
         {
             comboTimer = Parameters.maxcomboTimer;
-            manager.purse.ShowComboCoin();
+            manager.ShowComboCoin();
         }
 
-        if (Rng.Value < manager.equipment.vampiricAmulet)
+        if (Rng.Value < manager.vampiricAmulet)
         {
             manager.GetHPUp(Save.MaxLives);
         }

@@ -27,7 +27,15 @@ public class Barrier : Behaviour, IDestructible
 
     public virtual void DestroyIt()
     {
-        (Current.Manager?.effects ?? TuvikManagerIntro.Instance?.effects)?.BrakeStoneFx(Position);
+        if (Current.Manager is { } manager)
+        {
+            manager.BrakeStoneFx(Position);
+        }
+        else
+        {
+            TuvikManagerIntro.Instance?.effects.BrakeStoneFx(Position);
+        }
+
         if (Entity.GetInParents<SceneObjectIntro>() is null)
         {
             Entity.Destroy();

@@ -63,7 +63,7 @@ public sealed class ExplosiveBox : Behaviour, IDestructible
     {
         _collider.Enabled = false;
         Play(Exploding, speed: 1);
-        Current.Manager?.effects.ShakeFx();
+        Current.Manager?.ShakeFx();
     }
 
     public void DisableObject() => Entity.Destroy();

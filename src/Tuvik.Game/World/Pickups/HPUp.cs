@@ -7,7 +7,7 @@ public sealed class HPUp : Behaviour
     {
         Current.Manager?.GetHPUp(1);
         Current.Audio.PlayGenericFx("event:/SFX/Tuvik/Effects/ExtraLife");
-        Current.Manager?.effects.CollectCrystalFx(Position);
+        Current.Manager?.CollectCrystalFx(Position);
         Entity.Destroy();
     }
 }

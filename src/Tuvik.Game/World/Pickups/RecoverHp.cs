@@ -6,7 +6,7 @@ public sealed class RecoverHp : Behaviour
     protected override void OnOverlapBegin(Collider other)
     {
         Current.Manager?.RecoverLife(shrine: false, isCombo: false);
-        Current.Manager?.effects.CollectCrystalFx(Position);
+        Current.Manager?.CollectCrystalFx(Position);
         Entity.Destroy();
     }
 }

@@ -21,7 +21,7 @@ public sealed class ComboTests
         });
         outing.Bounce(3);
         outing.Game.Wait(0.5f);
-        Assert.Equal((0.05f, true), (Clock.Scale, Owner.celebration.maxComboCanvas.IsActive));
+        Assert.Equal((0.05f, true), (Clock.Scale, Owner.maxComboCanvas.IsActive));
         outing.Game.Wait(12);
         Assert.Equal((1f, 2, 1f), (Clock.Scale, Save.currentHP, Owner.GetNormalizedComboTimer()));
         Assert.Equal((1, 0, 0), (Current.Hud.collectedComboCoins, Save.totalCoins, Save.totalCrystals));

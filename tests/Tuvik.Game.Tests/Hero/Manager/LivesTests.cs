@@ -16,7 +16,7 @@ public sealed class LivesTests
         Assert.Equal((2, 2, 0, 0), (Save.currentHP, Save.currentLives, Save.totalCrystals, Save.totalCoins));
         Assert.Equal(SavedLevelData.Open, Current.Room._thisSceneSavedData.crystalsStats);
         Assert.Equal(new LevelSequenceItem(Room, "", "", 1, Regions.TDM), Assert.Single(Save.levelSequenceItems));
-        Assert.Equal((true, "2"), (Owner.health.lifesFeedback.IsRunning, Owner.health.lifesFeedbackText.Text));
+        Assert.Equal((true, "2"), (Owner.lifesFeedback.IsRunning, Owner.lifesFeedbackText.Text));
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class LivesTests
         Assert.False(Save.receivedGoldSkin);
 
         outing.Leave();
-        outing.Game.Until(() => Owner.celebration.maxComboCanvas.IsActive);
+        outing.Game.Until(() => Owner.maxComboCanvas.IsActive);
         Assert.Equal((true, GameSaveData.GoldSkin), (Save.receivedGoldSkin, Save.tuvikBasicSkin));
         outing.Game.Until(() => Clock.Scale == 1, seconds: 1.1f);
     }

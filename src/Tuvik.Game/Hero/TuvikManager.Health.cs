@@ -1,9 +1,10 @@
+using Tuvik.Game.Hero.Manager;
 using Tuvik.Game.Services;
 
-namespace Tuvik.Game.Hero.Manager;
+namespace Tuvik.Game.Hero;
 
-/// <summary>Hit points, lives, healing and death. The numbers themselves are in the save record.</summary>
-public sealed class HeroHealth : ManagerPart
+// Hit points, lives, healing and death. The numbers themselves are in the save record.
+public sealed partial class TuvikManager
 {
     /// <summary>Real seconds from a death to the restart.</summary>
     private const float DeathPause = 1.2f;
@@ -16,64 +17,35 @@ public sealed class HeroHealth : ManagerPart
 
     public Label lifesFeedbackText = null!;
 
-    public bool IsDead { get; private set; }
+    public bool TuvikIsDead { get; private set; }
 
     private static DeathMemory Memory => Stage.Current.Shared<DeathMemory>();
-
-    public void EnterRoom()
-    {
-        IsDead = false;
-        RefillIfNoLives();
-    }
-
-    public void RefillIfNoLives()
-    {
-        if (Save.currentLives <= 0)
-        {
-            Save.currentLives = Save.MaxLives;
-        }
-    }
-
-    public void ShowLivesAfterDeath()
-    {
-        if (!Memory.lastsceneDied || Save.currentLives >= Save.MaxLives)
-        {
-            return;
-        }
-
-        Memory.lastsceneDied = false;
-        lifesFeedbackText.Show(Save.currentLives);
-        lifesFeedback.Entity.SetActive(true);
-        if (Save.currentLives == 1)
-        {
-            lifesFeedback.Play("Alert");
-        }
-    }
 
     /// <summary>The only way in which hit points go down; the hero's shields have had their turn.</summary>
     public void LooseLife(int damage)
     {
-        if (manager.magicShieldIsActive || IsDead)
+        if (magicShieldIsActive || TuvikIsDead)
         {
             return;
         }
 
-        Save.currentHP = Math.Max(0, Save.currentHP - damage);
-        manager.ScreenColorEffect(manager.damageColorFx);
-        manager.equipment.FireEvilRing();
-        if (Save.currentHP == 0)
+        var save = Current.Save;
+        save.currentHP = Math.Max(0, save.currentHP - damage);
+        ScreenColorEffect(damageColorFx);
+        FireEvilRing();
+        if (save.currentHP == 0)
         {
             Current.Input.Vibrate(1, DeathRumble);
             Current.Audio.PlayGenericFx(HeroSounds.Death);
-            Hero.OnTuvikDeath();
+            _baseTuvik.OnTuvikDeath();
             Run(TuvikDeath());
         }
         else
         {
             Current.Input.Vibrate(1, HitRumble);
             Current.Audio.PlayTuvikDamage();
-            manager._floatingLife.LooseLife();
-            manager.equipment.RaiseMagicShield();
+            _floatingLife.LooseLife();
+            RaiseMagicShield();
         }
 
         Current.Hud.SetLife();
@@ -85,7 +57,7 @@ public sealed class HeroHealth : ManagerPart
     {
         if (shrine)
         {
-            Hero.OnLifeRecovery(false);
+            _baseTuvik.OnLifeRecovery(false);
         }
         else
         {
@@ -93,51 +65,53 @@ public sealed class HeroHealth : ManagerPart
         }
 
         Current.Hud.RecoverLife();
-        var wasHurt = Save.currentHP == 1;
+        var wasHurt = Current.Save.currentHP == 1;
         if (wasHurt)
         {
-            Save.currentHP = GameSaveData.FullHP;
+            Current.Save.currentHP = GameSaveData.FullHP;
             ShowRecovery(isCombo);
         }
 
-        Hero.OnLifeRecovery(wasHurt);
+        _baseTuvik.OnLifeRecovery(wasHurt);
     }
 
     public void RecoverInShrine()
     {
         RecoverLife(shrine: true, isCombo: false);
         Current.Audio.PlayGenericFx(HeroSounds.FountainRecover);
-        Save.currentLives = Save.MaxLives;
+        Current.Save.currentLives = Current.Save.MaxLives;
         Current.Hud.SetLife();
     }
 
     public void GetHPUp(int amount)
     {
-        Save.currentLives = Math.Min(Save.currentLives + amount, Save.MaxLives);
+        var save = Current.Save;
+        save.currentLives = Math.Min(save.currentLives + amount, save.MaxLives);
         Current.Hud.SetLife();
     }
 
     /// <summary>Heals by a full combo meter, and says whether that spent the meter.</summary>
-    public bool HealByMeter()
+    internal bool HealByMeter()
     {
-        if (Save.currentHP == 1)
+        var save = Current.Save;
+        if (save.currentHP == 1)
         {
             RecoverLife(shrine: false, isCombo: true);
             return true;
         }
 
-        if (Save.currentHP != GameSaveData.FullHP || !Save.itemIsEquiped(ItemType.coracaoVivaz))
+        if (save.currentHP != GameSaveData.FullHP || !save.itemIsEquiped(ItemType.coracaoVivaz))
         {
             return false;
         }
 
-        if (Save.currentLives >= Save.MaxLives)
+        if (save.currentLives >= save.MaxLives)
         {
-            Hero.OnLifeRecovery(false);
+            _baseTuvik.OnLifeRecovery(false);
             return false;
         }
 
-        Save.currentLives++;
+        save.currentLives++;
         ShowRecovery(isCombo: true);
         return true;
     }
@@ -145,39 +119,66 @@ public sealed class HeroHealth : ManagerPart
     /// <summary>Restarts the heart balloon and redraws the HUD's hearts.</summary>
     public void SetLife(bool isCombo)
     {
-        manager._floatingLife.RestartPosition(isCombo);
+        _floatingLife.RestartPosition(isCombo);
         Current.Hud.SetLife();
+    }
+
+    private static void RefillIfNoLives()
+    {
+        if (Current.Save.currentLives <= 0)
+        {
+            Current.Save.currentLives = Current.Save.MaxLives;
+        }
+    }
+
+    private void ShowLivesAfterDeath()
+    {
+        var save = Current.Save;
+        if (!Memory.lastsceneDied || save.currentLives >= save.MaxLives)
+        {
+            return;
+        }
+
+        Memory.lastsceneDied = false;
+        lifesFeedbackText.Show(save.currentLives);
+        lifesFeedback.Entity.SetActive(true);
+        if (save.currentLives == 1)
+        {
+            lifesFeedback.Play("Alert");
+        }
     }
 
     private void ShowRecovery(bool isCombo)
     {
         SetLife(isCombo);
-        manager._floatingLife.RecoverLifeAnimation();
+        _floatingLife.RecoverLifeAnimation();
     }
 
     private Routine TuvikDeath()
     {
-        IsDead = true;
-        manager.purse.SpillAtDeath();
-        manager.effects.DeathFx(Hero.Position, Hero.Entity.LocalScale.X);
-        Hero.SetTrailActive(false);
-        Hero.DisableThisTuvik();
+        var hero = _baseTuvik;
+        TuvikIsDead = true;
+        SpillAtDeath();
+        effects.DeathFx(hero.Position, hero.Entity.LocalScale.X);
+        hero.SetTrailActive(false);
+        hero.DisableThisTuvik();
         yield return Wait.RealSeconds(DeathPause);
         yield return Wait.Until(static () => !Current.Room.paused);
-        manager.effects.HideDeathFx();
-        manager.combo.Clear();
+        effects.HideDeathFx();
+        combo.Clear();
         TakeLife();
         Current.Room.RestartScene();
     }
 
     private static void TakeLife()
     {
+        var save = Current.Save;
         Memory.lastsceneDied = true;
-        Save.currentLives--;
-        Save.currentHP = GameSaveData.FullHP;
+        save.currentLives--;
+        save.currentHP = GameSaveData.FullHP;
         BaseSceneManager.NOT_SHOW_ADS = true;
-        Save.levelSequenceItems.Add(
-            new LevelSequenceItem(Stage.Current.SceneName, Save.lastLoadedScene, "", die: 1, Save.currentRegion));
+        save.levelSequenceItems.Add(
+            new LevelSequenceItem(Stage.Current.SceneName, save.lastLoadedScene, "", die: 1, save.currentRegion));
         BackendAnalytics.PostAnalytics();
         BaseSceneManager.lifesLostInThisSceneAds++;
     }

@@ -1,15 +1,16 @@
+using Tuvik.Game.Hero.Manager;
 using Tuvik.Game.Story.Dialogs;
 
-namespace Tuvik.Game.Hero.Manager;
+namespace Tuvik.Game.Hero;
 
-/// <summary>The second of slow motion, under a banner with the hero's picture, that marks a full combo or a new form.</summary>
-public sealed class Celebration : ManagerPart
+// The second of slow motion, under a banner with the hero's picture, that marks a full combo or a new form.
+public sealed partial class TuvikManager
 {
     private const float LeadIn = 0.1f;
     private const float SlowMotion = 0.05f;
 
     /// <summary>Game seconds, which at <see cref="SlowMotion"/> make one real second.</summary>
-    private const float Length = 0.05f;
+    private const float CelebrationLength = 0.05f;
 
     /// <summary>
     /// The banner, whose clip switches it off again. Its children stand in the upper half of the screen, and cross the lower
@@ -28,12 +29,10 @@ public sealed class Celebration : ManagerPart
     /// <summary>Each form's picture in each of its skins.</summary>
     public Dictionary<God.Tuviks, Sprite[]> tuvikFormSprites = [];
 
-    public Routine ShowFullCombo() => Show(Save.activeTuvik, isCombo: true);
+    /// <summary>Celebrates a form, by default the one in use, in its current skin.</summary>
+    public Routine UnlockTuvikFX(God.Tuviks? form = null) => Celebrate(form ?? Save.activeTuvik, isCombo: false);
 
-    public Routine ShowUnlock(God.Tuviks form) => Show(form, isCombo: false);
-
-    protected override void Check(ContentCheck check) =>
-        check.Require(Enum.GetValues<God.Tuviks>().All(tuvikFormSprites.ContainsKey), this, "every form needs its pictures");
+    public Routine ShowFullCombo() => Celebrate(Save.activeTuvik, isCombo: true);
 
     private static void SetSpeed(float factor)
     {
@@ -73,7 +72,7 @@ public sealed class Celebration : ManagerPart
         return hidden;
     }
 
-    private Routine Show(God.Tuviks form, bool isCombo)
+    private Routine Celebrate(God.Tuviks form, bool isCombo)
     {
         yield return Wait.Seconds(LeadIn);
         var pictures = tuvikFormSprites[form];
@@ -84,7 +83,7 @@ public sealed class Celebration : ManagerPart
         maxComboCanvas.SetActive(true);
         Current.Audio.PlayGenericFx(isCombo ? HeroSounds.TuvikCombo : HeroSounds.NewTuvikUnlocked);
         SetSpeed(SlowMotion);
-        yield return Wait.Seconds(Length);
+        yield return Wait.Seconds(CelebrationLength);
         SetSpeed(1);
     }
 }

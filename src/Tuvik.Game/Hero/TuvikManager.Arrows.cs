@@ -1,9 +1,9 @@
 using Tuvik.Game.Hero.Effects;
 
-namespace Tuvik.Game.Hero.Manager;
+namespace Tuvik.Game.Hero;
 
-/// <summary>Aims the arrows over the hero at a shrine, at the way to one, and at the way to an arena not yet won.</summary>
-public sealed class RoomPointers : ManagerPart
+// Aims the arrows over the hero at a shrine, at the way to one, and at the way to an arena not yet won.
+public sealed partial class TuvikManager
 {
     // The distances between which an arrow shows.
     private const float Nearest = 2;
@@ -15,7 +15,7 @@ public sealed class RoomPointers : ManagerPart
     public RecoveryArrow recoveryArrow = null!;
     public RecoveryArrow arenaArrow = null!;
 
-    public void PointAtRoom()
+    private void PointAtRoom()
     {
         var (room, scene) = (Current.Room, Stage.Current.SceneName);
         if (room.healingTransform is { } shrine && shrine.Root.Tag == ShrineTag && scene != RoomNames.Hub)

@@ -1,11 +1,10 @@
+using Tuvik.Game.Hero.Manager;
 using Tuvik.Game.Services;
 
-namespace Tuvik.Game.Hero.Manager;
+namespace Tuvik.Game.Hero;
 
-/// <summary>
-/// The crystals and coins gained in a room: they are banked when the hero leaves it alive, and spilt if he dies.
-/// </summary>
-public sealed class CrystalPurse : ManagerPart
+// The crystals and coins gained in a room: they are banked when the hero leaves it alive, and spilt if he dies.
+public sealed partial class TuvikManager
 {
     /// <summary>Crystals for a kill, before the combo is added.</summary>
     private const int KillPay = 5;
@@ -49,9 +48,9 @@ public sealed class CrystalPurse : ManagerPart
 
     private int PendingCoins => (collectedTuvikComboCoinInThisLevel ? 1 : 0) + (collectedTimeCrystalInThisLevel ? 1 : 0);
 
-    private static bool KeepsCrystals => Save.itemIsEquiped(ItemType.moedaMagica);
+    private static bool KeepsCrystals => Current.Save.itemIsEquiped(ItemType.moedaMagica);
 
-    public void BankCrystals()
+    private void BankCrystals()
     {
         Save.totalCrystals += collectedCrystals;
         collectedCrystals = 0;
@@ -73,20 +72,20 @@ public sealed class CrystalPurse : ManagerPart
         Current.Hud.SetCrystalsText(collectedCrystals);
     }
 
-    public void OweKill(Vector2 position)
+    private void OweKill(Vector2 position)
     {
         var hungry = Save.activeTuvik == God.Tuviks.BaseTuvik
             && Save.GetUpgrade(GameSaveData.UpgradeTye.CrystallineHunger_TBasic) > 0;
-        crystalsToReceive += (manager.currentCombo + KillPay) * (hungry ? 2 : 1);
+        crystalsToReceive += (currentCombo + KillPay) * (hungry ? 2 : 1);
         killedEnemiesSequence++;
         lastEnemyPos = position;
         beatsSinceKill = 0;
     }
 
     /// <summary>Called at each beat of a running combo; what is owed when it ends waits for the next one.</summary>
-    public void AdvanceKillWindow()
+    internal void AdvanceKillWindow()
     {
-        if (killedEnemiesSequence > 0 && !manager.TuvikIsDead && ++beatsSinceKill >= KillWindowBeats)
+        if (killedEnemiesSequence > 0 && !TuvikIsDead && ++beatsSinceKill >= KillWindowBeats)
         {
             GiveEnemyCrystals();
         }
@@ -96,9 +95,9 @@ public sealed class CrystalPurse : ManagerPart
     public void CollectCrystals(Vector2 position)
     {
         var room = Current.Room;
-        manager.combo.AddCrystal(position);
-        manager.effects.CollectCrystalFx(position);
-        ReceiveCrystals(manager.equipment.abundaciaCristalina);
+        combo.AddCrystal(position);
+        CollectCrystalFx(position);
+        ReceiveCrystals(abundaciaCristalina);
         SetCollectedCrystals(++room.totalCrystalsCollected, room.totalCrystalsInScene);
     }
 
@@ -123,11 +122,13 @@ public sealed class CrystalPurse : ManagerPart
         SetCrystalReceivedFx(amount, position, enemyHit: false);
     }
 
+    public void CompleteHouseQuest(int amount) => CompleteHouseQuestV2(amount, Current.Hud.crystalQuestReward.WorldPoint);
+
     /// <summary>Pays a quest's reward straight into the save record.</summary>
-    public void PayReward(int amount, Vector2 from)
+    public void CompleteHouseQuestV2(int amount, Vector2 from)
     {
         Current.Audio.PlayGenericFx(HeroSounds.CrystalCollectionComplete);
-        SetCrystalReceivedFx(amount, Hero.Position, enemyHit: false);
+        SetCrystalReceivedFx(amount, _baseTuvik.Position, enemyHit: false);
         Save.totalCrystals += amount;
         Current.Hud.UpdateScrenInfo();
         SpawnCrystals(amount, from, dropedByEnemy: false);
@@ -135,17 +136,17 @@ public sealed class CrystalPurse : ManagerPart
     }
 
     public void SetCrystalReceivedFx(int total, Vector2 position, bool enemyHit) =>
-        manager.effects.NextGainText().SetText($"+{total}", position, enemyHit ? killedEnemiesSequence : 0);
+        effects.NextGainText().SetText($"+{total}", position, enemyHit ? killedEnemiesSequence : 0);
 
     /// <summary>Sends crystals flying to the hero. They only show a gain that has been counted already.</summary>
     public void SpawnCrystals(int amount, Vector2 position, bool dropedByEnemy)
     {
         Current.Audio.PlayCrystalSpawnFx(amount);
-        var count = dropedByEnemy ? manager.currentCombo / 2 + 1 : Math.Clamp(amount, 0, MostFlyingCrystals);
+        var count = dropedByEnemy ? currentCombo / 2 + 1 : Math.Clamp(amount, 0, MostFlyingCrystals);
         for (var i = 0; i < count; i++)
         {
             var offset = dropedByEnemy ? ComboScatter() : new Vector2(Rng.Range(-3f, 3f), 0);
-            manager.effects.FlyCrystal(position + offset, dropedByEnemy);
+            effects.FlyCrystal(position + offset, dropedByEnemy);
         }
     }
 
@@ -158,14 +159,14 @@ public sealed class CrystalPurse : ManagerPart
         }
     }
 
-    public void ShowComboCoin()
+    internal void ShowComboCoin()
     {
         Current.Hud.CheckQuestTuvikCombo(SavedLevelData.Done);
         ShowPendingCoins();
         SpawnTuvikCoin(Current.Hud.rewardTuvikCoinImage.WorldPoint);
     }
 
-    public void SpillAtDeath()
+    private void SpillAtDeath()
     {
         if (KeepsCrystals)
         {
@@ -174,12 +175,12 @@ public sealed class CrystalPurse : ManagerPart
         }
         else
         {
-            manager.effects.CrystalBurst(collectedCrystals * 2);
+            effects.CrystalBurst(collectedCrystals * 2);
         }
 
         for (var i = 0; i < PendingCoins; i++)
         {
-            comboCoinDeath.Create(Hero.Position);
+            comboCoinDeath.Create(_baseTuvik.Position);
         }
 
         (collectedCrystals, crystalsToReceive, killedEnemiesSequence) = (0, 0, 0);
@@ -188,7 +189,7 @@ public sealed class CrystalPurse : ManagerPart
     }
 
     /// <summary>At a room's entry: takes the price of a game over, if that is how the hero came here.</summary>
-    public void ChargeForGameOver()
+    private void ChargeForGameOver()
     {
         if (Current.God is { enterInSceneWay: God.EnterInSceneWays.Healing, isFirstLoad: false })
         {
@@ -223,19 +224,17 @@ public sealed class CrystalPurse : ManagerPart
     {
         ReceiveCrystals(crystalsToReceive);
         SetCrystalReceivedFx(crystalsToReceive, lastEnemyPos, enemyHit: true);
-        SpawnCrystals(crystalsToReceive, Hero.Position, dropedByEnemy: true);
+        SpawnCrystals(crystalsToReceive, _baseTuvik.Position, dropedByEnemy: true);
         (killedEnemiesSequence, crystalsToReceive) = (0, 0);
     }
 
     /// <summary>The longer the combo, the further off its crystals appear.</summary>
     private Vector2 ComboScatter()
     {
-        var spread = ScatterAt((manager.currentCombo + 1) * 0.5f);
+        var spread = ScatterAt((currentCombo + 1) * 0.5f);
         var offset = new Vector2(Rng.Range(spread / 20, spread * 6), Rng.Range(spread / 10, spread * 2));
         return new Vector2(Rng.Value < 0.4f ? -offset.X : offset.X, Rng.Value < 0.5f ? offset.Y - 1 : offset.Y);
     }
-
-    protected override void Check(ContentCheck check) => check.Require(comboCurve.Length > 0, this, "needs a combo curve");
 
     private float ScatterAt(float halfCombo)
     {
@@ -253,19 +252,28 @@ public sealed class CrystalPurse : ManagerPart
         {
             Save.totalCrystals -= loss;
             Current.Hud.UpdateScrenInfo();
-            Run(CountUpLoss(loss));
+            SetCrystalLooseFx(loss);
+        }
+    }
+
+    /// <summary>Counts up the crystals that a game over has cost, over the hero.</summary>
+    private void SetCrystalLooseFx(int total)
+    {
+        if (total > 0)
+        {
+            Run(CountUpLoss(total));
         }
     }
 
     private Routine CountUpLoss(int loss)
     {
         var (steps, seconds) = loss < 5 ? (1, 1.5) : (20, 0.5);
-        var text = manager.effects.NextLossText();
+        var text = effects.NextLossText();
         var began = Clock.Now;
         for (var step = 1; step <= steps; step++)
         {
-            text.SetDeathText($"-{loss * step / steps}", Hero.Position + new Vector2(0, crystalsLoseOnDeathOffsetY));
-            manager.effects.CrystalBurst(LossBurstRate);
+            text.SetDeathText($"-{loss * step / steps}", _baseTuvik.Position + new Vector2(0, crystalsLoseOnDeathOffsetY));
+            effects.CrystalBurst(LossBurstRate);
             yield return Wait.Seconds(began + seconds * step / steps - Clock.Now);
         }
 

@@ -2,8 +2,8 @@ using Tuvik.Game.Hero.Forms;
 
 namespace Tuvik.Game.Hero;
 
-/// <summary>Keeps exactly one of the hero's six forms enabled, and dresses the figure in its skin.</summary>
-public sealed class FormSwitch : Behaviour
+// Keeps exactly one of the hero's six forms enabled, and dresses the figure in its skin.
+public sealed partial class TuvikManager
 {
     public TuvikController _tuvik = null!;
     public FireTuvikController _fireTuvik = null!;
@@ -12,11 +12,11 @@ public sealed class FormSwitch : Behaviour
     public EletricTuvikController _eletricTuvik = null!;
     public EvilTuvikController _evilTuvik = null!;
 
-    /// <summary>The enabled form; null until the first switch.</summary>
-    public BaseTuvik? _baseTuvik { get; private set; }
+    /// <summary>The form in use.</summary>
+    public BaseTuvik _baseTuvik => activeForm!;
 
-    /// <summary>The enabled form, for code that only runs while the hero is in play.</summary>
-    public BaseTuvik Active => _baseTuvik ?? throw new InvalidOperationException("The hero has no form yet.");
+    /// <summary>The enabled form; null until the first switch.</summary>
+    internal BaseTuvik? activeForm { get; private set; }
 
     internal bool PlayerSteers { get; set; } = true;
 
@@ -24,7 +24,7 @@ public sealed class FormSwitch : Behaviour
     public void ChangeTuvik(God.Tuviks tuvik, bool ignoreIfSame)
     {
         Current.Save.activeTuvik = tuvik;
-        var last = _baseTuvik;
+        var last = activeForm;
         var next = Form(tuvik);
         if (next == last && ignoreIfSame)
         {
@@ -32,7 +32,7 @@ public sealed class FormSwitch : Behaviour
         }
 
         DisableAllTuvikScrips();
-        _baseTuvik = next;
+        activeForm = next;
         next.EnableThisTuvik();
         next.Enabled = true;
         WearSkin();
@@ -92,13 +92,14 @@ public sealed class FormSwitch : Behaviour
         God.Tuviks.RockTuvik => _rockTuvik,
         God.Tuviks.EletricTuvik => _eletricTuvik,
         God.Tuviks.EvilTuvik => _evilTuvik,
-        _ => _baseTuvik ?? _tuvik,
+        _ => activeForm ?? _tuvik,
     };
 
     private void WearSkin()
     {
         var save = Current.Save;
-        Active.anim.Use(Active.skins.ElementAtOrDefault(save.GetCurrentSkin(save.activeTuvik)) ?? Active.skins[0]);
-        Active.harm.ShowBlink();
+        var hero = _baseTuvik;
+        hero.anim.Use(hero.skins.ElementAtOrDefault(save.GetCurrentSkin(save.activeTuvik)) ?? hero.skins[0]);
+        hero.harm.ShowBlink();
     }
 }

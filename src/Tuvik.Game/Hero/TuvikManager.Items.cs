@@ -1,7 +1,7 @@
-namespace Tuvik.Game.Hero.Manager;
+namespace Tuvik.Game.Hero;
 
-/// <summary>Turns the equipped items into their effects. A change made in a store shows at the next room's entry.</summary>
-public sealed class Equipment : ManagerPart
+// Turns the equipped items into their effects. A change made in a store shows at the next room's entry.
+public sealed partial class TuvikManager
 {
     /// <summary>What a placed crystal counts for with the item of abundance.</summary>
     private const int AbundantCrystal = 3;
@@ -32,6 +32,7 @@ public sealed class Equipment : ManagerPart
     /// <summary>What a placed crystal counts for.</summary>
     public int abundaciaCristalina { get; private set; } = 1;
 
+    /// <summary>The factor on the bounce off enemies and on the air stomp.</summary>
     public float magicFeather { get; private set; } = 1;
 
     /// <summary>The chance that a full combo refills the lives.</summary>
@@ -41,48 +42,49 @@ public sealed class Equipment : ManagerPart
 
     public void UpdateEquipmentStatus()
     {
-        oldClockVel = Save.EquippedItem(ItemType.OldClock)?.extraValue ?? 1;
-        manicCrystalFactor = Save.EquippedItem(ItemType.ManiacCrystal)?.effectorVariable ?? 1;
-        manicCrystalFreezeFactor = Save.EquippedItem(ItemType.ManiacCrystal)?.extraValue ?? 0;
-        abundaciaCristalina = Save.itemIsEquiped(ItemType.abundaciaCristalina) ? AbundantCrystal : 1;
-        magicFeather = Save.EquippedItem(ItemType.MagicFeather)?.effectorVariable ?? 1;
-        vampiricAmulet = Save.EquippedItem(ItemType.VampiricAmulet)?.effectorVariable ?? 0;
-        magicShield = Save.EquippedItem(ItemType.MagicShield);
-        evilRing = Save.itemIsEquiped(ItemType.EvilRing);
-        magnet.SetActive(Save.itemIsEquiped(ItemType.Magnet));
+        var save = Current.Save;
+        oldClockVel = save.EquippedItem(ItemType.OldClock)?.extraValue ?? 1;
+        manicCrystalFactor = save.EquippedItem(ItemType.ManiacCrystal)?.effectorVariable ?? 1;
+        manicCrystalFreezeFactor = save.EquippedItem(ItemType.ManiacCrystal)?.extraValue ?? 0;
+        abundaciaCristalina = save.itemIsEquiped(ItemType.abundaciaCristalina) ? AbundantCrystal : 1;
+        magicFeather = save.EquippedItem(ItemType.MagicFeather)?.effectorVariable ?? 1;
+        vampiricAmulet = save.EquippedItem(ItemType.VampiricAmulet)?.effectorVariable ?? 0;
+        magicShield = save.EquippedItem(ItemType.MagicShield);
+        evilRing = save.itemIsEquiped(ItemType.EvilRing);
+        magnet.SetActive(save.itemIsEquiped(ItemType.Magnet));
         evilRingExplosion.SetActive(false);
         EndMagicShield();
     }
 
     /// <summary>The items that act as a room is entered.</summary>
-    public void ApplyEntryItems()
+    private void ApplyEntryItems()
     {
-        var room = Current.Room;
-        manager.arenaShield.SetActive(Save.itemIsEquiped(ItemType.escudoProvidencial) && (room.isArena || room.bossScene));
+        var (room, save) = (Current.Room, Current.Save);
+        arenaShield.SetActive(save.itemIsEquiped(ItemType.escudoProvidencial) && (room.isArena || room.bossScene));
 
-        if (Save.itemIsEquiped(ItemType.amuletoRecomeco) && BaseSceneManager.changeSceneWithExit && Save.currentHP <= 1)
+        if (save.itemIsEquiped(ItemType.amuletoRecomeco) && BaseSceneManager.changeSceneWithExit && save.currentHP <= 1)
         {
-            manager.RecoverLife(shrine: false, isCombo: false);
+            RecoverLife(shrine: false, isCombo: false);
         }
 
         BaseSceneManager.changeSceneWithExit = false;
 
-        var platinum = Save.itemIsEquiped(ItemType.medalhaoPlatina) && room.IsCompleted;
-        manager.platineMedalShield.SetActive(platinum);
+        var platinum = save.itemIsEquiped(ItemType.medalhaoPlatina) && room.IsCompleted;
+        platineMedalShield.SetActive(platinum);
         Current.Hud.SetPlatineHeart(platinum);
     }
 
-    public void FireEvilRing()
+    private void FireEvilRing()
     {
         if (evilRing)
         {
             evilRingExplosion.SetActive(false);
-            evilRingExplosion.Position = Hero.Position;
+            evilRingExplosion.Position = _baseTuvik.Position;
             evilRingExplosion.SetActive(true);
         }
     }
 
-    public void RaiseMagicShield()
+    private void RaiseMagicShield()
     {
         if (magicShield is not null && !magicShieldIsActive)
         {
@@ -90,7 +92,7 @@ public sealed class Equipment : ManagerPart
         }
     }
 
-    public void EndMagicShield()
+    private void EndMagicShield()
     {
         magicShieldEffect?.Stop();
         LowerMagicShield();
