@@ -76,7 +76,7 @@ public class FormSwitchTests
 
         // The switch has stopped the body, which the rise takes for a ceiling.
         trial.Play("1");
-        Assert.True(!Current.Manager.forms._rockTuvik.isUsingUpercut && Velocity == default && !Form.grounded);
+        Assert.True(!Current.Manager._rockTuvik.isUsingUpercut && Velocity == default && !Form.grounded);
         trial.AssertFree();
     }
 
@@ -94,7 +94,7 @@ public class FormSwitchTests
             Assert.Equal(TuvikState.Moving, State);
         }
 
-        var rock = Form.forms._rockTuvik;
+        var rock = Current.Manager!._rockTuvik;
         trial.Switch(BaseTuvik).Until(() => !rock.isUsingUpercut);
 
         Assert.True(trial.Peak > 6.2f && block.Exists());
