@@ -30,6 +30,28 @@ public sealed class LobberTests
     }
 
     [Fact]
+    public void ThePigThrowsItsOwnBallsInTurnAndTheyOutliveIt()
+    {
+        var pen = new EnemyPen(new("LobbingPig") { HeroDistance = 6, Values = "vel: 0, life: 1" });
+        var pig = (LauncherPig)pen.Enemy;
+        Current.Hero!.invulnerable = true;
+        var thrown = new List<LauncherPigFireBall>();
+        for (var i = 0; i < 4; i++)
+        {
+            pen.Game.Until(() => pig.Anim.IsPlaying("LauncherPigAtacking"), seconds: 3);
+            pen.Game.Until(() => InHand(pig) is not null, seconds: 2);
+            thrown.Add(InHand(pig)!);
+            pen.Game.Until(() => !pig.Anim.IsPlaying("LauncherPigAtacking"), seconds: 2);
+        }
+
+        Assert.Equal([.. pig.fireball, pig.fireball[0]], thrown);
+        Current.Hero!.invulnerable = false;
+        pen.LandOnEnemy();
+        Assert.False(pig.Exists());
+        Assert.All(thrown, ball => Assert.True(ball.Exists()));
+    }
+
+    [Fact]
     public void AVentThrowsItsBallAgainAndAgainAndOnlyTheBallHurts()
     {
         var pen = new EnemyPen(new("LavaVent") { FacingField = "angle" }, facing: 0);
@@ -47,4 +69,9 @@ public sealed class LobberTests
         Assert.False(pen.HeroIsHurt);
         pen.Game.Until(() => pen.HeroIsHurt, seconds: 3);
     }
+
+    /// <summary>The ball that has just left the pig's hand.</summary>
+    private static LauncherPigFireBall? InHand(LauncherPig pig) =>
+        pig.fireball.FirstOrDefault(ball =>
+            ball.Entity.IsActive && ball.Body.kind == BodyKind.Dynamic && Vector2.Distance(ball.Position, pig.ballSpawnPoint.Position) < 0.3f);
 }
