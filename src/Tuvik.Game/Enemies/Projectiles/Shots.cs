@@ -42,6 +42,14 @@ public static class Shots
         return shot;
     }
 
+    /// <summary>A shooter's one shot, switched off so that it starts afresh, at a place. The caller switches it on.</summary>
+    public static T Next<T>(T shot, Vector2 at)
+        where T : Component
+    {
+        Reset(shot.Entity, at);
+        return shot;
+    }
+
     /// <summary>Content must give a shooter at least one shot.</summary>
     public static void Check(ContentCheck check, Component owner, Array shots, string name) =>
         check.Require(shots.Length > 0, owner, $"{name} lists no shot");
@@ -57,6 +65,11 @@ public static class Shots
     private static void Next(Entity shot, int count, ref int index, Vector2 at)
     {
         index = (index + 1) % count;
+        Reset(shot, at);
+    }
+
+    private static void Reset(Entity shot, Vector2 at)
+    {
         shot.SetActive(false);
         shot.Position = at;
     }

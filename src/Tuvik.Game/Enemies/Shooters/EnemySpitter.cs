@@ -25,12 +25,7 @@ public sealed class EnemySpitter : BaseEnemy
         HeroPosition is { } hero && Vector2.Distance(hero, Position) > Range && MathF.Abs(hero.Y - Position.Y) > Band;
 
     [ClipMark(Attacking)]
-    public void ShotFireBall()
-    {
-        spitterBall.Entity.SetActive(false);
-        spitterBall.Position = ballSpawnPoint.Position;
-        spitterBall.Launch(new Vector2(0, spiterBallForce));
-    }
+    public void ShotFireBall() => Shots.Next(spitterBall, ballSpawnPoint.Position).Launch(new Vector2(0, spiterBallForce));
 
     [ClipMark(Attacking)]
     public void AtackingSetToFalse() => Mark();
