@@ -52,6 +52,30 @@ public sealed class LobberTests
     }
 
     [Fact]
+    public void ALavaBallLeapsWhenContentSaysBurstsOnWhatItMeetsAndIsGoneBelowItsStart()
+    {
+        const string Ball = "{ use: LavaBall, name: Leaper, active: false }";
+        const string UnderLedge = "{ use: DetectTuvik, at: [2, 0], onEnter: \"Leaper:SetVelocity([0, 9], [10, 0.5], 1)\" }";
+        const string InTheOpen = "{ use: DetectTuvik, at: [13, 0], onEnter: \"Leaper:SetVelocity([1, 9], [5, 0.5], 1)\" }";
+        const string Ledge = "{ at: [10, 3.5], layer: Block, BoxCollider: { size: [2, 0.5] } }";
+        var pen = new EnemyPen(new("Plant") { HeroDistance = 0 }, otherObjects: $"{Ball}, {UnderLedge}, {InTheOpen}, {Ledge}");
+        pen.Enemy.Entity.Destroy();
+        var ball = pen.Game.Find<LavaBall>();
+
+        EnemyPen.PutHero(new Vector2(2, 0));
+        pen.Game.Until(() => ball.Anim.IsPlaying("LavaBallExploding"), seconds: 1);
+        Assert.InRange(ball.Position.Y, 2.9f, 3.3f);
+        pen.Game.Until(() => !ball.Entity.IsActive, seconds: 1);
+
+        EnemyPen.PutHero(new Vector2(13, 0));
+        pen.Game.Wait(0.1f);
+        Assert.True(ball.Entity.IsActive && ball.Anim.IsPlaying("LavaBall"));
+        pen.Game.Until(() => !ball.Entity.IsActive, seconds: 3);
+        Assert.InRange(ball.Position.Y, 0.3f, 0.5f);
+        Assert.False(pen.HeroIsHurt);
+    }
+
+    [Fact]
     public void AVentThrowsItsBallAgainAndAgainAndOnlyTheBallHurts()
     {
         var pen = new EnemyPen(new("LavaVent") { FacingField = "angle" }, facing: 0);
