@@ -25,17 +25,17 @@ public sealed class AcidDrop : EnemySpike
     /// <summary>Off screen it drips only while the hero is this near.</summary>
     public float distanceToTurnOn = 8;
 
-    private int currentDrop, currentSplash;
+    private int currentAcidDrop, currentDropSplash;
     private bool isVisible;
 
     private bool IsAwake => HeroPosition is { } hero && (isVisible || Vector2.Distance(hero, Position) < distanceToTurnOn);
 
     [ClipMark(Dripping)]
-    public void SpawnDrop() => Shots.Next(acidDropObject, ref currentDrop, spawnPoint.Position).SpawnDrop(this);
+    public void SpawnDrop() => Shots.Next(acidDropObject, ref currentAcidDrop, spawnPoint.Position).SpawnDrop(this);
 
     public void DropHasTouchGround(Vector2 position)
     {
-        Shots.Next(dropSplash, ref currentSplash, position).SetActive(true);
+        Shots.Next(dropSplash, ref currentDropSplash, position).SetActive(true);
         Earshot.Play("event:/SFX/Enemies/InfestedForest/AcidDrop", position);
     }
 

@@ -33,11 +33,8 @@ public sealed class EagleCannon : Behaviour
         animator.Entity.LocalScale = new Vector2(1, bulletDirection.X < 0 ? -1 : 1);
     }
 
-    protected override void Start()
-    {
-        Shots.Release(bullet);
-        Repeat(initialDelay, delayBetweenShoots, StartAnimation);
-    }
+    /// <summary>Its shots stay under it: it never moves, and its barrel, which turns, is not their parent.</summary>
+    protected override void Start() => Repeat(initialDelay, delayBetweenShoots, StartAnimation);
 
     protected override void Check(ContentCheck check)
     {
