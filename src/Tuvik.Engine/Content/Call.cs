@@ -5,7 +5,8 @@ namespace Tuvik.Engine.Content;
 
 /// <summary>
 /// A public method named in content: <c>Fire</c>, <c>Fire(2)</c> or <c>Gun:Fire(2)</c>. It is looked for on the
-/// components of the entity (this one, or the one at the path before the colon), and then on the entity itself.
+/// components of the entity (this one, or the one at the path before the colon), and then on the entity itself. A
+/// method of several parameters takes them apart by commas, each written as a field is: <c>Ball:Throw([0, 9], 1.5)</c>.
 /// </summary>
 public sealed record Call(string Target, string Method, Node? Argument, Place Place) : IContentValue<Call>
 {
@@ -48,6 +49,7 @@ public sealed record Call(string Target, string Method, Node? Argument, Place Pl
 
     private Receiver? Receive(StageObject owner, Entity from, ContentLibrary content, bool suppliesArgument)
     {
+        var arguments = Several();
         var method = owner.GetType().GetMember(Method, MemberTypes.Method, BindingFlags.Public | BindingFlags.Instance)
             .Cast<MethodInfo>()
             .OrderByDescending(method => method.GetParameters().Length)
@@ -55,25 +57,57 @@ public sealed record Call(string Target, string Method, Node? Argument, Place Pl
             {
                 [] => Argument is null,
                 [var parameter] => Argument is not null || suppliesArgument || parameter.HasDefaultValue,
-                _ => false,
+                var parameters => arguments?.Count == parameters.Length,
             });
-        if (method?.GetParameters() is not [var only])
+        switch (method?.GetParameters())
         {
-            return method is null ? null : new Receiver(owner, MethodInvoker.Create(method), TakesArgument: false, null, null);
+            case null:
+                return null;
+            case []:
+                return new Receiver(owner, MethodInvoker.Create(method), TakesArgument: false, null, null);
+            case [var only]:
+                var authored = Argument is null ? null : new Binder(content).Read(only.ParameterType, Argument, from);
+                return new Receiver(owner, MethodInvoker.Create(method), TakesArgument: true, authored, only.HasDefaultValue ? only.DefaultValue : null);
+            case var parameters:
+                var binder = new Binder(content);
+                var values = parameters.Select((parameter, i) => binder.Read(parameter.ParameterType, arguments![i], from)).ToArray();
+                return new Receiver(owner, MethodInvoker.Create(method!), TakesArgument: true, values, null, Spread: true);
         }
-
-        var authored = Argument is null ? null : new Binder(content).Read(only.ParameterType, Argument, from);
-        return new Receiver(owner, MethodInvoker.Create(method), TakesArgument: true, authored, only.HasDefaultValue ? only.DefaultValue : null);
     }
 
-    private sealed record Receiver(StageObject Owner, MethodInvoker Invoker, bool TakesArgument, object? Authored, object? Default)
+    /// <summary>The argument taken apart by its commas, or null when it is not a list of values.</summary>
+    private IReadOnlyList<Node>? Several()
+    {
+        if (Argument is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Yaml.Parse($"[{Argument.Text}]", Place.File) is { IsList: true } list ? list.Items : null;
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    private sealed record Receiver(StageObject Owner, MethodInvoker Invoker, bool TakesArgument, object? Authored, object? Default, bool Spread = false)
     {
         public void Invoke(object? supplied)
         {
-            if (Owner.Exists())
+            if (!Owner.Exists())
             {
-                _ = TakesArgument ? Invoker.Invoke(Owner, Authored ?? supplied ?? Default) : Invoker.Invoke(Owner);
+                return;
             }
+
+            _ = (TakesArgument, Spread) switch
+            {
+                (false, _) => Invoker.Invoke(Owner),
+                (true, true) => Invoker.Invoke(Owner, ((object?[])Authored!).AsSpan()),
+                _ => Invoker.Invoke(Owner, Authored ?? supplied ?? Default),
+            };
         }
     }
 }

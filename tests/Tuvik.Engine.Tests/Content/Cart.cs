@@ -9,4 +9,10 @@ public class Cart : Behaviour
     public Signal onArrive = new();
 
     public void Hurry(float by) => speed += by;
+
+    public void Send(Vector2 to, float pace)
+    {
+        stops.Add(to);
+        speed = pace;
+    }
 }

@@ -25,6 +25,17 @@ public sealed class TemplateTests
         Assert.Single(a.Entity.Components);
     }
 
+    [Fact]
+    public void ACallOfSeveralArgumentsTakesThemApartByTheirCommas()
+    {
+        var stage = TestStage.Open("{ A: { use: Cart, onArrive: \"Send([4, 5], 6)\" } }", CartFile);
+        var cart = stage.Get<Cart>("A");
+
+        cart.onArrive.Raise();
+
+        Assert.Equal((6f, new Vector2(4, 5)), (cart.speed, cart.stops[^1]));
+    }
+
     [Theory]
     [InlineData("use: Kart", "3: unknown template 'Kart' (did you mean 'Cart'?)")]
     [InlineData("MineKart: {}", "3: unknown component 'MineKart' (did you mean 'MineCart'?)")]
@@ -32,6 +43,7 @@ public sealed class TemplateTests
     [InlineData("use: Cart\n  speed: fast", "4: expected a number, found 'fast'")]
     [InlineData("use: Cart\n  wheel: Weel", "4: unknown object 'Weel' (did you mean 'Wheel'?)")]
     [InlineData("use: Cart\n  onArrive: Hury(1)", "4: unknown operation of A 'Hury' (did you mean 'Hurry'?)")]
+    [InlineData("use: Cart\n  onArrive: Send(1)", "4: 'Send' is called with the wrong number of arguments")]
     [InlineData("Cart: {}", "3: Cart needs 'wheel'")]
     [InlineData("tag: a\n  tag: b", "4: 'tag' is given twice")]
     [InlineData("at: [1, 2", "")]

@@ -1,3 +1,5 @@
+using Tuvik.Game.Enemies.Projectiles;
+
 namespace Tuvik.Game.Enemies.Eyes;
 
 /// <summary>An eye on an unseen upright rail. It glides to the hero's height and shoots while he stays level with it.</summary>
@@ -18,7 +20,7 @@ public sealed class MysticWheel : WatchfulEnemy
     private static readonly Vector2 BodyMiddle = new(0, 0.4f);
 
     /// <summary>Its one shot, which each attack launches anew.</summary>
-    public RingPool<MysticWheelBullet> bullet = null!;
+    public MysticWheelBullet bullet = null!;
 
     public Entity spawnPosition = null!;
     public float bulletVelocity;
@@ -52,7 +54,7 @@ public sealed class MysticWheel : WatchfulEnemy
     {
         if (isVisible)
         {
-            bullet.Next(spawnPosition.Position).ShootBullet(Forward * bulletVelocity);
+            Shots.Next(bullet, spawnPosition.Position).ShootBullet(Forward * bulletVelocity);
         }
 
         canAtack &= IsLockedOn;
@@ -71,6 +73,7 @@ public sealed class MysticWheel : WatchfulEnemy
         posiDown = (Cast(-1, Probe.Unlimited) + distanceToDown) ?? Position.Y - OpenRail;
         targetLocation = OnRail(Position.Y);
         Teleported();
+        Shots.Release([bullet]);
         Run(Hunt());
         Repeat(LookInterval, LookInterval, FaceHero);
     }

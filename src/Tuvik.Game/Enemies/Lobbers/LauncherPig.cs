@@ -1,3 +1,5 @@
+using Tuvik.Game.Enemies.Projectiles;
+
 namespace Tuvik.Game.Enemies.Lobbers;
 
 /// <summary>Lobs fireballs at a hero who keeps his distance, and runs from one who does not. Off screen it only walks.</summary>
@@ -20,7 +22,8 @@ public sealed class LauncherPig : WatchfulEnemy
     /// <summary>Seconds that an attack takes. Its clip is one second long.</summary>
     public float atackAnimDuration;
 
-    public RingPool<LauncherPigFireBall> fireball = null!;
+    /// <summary>Its own balls, thrown in turn.</summary>
+    public LauncherPigFireBall[] fireball = [];
     public Entity ballSpawnPoint = null!;
 
     /// <summary>The balls' gravity scale: the greater, the quicker the same arc.</summary>
@@ -32,6 +35,7 @@ public sealed class LauncherPig : WatchfulEnemy
     /// <summary>Seconds after any turn in which it will not turn to run, so that a cornered pig does not spin.</summary>
     public float timeToTurnBack = 0.3f;
 
+    private int currentFireball;
     private Vector2 targetPosition;
     private double flipTimer;
     private bool atacking;
@@ -53,7 +57,7 @@ public sealed class LauncherPig : WatchfulEnemy
         }
 
         var from = ballSpawnPoint.Position;
-        fireball.Next(from).SetFireBall(Lob(targetPosition.X - from.X, distance), fireballForce);
+        Shots.Next(fireball, ref currentFireball, from).SetFireBall(Lob(targetPosition.X - from.X, distance), fireballForce);
     }
 
     [ClipMark(Attacking)]
@@ -69,6 +73,13 @@ public sealed class LauncherPig : WatchfulEnemy
     {
         base.Start();
         Run(SpawnFireBallCicle());
+        Shots.Release(fireball);
+    }
+
+    protected override void Check(ContentCheck check)
+    {
+        base.Check(check);
+        Shots.Check(check, this, fireball, nameof(fireball));
     }
 
     protected override void OnBecameVisible() => isVisible = true;

@@ -1,3 +1,5 @@
+using Tuvik.Game.Enemies.Projectiles;
+
 namespace Tuvik.Game.Enemies.Shooters;
 
 /// <summary>A drip on a ceiling, which lets drops fall in runs. It keeps time while it sleeps, so rows stay in step.</summary>
@@ -8,8 +10,8 @@ public sealed class AcidDrop : EnemySpike
     /// <summary>Seconds between the end of one drop's clip and the start of the next.</summary>
     private const float Pause = 0.1f;
 
-    public RingPool<AcidDropBullet> acidDropObject = null!;
-    public RingPool<Entity> dropSplash = null!;
+    public AcidDropBullet[] acidDropObject = [];
+    public Entity[] dropSplash = [];
     public Entity spawnPoint = null!;
 
     /// <summary>Seconds that a drop takes to swell and fall. Its clip is one second long.</summary>
@@ -23,16 +25,17 @@ public sealed class AcidDrop : EnemySpike
     /// <summary>Off screen it drips only while the hero is this near.</summary>
     public float distanceToTurnOn = 8;
 
+    private int currentAcidDrop, currentDropSplash;
     private bool isVisible;
 
     private bool IsAwake => HeroPosition is { } hero && (isVisible || Vector2.Distance(hero, Position) < distanceToTurnOn);
 
     [ClipMark(Dripping)]
-    public void SpawnDrop() => acidDropObject.Next(spawnPoint.Position).SpawnDrop(this);
+    public void SpawnDrop() => Shots.Next(acidDropObject, ref currentAcidDrop, spawnPoint.Position).SpawnDrop(this);
 
     public void DropHasTouchGround(Vector2 position)
     {
-        dropSplash.Next(position).SetActive(true);
+        Shots.Next(dropSplash, ref currentDropSplash, position).SetActive(true);
         Earshot.Play("event:/SFX/Enemies/InfestedForest/AcidDrop", position);
     }
 
@@ -40,6 +43,8 @@ public sealed class AcidDrop : EnemySpike
     {
         Anim.speed = 1 / dropAnimationVel;
         Run(Droping());
+        Shots.Release(acidDropObject);
+        Shots.Release(dropSplash);
     }
 
     protected override void OnBecameVisible() => isVisible = true;
@@ -50,6 +55,8 @@ public sealed class AcidDrop : EnemySpike
     {
         base.Check(check);
         Anim.RequireStates(check, Resting);
+        Shots.Check(check, this, acidDropObject, nameof(acidDropObject));
+        Shots.Check(check, this, dropSplash, nameof(dropSplash));
         check.Require(dropAnimationVel > 0 && dropsInSequence > 0, this, "it needs drops, and time for each to swell");
     }
 

@@ -1,3 +1,5 @@
+using Tuvik.Game.Enemies.Projectiles;
+
 namespace Tuvik.Game.Enemies.Shooters;
 
 /// <summary>Lurks in its hole, rises when the hero comes near, and shoots along the ground until he has gone.</summary>
@@ -9,19 +11,20 @@ public sealed class DesertWorm : WatchfulEnemy
     /// <summary>How far beyond its range the hero must go for it to hide again.</summary>
     private const float Persistence = 1;
 
-    public RingPool<DesertWormBullet> bullets = null!;
+    public DesertWormBullet[] bullets = [];
     public Entity spawnPoint = null!;
     public float bulletVel;
 
     /// <summary>The mound, which stays when the worm is gone.</summary>
     public Entity hole = null!;
 
+    private int currentBullet;
     private bool isOnRange;
 
     [ClipMark(Attacking)]
     public void SpawnBullet()
     {
-        bullets.Next(spawnPoint.Position).ShootBullet(Forward * bulletVel);
+        Shots.Next(bullets, ref currentBullet, spawnPoint.Position).ShootBullet(Forward * bulletVel);
         Current.Audio.PlayGenericFx("event:/SFX/Enemies/Desert/Worm");
     }
 
@@ -30,8 +33,9 @@ public sealed class DesertWorm : WatchfulEnemy
 
     protected override void Start()
     {
-        hole.SetParent(null);
         Run(CicleBehaviour());
+        Shots.Release(bullets);
+        hole.SetParent(null);
     }
 
     protected override bool Sees(Vector2 hero) => IsInRange(hero) && HasClearLine(hero);
@@ -40,6 +44,7 @@ public sealed class DesertWorm : WatchfulEnemy
     {
         base.Check(check);
         Anim.RequireStates(check, Rising, Hiding);
+        Shots.Check(check, this, bullets, nameof(bullets));
     }
 
     private Routine CicleBehaviour()

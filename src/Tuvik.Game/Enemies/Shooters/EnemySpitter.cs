@@ -1,3 +1,5 @@
+using Tuvik.Game.Enemies.Projectiles;
+
 namespace Tuvik.Game.Enemies.Shooters;
 
 /// <summary>Walks its patrol and, while the hero is about, stops now and then to spit its one ball straight up.</summary>
@@ -8,7 +10,7 @@ public sealed class EnemySpitter : BaseEnemy
     /// <summary>It spits for a hero within this distance, and for any within this much of its own height.</summary>
     private const float Range = 7, Band = 3.5f;
 
-    public RingPool<SpitterBall> spitterBall = null!;
+    public SpitterBall spitterBall = null!;
     public Entity ballSpawnPoint = null!;
 
     /// <summary>The ball's speed as it leaves.</summary>
@@ -23,7 +25,7 @@ public sealed class EnemySpitter : BaseEnemy
         HeroPosition is { } hero && Vector2.Distance(hero, Position) > Range && MathF.Abs(hero.Y - Position.Y) > Band;
 
     [ClipMark(Attacking)]
-    public void ShotFireBall() => spitterBall.Next(ballSpawnPoint.Position).Launch(new Vector2(0, spiterBallForce));
+    public void ShotFireBall() => Shots.Next(spitterBall, ballSpawnPoint.Position).Launch(new Vector2(0, spiterBallForce));
 
     [ClipMark(Attacking)]
     public void AtackingSetToFalse() => Mark();
@@ -31,6 +33,7 @@ public sealed class EnemySpitter : BaseEnemy
     protected override void Start()
     {
         base.Start();
+        Shots.Release([spitterBall]);
         Run(SpawnFireBallCicle());
     }
 

@@ -1,4 +1,5 @@
 using Tuvik.Game.Enemies.Movers;
+using Tuvik.Game.Enemies.Projectiles;
 
 namespace Tuvik.Game.Enemies.Slimes;
 
@@ -7,13 +8,15 @@ public sealed class EnemyLesmaToxica : EnemyWorm
 {
     private const float BlobSpacing = 0.75f;
 
-    public RingPool<GosmaLesmaToxica> gosmas = null!;
+    public GosmaLesmaToxica[] gosmas = [];
 
     /// <summary>It crawls along a wall, and its <c>dir</c> is 1 going up.</summary>
     public bool vertical;
 
     /// <summary>Where along its path the last blob fell.</summary>
     private float lastX = float.NegativeInfinity;
+
+    private int currentGosma;
 
     private float Along => vertical ? Position.Y : Position.X;
 
@@ -29,9 +32,16 @@ public sealed class EnemyLesmaToxica : EnemyWorm
         }
     }
 
+    protected override void Check(ContentCheck check)
+    {
+        base.Check(check);
+        Shots.Check(check, this, gosmas, nameof(gosmas));
+    }
+
     protected override void Start()
     {
         base.Start();
+        Shots.Release(gosmas);
         Run(LeaveTrail());
     }
 
@@ -50,7 +60,7 @@ public sealed class EnemyLesmaToxica : EnemyWorm
 
     private void DropBlob()
     {
-        var blob = gosmas.Next(Position).Entity;
+        var blob = Shots.Next(gosmas, ref currentGosma, Position).Entity;
         (blob.Angle, blob.LocalScale) = (Entity.Angle, Entity.Scale);
         blob.SetActive(true);
         lastX = Along;

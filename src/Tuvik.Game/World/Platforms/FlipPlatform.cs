@@ -26,7 +26,7 @@ public sealed class FlipPlatform : Behaviour, IInteractableObject
 
     public void CollideWithTuvik(int stompState)
     {
-        if (stompState == ContactCode.Stomp && _collider.Enabled)
+        if (stompState == ContactCode.Stomp)
         {
             Run(TurnOver());
         }
