@@ -47,6 +47,23 @@ public sealed class InputServiceTests
     }
 
     [Fact]
+    public void AWorldPromptDrawsItselfEachTimeItIsShown()
+    {
+        var game = Playtest.Objects("Prompt: { use: ButtonSprite, swapButtoSprite: JumpButton, active: false }");
+        var prompt = game.Stage.Find("Prompt")!;
+        var glyph = prompt.Require<KeyGlyph>();
+        prompt.SetActive(true);
+        Assert.Equal("ui/prompts/keys/space", glyph.rend.sprite?.Name);
+
+        prompt.SetActive(false);
+        var pad = game.PlugIn();
+        prompt.SetActive(true);
+        Assert.EndsWith("letter-south", glyph.rend.sprite!.Name);
+        game.Unplug(pad);
+        Assert.Equal("ui/prompts/keys/space", glyph.rend.sprite?.Name);
+    }
+
+    [Fact]
     public void TheEscapeThatLeavesAMenuDoesNotPauseAsWellButTheTicksOtherPressesGoOn()
     {
         var game = Playtest.Objects();
