@@ -34,4 +34,21 @@ public sealed class UtilityTests
             Assert.Equal(top, view.Offset.Y, 0.01f);
         }
     }
+
+    [Fact]
+    public void AClipPassesAMarkedFrameOnAndSwitchesItsObjectOffAtTheEnd()
+    {
+        var game = Playtest.Objects("""
+            Relay:
+              SetActiveFalse: {}
+              AnimatorEventsCallback: { event2: "Lamp:SetActive(true)" }
+              Animator: { clips: { Go: { once: 0.5, events: { 0.1: Event2, end: SetThisObjectDisable } } } }
+            Lamp: { active: false }
+            """);
+        var (relay, lamp) = (game.Stage.Find("Relay")!, game.Stage.Find("Lamp")!);
+        game.Wait(0.2f);
+        Assert.Equal((true, true), (relay.IsActive, lamp.IsActive));
+        game.Wait(0.4f);
+        Assert.False(relay.IsActive);
+    }
 }
