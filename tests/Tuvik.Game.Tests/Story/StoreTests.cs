@@ -221,6 +221,31 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void TheReplayListBringsTheChosenFightToItsTopAsFarAsTheListGoes()
+    {
+        var game = Shop("Adamastor", crystals: 0, () =>
+        {
+            string[] arenas =
+            [
+                "tdm_a_FirstArena", "tdm_a_GuilloSpit", "tdm_a_HornArena", "flin_a_AbelhaPlantaEspinho", "flin_a_SapoPlanta",
+                "ap_a_AranhaSalamandra", "ap_a_SalamandraCelula", "ap_a_LagartaGelatina", "dsi_a_BocaTartaruga", "dsi_a_UrubuLagarto",
+            ];
+            foreach (var arena in arenas)
+            {
+                Save.AddPlayedArenaData(arena, new SavedLevelData());
+            }
+        });
+        var store = (AdamastorStore)Screen!;
+        var view = store.scrollView.Box;
+        game.Press(Actions.Down, Actions.Down, Actions.Down);
+        Assert.Equal(view.Bounds.Max.Y, store.Cells[3].frame.Bounds.Max.Y, 0.5f);
+
+        game.Press([.. Enumerable.Repeat(Actions.Up, 4)]);
+        var last = store.Cells[^1].frame.Bounds;
+        Assert.True(last.Min.Y >= view.Bounds.Min.Y - 0.5f && last.Max.Y <= view.Bounds.Max.Y, $"{last} in {view.Bounds}");
+    }
+
+    [Fact]
     public void TooFewCrystalsRefuseAReplayWithNothingButTheKeysSound()
     {
         var game = Shop("Adamastor", crystals: 99, () => Save.AddPlayedArenaData("tdm_a_HornArena", new SavedLevelData()));

@@ -12,6 +12,16 @@ public sealed class VillageTests
 {
     private static GameSaveData Save => Current.Save;
 
+    [Fact]
+    public void AResidentCheersWhileTheHeroIsByItOnceItsSensorIsOn()
+    {
+        var game = Audience.Hall("{ use: lizard_male, at: [6, 0] }");
+        var lizard = game.Find<AnimaisPouso>();
+        lizard.sensor.coll.Enabled = true;
+        game.WalkUntil(Actions.Right, () => lizard.anim.IsPlaying("Cheer"));
+        game.WalkUntil(Actions.Right, () => lizard.anim.IsPlaying("Idle"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -55,6 +55,22 @@ public sealed class TitleTests
         Assert.True(Current.Slots.SaveDataFileExist(1));
     }
 
+    [Fact]
+    public void TheKeyScreenReturnsToTheTitlesSettings()
+    {
+        game = Playtest.Scene(RoomNames.Title);
+        game.Wait(1.2f);
+        game.Click(Box("Options"));
+        game.Wait(0.5f);
+        game.Click(Box("Keyboard"));
+        var keys = game.Stage.Find("KeyboardScreen")!;
+        Assert.Equal((true, false), (keys.IsActive, Box("Language").IsShown));
+
+        game.Tap(Key.Escape);
+        game.Tick(2);
+        Assert.Equal((false, true, false), (keys.IsActive, Box("Language").IsShown, Box("Continue").IsShown));
+    }
+
     [Theory]
     [InlineData(false, "Boot", 0)]
     [InlineData(true, "Logo", 75.5f)]

@@ -28,8 +28,21 @@ public sealed class GameInputManager : Behaviour
     /// <summary>The layer of touch buttons, which a pad or the player may hide.</summary>
     public Entity buttonsInterface = null!;
 
-    /// <summary>The glyph of each action while the touch controls are in use.</summary>
-    public Dictionary<string, Sprite> touchGlyphs = [];
+    // Each action's touch button as it looks pressed and at rest. Element 1, at rest, is what prompts show while the touch
+    // controls are in use.
+    public Sprite[] buttonChangeTuvik = [];
+    public Sprite[] buttonJump = [];
+    public Sprite[] buttonStomp = [];
+    public Sprite[] buttonLeft = [];
+    public Sprite[] buttonRight = [];
+    public Sprite[] buttonPause = [];
+    public Sprite[] buttonDash = [];
+    public Sprite[] buttonCancel = [];
+    public Sprite[] buttonConfirm = [];
+    public Sprite[] buttonMap = [];
+
+    /// <summary>For the prompts of characters, doors and totems.</summary>
+    public Sprite[] buttonInteractNPC = [];
 
     public Entity stompButton = null!;
     public Entity dashButton = null!;
@@ -49,6 +62,9 @@ public sealed class GameInputManager : Behaviour
     public List<string> actionsNames = [];
 
     public List<InputKeyResource> keysNames = [];
+
+    /// <summary>The blank key on which prompts write the name of a key that has no glyph.</summary>
+    public Sprite? keyboardBackgroundSprite;
 
     private InputSystem input = null!;
     private RunningRoutine? locking;
@@ -209,26 +225,27 @@ public sealed class GameInputManager : Behaviour
 
     public void RefreshPrompts() => OnChangeControllerKeys?.Invoke();
 
-    /// <summary>What a prompt shows for an action on the device in use.</summary>
-    public RequestInputResourceData PromptFor(string action)
-    {
-        if (input.PadInUse is { } pad && GetKeyActionElement(ControllerKind.Pad, action) is { } button)
-        {
-            return PromptFor(button.Element, GetJoystickTypeInUse(pad));
-        }
+    public RequestInputResourceData SpriteButtonChangeTuvik() => Prompt(Actions.STuvik, buttonChangeTuvik);
 
-        if (mobileControllerEnabled)
-        {
-            return new RequestInputResourceData(touchGlyphs.GetValueOrDefault(action), null);
-        }
+    public RequestInputResourceData SpriteButtonJump() => Prompt(Actions.Jump, buttonJump);
 
-        return GetKeyActionElement(ControllerKind.Keyboard, action) is { } key
-            ? PromptFor(key.Element, ControllerType.Keyboard)
-            : default;
-    }
+    public RequestInputResourceData SpriteButtonStomp() => Prompt(Actions.Stomp, buttonStomp);
 
-    public RequestInputResourceData PromptFor(Element element, ControllerType model) =>
-        new(GetKeySprite(element.Name, model), GetKeyPrettyName(element.Name));
+    public RequestInputResourceData SpriteButtonLeft() => Prompt(Actions.Left, buttonLeft);
+
+    public RequestInputResourceData SpriteButtonRight() => Prompt(Actions.Right, buttonRight);
+
+    public RequestInputResourceData SpriteButtonPause() => Prompt(Actions.Pause, buttonPause);
+
+    public RequestInputResourceData SpriteButtonCancel() => Prompt(Actions.UIBack, buttonCancel);
+
+    public RequestInputResourceData SpriteButtonDash() => Prompt(Actions.Dash, buttonDash);
+
+    public RequestInputResourceData SpriteButtonConfirm() => Prompt(Actions.UIConfirm, buttonConfirm);
+
+    public RequestInputResourceData SpriteButtonMap() => Prompt(Actions.Map, buttonMap);
+
+    public RequestInputResourceData SpriteButtonInteractNPC() => Prompt(Actions.InteractNPC, buttonInteractNPC);
 
     public Binding? GetKeyActionElement(ControllerKind kind, string actionName) =>
         inputPlayer.BindingsOf(actionName, kind).LastOrDefault();
@@ -279,6 +296,27 @@ public sealed class GameInputManager : Behaviour
         input.PadDisconnected -= OnControllerDisconnected;
         input.DeviceChanged -= RefreshPrompts;
     }
+
+    /// <summary>What a prompt shows for an action on the device in use.</summary>
+    private RequestInputResourceData Prompt(string action, Sprite[] touchButton)
+    {
+        if (input.PadInUse is { } pad && GetKeyActionElement(ControllerKind.Pad, action) is { } button)
+        {
+            return Glyph(button.Element.Name, GetJoystickTypeInUse(pad));
+        }
+
+        if (mobileControllerEnabled)
+        {
+            return new RequestInputResourceData(touchButton.ElementAtOrDefault(1), null);
+        }
+
+        return GetKeyActionElement(ControllerKind.Keyboard, action) is { } key
+            ? Glyph(key.Element.Name, ControllerType.Keyboard)
+            : default;
+    }
+
+    private RequestInputResourceData Glyph(string keyName, ControllerType model) =>
+        new(GetKeySprite(keyName, model), GetKeyPrettyName(keyName));
 
     private InputKeyResource? RowOf(string keyName) => keysNames.FindLast(row => row.keyName == keyName);
 

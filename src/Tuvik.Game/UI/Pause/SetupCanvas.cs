@@ -2,6 +2,7 @@ using Tuvik.Game.Framework.Input;
 using Tuvik.Game.UI.Development;
 using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Menus;
+using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.UI.Pause;
 
@@ -109,5 +110,10 @@ public sealed class SetupCanvas : Behaviour
     {
         mainGroup.SetActive(!shown);
         settingsGroup.SetActive(shown);
+        if (shown)
+        {
+            // Also the way back from a screen that the settings opened.
+            settingsGroup.Require<SettingsCanvas>().ShowRows();
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Tuvik.Game.Framework.Input;
 using Tuvik.Game.UI.Hud;
 using Tuvik.Game.UI.Menus;
+using Tuvik.Game.UI.Settings;
 
 namespace Tuvik.Game.UI.Title;
 
@@ -151,6 +152,9 @@ public sealed class NewGameScreen : Behaviour
     {
         panelHome.Entity.SetActive(false);
         settingsGroup.SetActive(true);
+
+        // Also the way back from a screen that the settings opened.
+        settingsGroup.Require<SettingsCanvas>().ShowRows();
     }
 
     public void CloseSettings()

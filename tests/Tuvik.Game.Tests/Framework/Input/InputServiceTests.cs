@@ -30,18 +30,37 @@ public sealed class InputServiceTests
     public void OnAPhoneAHintShowsTheTouchButtonAndStaysAwayWhenAPadComes()
     {
         var game = Playtest.Objects(
-            "Hint: { use: MenuHint, children: { Prompt: { action: Jump } } }\n" +
-            "Forced: { use: ButtonImage, action: Dash, forceHideOnMobile: true }", touch: true);
+            "Hint: { use: MenuHint, children: { Prompt: { swapButtoSprite: JumpButton } } }\n" +
+            "Forced: { use: ButtonImage, swapButtoSprite: DashButton, forceHideOnMobile: true }", touch: true);
         var hint = game.Stage.Find("Hint")!;
         var glyph = hint.GetInChildren<KeyGlyph>()!;
         Assert.Equal((false, false), (hint.IsActive, game.Stage.Find("Forced")!.IsActive));
         Assert.Equal(("ui/touch/jump", false), (glyph.rend.sprite?.Name, glyph.text.Entity.Parent!.IsActiveSelf));
 
+        // A hidden prompt draws again when it is shown, and follows the devices while it shows.
         var pad = game.PlugIn();
         Assert.False(hint.IsActive);
+        hint.SetActive(true);
         Assert.EndsWith("letter-south", glyph.rend.sprite!.Name);
         game.Unplug(pad);
         Assert.Equal("ui/touch/jump", glyph.rend.sprite?.Name);
+    }
+
+    [Fact]
+    public void AWorldPromptDrawsItselfEachTimeItIsShown()
+    {
+        var game = Playtest.Objects("Prompt: { use: ButtonSprite, swapButtoSprite: JumpButton, active: false }");
+        var prompt = game.Stage.Find("Prompt")!;
+        var glyph = prompt.Require<KeyGlyph>();
+        prompt.SetActive(true);
+        Assert.Equal("ui/prompts/keys/space", glyph.rend.sprite?.Name);
+
+        prompt.SetActive(false);
+        var pad = game.PlugIn();
+        prompt.SetActive(true);
+        Assert.EndsWith("letter-south", glyph.rend.sprite!.Name);
+        game.Unplug(pad);
+        Assert.Equal("ui/prompts/keys/space", glyph.rend.sprite?.Name);
     }
 
     [Fact]

@@ -295,9 +295,9 @@ public sealed class SettingsTests
     [Fact]
     public void APromptFollowsTheDeviceInUse()
     {
-        var game = Playtest.Objects("Prompt: { use: ButtonSprite, action: Dash }");
+        var game = Playtest.Objects("UI: { Canvas: {}, children: { Prompt: { use: ButtonImage, swapButtoSprite: DashButton } } }");
         var glyph = game.Stage.Find("Prompt")!.Require<KeyGlyph>();
-        Assert.Equal("X", Shown());
+        Assert.Equal(("X", "ui/prompts/keys/blank"), (Shown(), glyph.blankKey.sprite?.Name));
         game.PlugIn("Sony DualShock 4");
         Assert.EndsWith("shape-east", Shown());
         game.PlugIn("Sony DualShock 5");

@@ -1,13 +1,16 @@
+using Request = Tuvik.Game.Framework.Input.GameInputManager.RequestInputResourceData;
+
 namespace Tuvik.Game.Framework.Input.Prompts;
 
 /// <summary>
-/// A prompt: shows the control that triggers an action on the device in use, and follows changes of either. Its hiding
-/// flags are looked at when the scene starts and when the prompt is shown again, not when a device comes or goes.
+/// A prompt on a canvas: shows the control that triggers an action on the device in use, and follows changes of either.
+/// Its hiding flags are looked at when the scene starts and when the prompt is shown again, not when a device comes or
+/// goes.
 /// </summary>
 public sealed class ButtonImage : Behaviour
 {
-    /// <summary>One of <see cref="Actions"/>.</summary>
-    public string action = null!;
+    /// <summary>Draws the prompt: content binds it to the one request below whose action the prompt shows.</summary>
+    public Signal swapButtoSprite = new();
 
     public KeyGlyph glyph = null!;
 
@@ -20,16 +23,41 @@ public sealed class ButtonImage : Behaviour
     /// <summary>Hides the prompt whenever the touch buttons are shown; at the start only.</summary>
     public bool forceHideOnMobile;
 
-    private GameInputManager? input;
-    private bool started;
+    private bool initialized;
+
+    private static GameInputManager Input => Current.Input;
+
+    public void SetSprite(Request req) => glyph.SetSprite(req);
+
+    public void CangeTuvikButton() => SetSprite(Input.SpriteButtonChangeTuvik());
+
+    public void JumpButton() => SetSprite(Input.SpriteButtonJump());
+
+    public void StompButton() => SetSprite(Input.SpriteButtonStomp());
+
+    public void LeftButton() => SetSprite(Input.SpriteButtonLeft());
+
+    public void RightButton() => SetSprite(Input.SpriteButtonRight());
+
+    public void PauseButton() => SetSprite(Input.SpriteButtonPause());
+
+    public void DashButton() => SetSprite(Input.SpriteButtonDash());
+
+    public void ConfirmButton() => SetSprite(Input.SpriteButtonConfirm());
+
+    public void CancelButton() => SetSprite(Input.SpriteButtonCancel());
+
+    public void MapButton() => SetSprite(Input.SpriteButtonMap());
+
+    public void InteractButton() => SetSprite(Input.SpriteButtonInteractNPC());
+
+    public void ChangedControllerKeys() => swapButtoSprite.Raise();
 
     protected override void Start()
     {
-        // It listens while it is hidden too: a hidden prompt shown again is up to date.
-        input = Current.Input;
-        input.OnChangeControllerKeys += Redraw;
-        Redraw();
-        var (touchInUse, buttonsShown) = (input.mobileControllerEnabled, input.showTouchCOntroller);
+        Input.OnChangeControllerKeys += ChangedControllerKeys;
+        swapButtoSprite.Raise();
+        var (touchInUse, buttonsShown) = (Input.mobileControllerEnabled, Input.showTouchCOntroller);
         if ((hideOnMobile && touchInUse && buttonsShown) || (forceHideOnMobile && buttonsShown))
         {
             Entity.SetActive(false);
@@ -40,27 +68,23 @@ public sealed class ButtonImage : Behaviour
             Entity.Parent!.SetActive(false);
         }
 
-        started = true;
+        initialized = true;
     }
 
     protected override void OnEnable()
     {
-        if (!started)
+        if (!initialized)
         {
             return;
         }
 
-        Redraw();
-        if (hideOnMobile && Current.Input is { mobileControllerEnabled: true, showTouchCOntroller: true })
+        Input.OnChangeControllerKeys += ChangedControllerKeys;
+        swapButtoSprite.Raise();
+        if (hideOnMobile && Input is { mobileControllerEnabled: true, showTouchCOntroller: true })
         {
             Entity.SetActive(false);
         }
     }
 
-    protected override void OnDestroy() => input?.OnChangeControllerKeys -= Redraw;
-
-    protected override void Check(ContentCheck check) =>
-        check.Require(Actions.All.Contains(action), this, $"unknown action '{action}'");
-
-    private void Redraw() => glyph.SetSprite(Current.Input.PromptFor(action));
+    protected override void OnDisable() => GameInputManager.Instance?.OnChangeControllerKeys -= ChangedControllerKeys;
 }

@@ -5,7 +5,10 @@ public sealed class KeyGlyph : Behaviour
 {
     public Picture rend = null!;
 
-    /// <summary>The key's name. Its parent is the blank key.</summary>
+    /// <summary>The blank key, which takes the input service's picture of one.</summary>
+    public Picture blankKey = null!;
+
+    /// <summary>The key's name, on the blank key.</summary>
     public Label text = null!;
 
     public void SetSprite(GameInputManager.RequestInputResourceData req)
@@ -13,6 +16,7 @@ public sealed class KeyGlyph : Behaviour
         rend.sprite = req.sprite;
         rend.Entity.SetActive(req.sprite is not null);
         text.Text = req.keyName ?? "";
-        text.Entity.Parent!.SetActive(req is { sprite: null, keyName: not null });
+        blankKey.sprite = Current.Input.keyboardBackgroundSprite;
+        blankKey.Entity.SetActive(req is { sprite: null, keyName: not null });
     }
 }

@@ -1,4 +1,3 @@
-using Tuvik.Game.Framework.Input.Prompts;
 using static Tuvik.Game.Framework.Input.GameInputManager.InputKeyResource;
 
 namespace Tuvik.Game.Framework.Input.Remapping;
@@ -14,7 +13,13 @@ public sealed class SettingsInputButton : Behaviour
     /// <summary>A key that this row may take although the screen keeps it from captures.</summary>
     public string keyIgnoreIgnorableList = "";
 
-    public KeyGlyph glyph = null!;
+    /// <summary>The name of a key that has no glyph, on <see cref="keyContent"/>, its blank key.</summary>
+    public Label keyName = null!;
+
+    public Entity keyContent = null!;
+
+    /// <summary>The key's glyph.</summary>
+    public Picture keyImage = null!;
 
     /// <summary>Asks for a key, in place of the glyph.</summary>
     public Label pressKeyObj = null!;
@@ -94,7 +99,16 @@ public sealed class SettingsInputButton : Behaviour
 
     public void AskForKey(bool asking)
     {
-        glyph.Entity.SetActive(!asking);
+        if (asking)
+        {
+            keyContent.SetActive(false);
+            keyImage.Entity.SetActive(false);
+        }
+        else
+        {
+            SetInterface();
+        }
+
         pressKeyObj.Term = pressKeyText;
         pressKeyObj.Entity.SetActive(asking);
     }
@@ -119,7 +133,18 @@ public sealed class SettingsInputButton : Behaviour
             binding.Element = Element;
         }
 
-        glyph.SetSprite(Current.Input.PromptFor(Element, model));
+        SetInterface();
         Current.Input.RefreshPrompts();
+    }
+
+    /// <summary>Draws the key: its glyph or else its name.</summary>
+    private void SetInterface()
+    {
+        var name = actionsElements[0].Element.Name;
+        var glyph = Current.Input.GetKeySprite(name, model);
+        keyImage.sprite = glyph;
+        keyImage.Entity.SetActive(glyph is not null);
+        keyContent.SetActive(glyph is null);
+        keyName.Text = glyph is null ? Current.Input.GetKeyPrettyName(name) : "";
     }
 }

@@ -1,4 +1,7 @@
+using Tuvik.Game.Framework.Utilities;
 using Tuvik.Game.UI.Menus;
+using Tuvik.Game.UI.Pause;
+using Tuvik.Game.UI.Title;
 using static Tuvik.Game.Framework.Input.GameInputManager.InputKeyResource;
 
 namespace Tuvik.Game.Framework.Input.Remapping;
@@ -6,18 +9,34 @@ namespace Tuvik.Game.Framework.Input.Remapping;
 /// <summary>The screen on which the keys of the keyboard, or the buttons of a pad, are chosen.</summary>
 public sealed class SettingsInputCanvas : Behaviour
 {
+    /// <summary>The pause menu, when the screen is opened from there: it returns to its settings.</summary>
+    public SetupCanvas? setupCanvas;
+
+    /// <summary>The title menu, when the screen is opened from there: it returns to its settings.</summary>
+    public NewGameScreen? newGameCanvas;
+
     /// <summary>Any kind of pad makes it the pad screen, which takes the kind of the pad in use when it opens.</summary>
     public ControllerType controllerModel;
 
+    /// <summary>Holds the rows.</summary>
+    public Entity keysContent = null!;
+
     public Menu menu = null!;
+
+    /// <summary>The selection frame, which the menu lays over the selected row.</summary>
+    public Box frameObj = null!;
+
+    /// <summary>Keeps the selected row in view.</summary>
+    public Scroller scrollView = null!;
+
+    public string confirmActionName = Actions.UIConfirm;
+    public string backActionName = Actions.UIBack;
 
     /// <summary>Covers the screen during a capture, so that the pointer works nothing else until a key is pressed.</summary>
     public Entity captureCover = null!;
 
     /// <summary>The names of the keys and buttons that a capture never takes, for they work the menus.</summary>
     public List<string> keysToIgnore = [];
-
-    public Signal closed = new();
 
     private InputSystem input = null!;
     private SettingsInputButton[] settingsInputButtons = [];
@@ -41,7 +60,7 @@ public sealed class SettingsInputCanvas : Behaviour
         if (!isMapping && row.HasKey)
         {
             capturingRow = row;
-            ConfirmReleased = !input.Player.Held(Actions.UIConfirm);
+            ConfirmReleased = !input.Player.Held(confirmActionName);
             ShowCapture(row, true);
         }
     }
@@ -59,14 +78,25 @@ public sealed class SettingsInputCanvas : Behaviour
         if (!isMapping && !isUsingConfirmOrBackKeyForMap)
         {
             Entity.SetActive(false);
-            closed.Raise();
+            setupCanvas?.OpenSettings();
+            newGameCanvas?.OpenSettings();
+        }
+    }
+
+    /// <summary>Scrolls the selected row to the top of the view, as far as the rows go.</summary>
+    public void CheckScrollPosition()
+    {
+        if (menu.Selected is { } row && row.Entity.GetInParents<Scroller>() == scrollView)
+        {
+            scrollView.Offset = scrollView.GetSnapToPositionToBringChildIntoView(row.Box);
         }
     }
 
     protected override void Wake()
     {
         input = InputSystem.Current;
-        settingsInputButtons = [.. Entity.GetAllInChildren<SettingsInputButton>()];
+        settingsInputButtons = [.. keysContent.GetAllInChildren<SettingsInputButton>()];
+        menu.frame = frameObj;
     }
 
     protected override void OnEnable()
@@ -74,6 +104,7 @@ public sealed class SettingsInputCanvas : Behaviour
         pad = controllerModel == ControllerType.Keyboard ? null : input.PadInUse ?? input.Pads.FirstOrDefault();
         controllerModel = pad is null ? controllerModel : GameInputManager.GetJoystickTypeInUse(pad);
         Array.ForEach(settingsInputButtons, row => row.Load(controllerModel, Ignores));
+        scrollView.Offset = default;
         input.ElementPressed += OnElementPressed;
     }
 
@@ -86,7 +117,7 @@ public sealed class SettingsInputCanvas : Behaviour
 
     protected override void Update()
     {
-        if (isMapping && input.Player.Released(Actions.UIConfirm))
+        if (isMapping && input.Player.Released(confirmActionName))
         {
             ConfirmReleased = true;
         }
@@ -145,7 +176,7 @@ public sealed class SettingsInputCanvas : Behaviour
             return;
         }
 
-        if (row.Drives(Actions.UIConfirm) || row.Drives(Actions.UIBack) || WorksTheMenus(element))
+        if (row.Drives(confirmActionName) || row.Drives(backActionName) || WorksTheMenus(element))
         {
             heldForMap = element;
         }
@@ -167,5 +198,5 @@ public sealed class SettingsInputCanvas : Behaviour
 
     private bool WorksTheMenus(Element element) => input.Player.Bindings.Any(binding =>
         binding.Category == nameof(GameInputManager.ControllerMapType.UI) && binding.Element == element
-        && binding.Action is Actions.UIConfirm or Actions.UIBack);
+        && (binding.Action == confirmActionName || binding.Action == backActionName));
 }

@@ -1,3 +1,5 @@
+using Tuvik.Game.Framework.Utilities;
+
 namespace Tuvik.Game.Story.Stores.Screens;
 
 /// <summary>The replay store: two tabs list the arenas and bosses that have been won, each to be fought again for a fee.</summary>
@@ -64,7 +66,7 @@ public sealed class AdamastorStore : StoreScreen
         costText.Show(HasSelection && !teleporting ? currentCost : null);
         if (HasSelection)
         {
-            scrollView.Reveal(Cells[currentSelected].frame);
+            scrollView.Offset = scrollView.GetSnapToPositionToBringChildIntoView(Cells[currentSelected].frame);
         }
     }
 
