@@ -82,7 +82,8 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>Whether the knock-back and the flinch are left out of a hit.</summary>
     public virtual bool ShrugsOffHits => false;
 
-    protected TuvikManager Manager => manager ??= Entity.GetInParents<TuvikManager>()!;
+    // A platform that carries the hero takes him out from under the manager for the ride.
+    protected TuvikManager Manager => manager ??= Entity.GetInParents<TuvikManager>() ?? Current.Manager!;
 
     protected override bool IsBusy => base.IsBusy || recoilEnd is not null;
 

@@ -30,7 +30,7 @@ public sealed class TerrainReactions : Behaviour
 
     public bool inTheWind { get; set; }
 
-    private BaseTuvik Hero => (manager ??= Entity.GetInParents<TuvikManager>()!)._baseTuvik;
+    private BaseTuvik Hero => (manager ??= Entity.GetInParents<TuvikManager>() ?? Current.Manager!)._baseTuvik;
 
     private Body Body => Hero._rigidbody;
 
