@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Tuvik.Engine.Rendering.Software;
 
@@ -170,8 +171,9 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         var (untinted, tinted) = (0u, Tinted(0, tint));
         var texels = texture.Pixels;
         var line = pixels;
-        (u, v) = (u + from * du, v + from * dv);
-        for (var i = from; i < to; i++, u += du, v += dv)
+        var i = Avx2.IsSupported ? MapEights(texture, u, v, du, dv, from, to) : from;
+        (u, v) = (u + i * du, v + i * dv);
+        for (; i < to; i++, u += du, v += dv)
         {
             var corner = texels + (v >> FractionBits) * width + (u >> FractionBits);
             var (upper, lower) = (*(ulong*)corner, *(ulong*)(corner + width));
@@ -208,6 +210,131 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
 
             line[i] = texel >= LeastOpaque ? texel : Over(texel, line[i]);
         }
+    }
+
+    /// <summary>
+    /// Maps eight pixels at a time, with the same arithmetic as one at a time, up to the last whole eight before an end.
+    /// </summary>
+    /// <returns>The first pixel left to map.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int MapEights(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
+    {
+        var (tint, tintStep, width) = (color, colorStep, texture.Width);
+        var texels = (int*)texture.Pixels;
+        var isTinted = tint != Vector4.One || tintStep != Vector4.Zero;
+        var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (acrossSteps, downSteps) = (steps * du, steps * dv);
+        var (lowPixels, highPixels) = (Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3), Vector256.Create(4, 4, 5, 5, 6, 6, 7, 7));
+        var i = from;
+        if (dv == 0 && du == 1 << FractionBits)
+        {
+            return MapEightsUnscaled(texture, u, v, from, to, isTinted);
+        }
+
+        for (; i + 8 <= to; i += 8)
+        {
+            var us = Vector256.Create(u + i * du) + acrossSteps;
+            var vs = Vector256.Create(v + i * dv) + downSteps;
+            var corners = Avx2.MultiplyLow(vs >> FractionBits, Vector256.Create(width)) + (us >> FractionBits);
+            var upperLeft = Avx2.GatherVector256(texels, corners, 4);
+            var upperRight = Avx2.GatherVector256(texels + 1, corners, 4);
+            var lowerLeft = Avx2.GatherVector256(texels + width, corners, 4);
+            var lowerRight = Avx2.GatherVector256(texels + width + 1, corners, 4);
+            if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<int>.Zero)
+            {
+                continue;
+            }
+
+            // Each pixel's shares, in both halves of its lane, then spread over the four channels of each pixel.
+            var across = (us >> 8 & Vector256.Create(0xff)) * 0x10001;
+            var down = (vs >> 8 & Vector256.Create(0xff)) * 0x10001;
+            var (acrossLow, acrossHigh) = (
+                Avx2.PermuteVar8x32(across, lowPixels).AsUInt16(), Avx2.PermuteVar8x32(across, highPixels).AsUInt16());
+            var (downLow, downHigh) = (
+                Avx2.PermuteVar8x32(down, lowPixels).AsUInt16(), Avx2.PermuteVar8x32(down, highPixels).AsUInt16());
+            var (ul, ur) = (Vector256.Widen(upperLeft.AsByte()), Vector256.Widen(upperRight.AsByte()));
+            var (ll, lr) = (Vector256.Widen(lowerLeft.AsByte()), Vector256.Widen(lowerRight.AsByte()));
+            var low = Mix(Mix(ul.Lower, ur.Lower, acrossLow), Mix(ll.Lower, lr.Lower, acrossLow), downLow);
+            var high = Mix(Mix(ul.Upper, ur.Upper, acrossHigh), Mix(ll.Upper, lr.Upper, acrossHigh), downHigh);
+            if (isTinted)
+            {
+                (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
+            }
+
+            var below = Vector256.Widen(Vector256.Load((byte*)(pixels + i)));
+            Vector256.Narrow(Over(low, below.Lower), Over(high, below.Upper)).Store((byte*)(pixels + i));
+        }
+
+        return i;
+    }
+
+    /// <summary>
+    /// Maps eight pixels at a time, where each pixel reads the texels beside those of the last, up to the last whole eight
+    /// before an end. All of them are mixed in the same shares.
+    /// </summary>
+    /// <returns>The first pixel left to map.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int MapEightsUnscaled(MemoryTexture texture, int u, int v, int from, int to, bool isTinted)
+    {
+        var (tint, tintStep, width) = (color, colorStep, texture.Width);
+        var upper = texture.Pixels + (v >> FractionBits) * width + (u >> FractionBits);
+        var lower = upper + width;
+        var across = Vector256.Create((ushort)((uint)u >> 8 & 0xff));
+        var down = Vector256.Create((ushort)((uint)v >> 8 & 0xff));
+        var i = from;
+        for (; i + 8 <= to; i += 8)
+        {
+            var (upperLeft, upperRight) = (Vector256.Load(upper + i), Vector256.Load(upper + i + 1));
+            var (lowerLeft, lowerRight) = (Vector256.Load(lower + i), Vector256.Load(lower + i + 1));
+            if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<uint>.Zero)
+            {
+                continue;
+            }
+
+            var (ul, ur) = (Vector256.Widen(upperLeft.AsByte()), Vector256.Widen(upperRight.AsByte()));
+            var (ll, lr) = (Vector256.Widen(lowerLeft.AsByte()), Vector256.Widen(lowerRight.AsByte()));
+            var low = Mix(Mix(ul.Lower, ur.Lower, across), Mix(ll.Lower, lr.Lower, across), down);
+            var high = Mix(Mix(ul.Upper, ur.Upper, across), Mix(ll.Upper, lr.Upper, across), down);
+            if (isTinted)
+            {
+                (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
+            }
+
+            var below = Vector256.Widen(Vector256.Load((byte*)(pixels + i)));
+            Vector256.Narrow(Over(low, below.Lower), Over(high, below.Upper)).Store((byte*)(pixels + i));
+        }
+
+        return i;
+    }
+
+    /// <summary>Four pixels, one channel a lane, between two others.</summary>
+    /// <param name="share">How much of <paramref name="to"/>, in 256ths, for each lane.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Mix(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> share) =>
+        // Wrapping in 16 bits, as the mix itself never exceeds them.
+        ((from << 8) + (to - from) * share) >> 8;
+
+    /// <summary>Four pixels, one channel a lane, the first of them at a pixel of the line, tinted as one at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Tinted(Vector256<ushort> channels, Vector4 tint, Vector4 tintStep, int first)
+    {
+        var half = Vector256.Create(0.5f);
+        var (front, back) = Vector256.Widen(channels);
+        var frontTint = Vector256.Create((tint + tintStep * first).AsVector128(), (tint + tintStep * (first + 1)).AsVector128());
+        var backTint = Vector256.Create((tint + tintStep * (first + 2)).AsVector128(), (tint + tintStep * (first + 3)).AsVector128());
+        var byteMask = Vector256.Create(0xffu);
+        var tintedFront = Vector256.ConvertToInt32Native(Vector256.ConvertToSingle(front.AsInt32()) * frontTint + half).AsUInt32();
+        var tintedBack = Vector256.ConvertToInt32Native(Vector256.ConvertToSingle(back.AsInt32()) * backTint + half).AsUInt32();
+        return Vector256.Narrow(tintedFront & byteMask, tintedBack & byteMask);
+    }
+
+    /// <summary>Four pixels, one channel a lane, over four others.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Over(Vector256<ushort> above, Vector256<ushort> below)
+    {
+        var alphas = Avx2.ShuffleHigh(Avx2.ShuffleLow(above, 0xff), 0xff);
+        var showing = (below * (Vector256.Create((ushort)256) - alphas)) >> 8;
+        return Vector256.Min(above + showing, Vector256.Create((ushort)255));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
