@@ -146,6 +146,13 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
             return (u >> FractionBits) >= first && (u >> FractionBits) < end ? (0, count) : (0, 0);
         }
 
+        if (du == 1 << FractionBits)
+        {
+            // Unscaled, each pixel reads the next column.
+            var column = u >> FractionBits;
+            return (Math.Clamp(first - column, 0, count), Math.Clamp(end - column, 0, count));
+        }
+
         // Texel positions stay below 1 << 28, as no page is wider than 4096 texels, so none of this overflows.
         static int Reaching(int distance, int step) => distance <= 0 ? 0 : (distance + step - 1) / step;
         return (
@@ -235,11 +242,27 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         {
             var us = Vector256.Create(u + i * du) + acrossSteps;
             var vs = Vector256.Create(v + i * dv) + downSteps;
-            var corners = Avx2.MultiplyLow(vs >> FractionBits, Vector256.Create(width)) + (us >> FractionBits);
-            var upperLeft = Avx2.GatherVector256(texels, corners, 4);
-            var upperRight = Avx2.GatherVector256(texels + 1, corners, 4);
-            var lowerLeft = Avx2.GatherVector256(texels + width, corners, 4);
-            var lowerRight = Avx2.GatherVector256(texels + width + 1, corners, 4);
+            Vector256<int> upperLeft, upperRight, lowerLeft, lowerRight;
+            var column = us.ToScalar() >> FractionBits;
+            if (dv == 0 && column + 8 <= width && (us.GetElement(7) >> FractionBits) - column < 7)
+            {
+                // All eight read from the same eight texels of each row, which one load brings.
+                var upper = texels + (v >> FractionBits) * width + column;
+                var (upperRow, lowerRow) = (Vector256.Load(upper), Vector256.Load(upper + width));
+                var left = (us >> FractionBits) - Vector256.Create(column);
+                var right = left + Vector256<int>.One;
+                (upperLeft, upperRight) = (Avx2.PermuteVar8x32(upperRow, left), Avx2.PermuteVar8x32(upperRow, right));
+                (lowerLeft, lowerRight) = (Avx2.PermuteVar8x32(lowerRow, left), Avx2.PermuteVar8x32(lowerRow, right));
+            }
+            else
+            {
+                var corners = Avx2.MultiplyLow(vs >> FractionBits, Vector256.Create(width)) + (us >> FractionBits);
+                upperLeft = Avx2.GatherVector256(texels, corners, 4);
+                upperRight = Avx2.GatherVector256(texels + 1, corners, 4);
+                lowerLeft = Avx2.GatherVector256(texels + width, corners, 4);
+                lowerRight = Avx2.GatherVector256(texels + width + 1, corners, 4);
+            }
+
             if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<int>.Zero)
             {
                 continue;
