@@ -178,9 +178,14 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         var (untinted, tinted) = (0u, Tinted(0, tint));
         var texels = texture.Pixels;
         var line = pixels;
-        var i = Avx2.IsSupported ? MapEights(texture, u, v, du, dv, from, to) : from;
-        (u, v) = (u + i * du, v + i * dv);
-        for (; i < to; i++, u += du, v += dv)
+        if (Avx2.IsSupported && to - from >= 8)
+        {
+            MapEights(texture, u, v, du, dv, from, to);
+            return;
+        }
+
+        (u, v) = (u + from * du, v + from * dv);
+        for (var i = from; i < to; i++, u += du, v += dv)
         {
             var corner = texels + (v >> FractionBits) * width + (u >> FractionBits);
             var (upper, lower) = (*(ulong*)corner, *(ulong*)(corner + width));
@@ -220,11 +225,11 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
     }
 
     /// <summary>
-    /// Maps eight pixels at a time, with the same arithmetic as one at a time, up to the last whole eight before an end.
+    /// Maps eight pixels at a time, with the same arithmetic as one at a time, where there are eight or more. The last
+    /// eight end at the end, and keep the pixels that the eight before them drew.
     /// </summary>
-    /// <returns>The first pixel left to map.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int MapEights(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
+    private void MapEights(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
     {
         var (tint, tintStep, width) = (color, colorStep, texture.Width);
         var texels = (int*)texture.Pixels;
@@ -232,14 +237,15 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         var (acrossSteps, downSteps) = (steps * du, steps * dv);
         var (lowPixels, highPixels) = (Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3), Vector256.Create(4, 4, 5, 5, 6, 6, 7, 7));
-        var i = from;
         if (dv == 0 && du == 1 << FractionBits)
         {
-            return MapEightsUnscaled(texture, u, v, from, to, isTinted);
+            MapEightsUnscaled(texture, u, v, from, to, isTinted);
+            return;
         }
 
-        for (; i + 8 <= to; i += 8)
+        for (var next = from; next < to; next += 8)
         {
+            var (i, kept) = EightEndingBy(next, to);
             var us = Vector256.Create(u + i * du) + acrossSteps;
             var vs = Vector256.Create(v + i * dv) + downSteps;
             Vector256<int> upperLeft, upperRight, lowerLeft, lowerRight;
@@ -284,29 +290,25 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
                 (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
             }
 
-            var below = Vector256.Widen(Vector256.Load((byte*)(pixels + i)));
-            Vector256.Narrow(Over(low, below.Lower), Over(high, below.Upper)).Store((byte*)(pixels + i));
+            KeepOrStore(pixels + i, low, high, kept);
         }
-
-        return i;
     }
 
     /// <summary>
-    /// Maps eight pixels at a time, where each pixel reads the texels beside those of the last, up to the last whole eight
-    /// before an end. All of them are mixed in the same shares.
+    /// Maps eight pixels at a time, as <see cref="MapEights"/>, where each pixel reads the texels beside those of the last.
+    /// All of them are mixed in the same shares.
     /// </summary>
-    /// <returns>The first pixel left to map.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int MapEightsUnscaled(MemoryTexture texture, int u, int v, int from, int to, bool isTinted)
+    private void MapEightsUnscaled(MemoryTexture texture, int u, int v, int from, int to, bool isTinted)
     {
         var (tint, tintStep, width) = (color, colorStep, texture.Width);
         var upper = texture.Pixels + (v >> FractionBits) * width + (u >> FractionBits);
         var lower = upper + width;
         var across = Vector256.Create((ushort)((uint)u >> 8 & 0xff));
         var down = Vector256.Create((ushort)((uint)v >> 8 & 0xff));
-        var i = from;
-        for (; i + 8 <= to; i += 8)
+        for (var next = from; next < to; next += 8)
         {
+            var (i, kept) = EightEndingBy(next, to);
             var (upperLeft, upperRight) = (Vector256.Load(upper + i), Vector256.Load(upper + i + 1));
             var (lowerLeft, lowerRight) = (Vector256.Load(lower + i), Vector256.Load(lower + i + 1));
             if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<uint>.Zero)
@@ -323,11 +325,29 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
                 (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
             }
 
-            var below = Vector256.Widen(Vector256.Load((byte*)(pixels + i)));
-            Vector256.Narrow(Over(low, below.Lower), Over(high, below.Upper)).Store((byte*)(pixels + i));
+            KeepOrStore(pixels + i, low, high, kept);
         }
+    }
 
-        return i;
+    /// <summary>
+    /// The first of eight pixels from a pixel, or of the last eight before an end if fewer are left, and which of them are
+    /// drawn already.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int First, Vector256<uint> Kept) EightEndingBy(int next, int end)
+    {
+        var first = Math.Min(next, end - 8);
+        return (first, Vector256.LessThan(Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7), Vector256.Create((uint)(next - first))));
+    }
+
+    /// <summary>Puts eight pixels, one channel a lane, over those of the line, but for those that are kept.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void KeepOrStore(uint* line, Vector256<ushort> low, Vector256<ushort> high, Vector256<uint> kept)
+    {
+        var shown = Vector256.Load(line);
+        var (lowBelow, highBelow) = Vector256.Widen(shown.AsByte());
+        var drawn = Vector256.Narrow(Over(low, lowBelow), Over(high, highBelow)).AsUInt32();
+        Vector256.ConditionalSelect(kept, shown, drawn).Store(line);
     }
 
     /// <summary>Four pixels, one channel a lane, between two others.</summary>
