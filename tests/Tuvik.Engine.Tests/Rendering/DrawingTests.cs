@@ -260,7 +260,7 @@ public sealed class DrawingTests : IDisposable
     private static (string, string) Svg(string name, string attributes, string shapes) =>
         ($"art/{name}.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
 
-    /// <summary>A square of translucent noise, in the middle of a picture with its pixels as units.</summary>
+    /// <summary>A square of translucent noise and opaque stripes, in the middle of a picture with its pixels as units.</summary>
     /// <param name="cut">Whether every eighth column of pixels is covered in front of it.</param>
     private SKBitmap DrawNoise(float scale, float angle, Color left, Color right, bool cut)
     {
@@ -271,7 +271,9 @@ public sealed class DrawingTests : IDisposable
             using var paint = new SKPaint();
             for (var i = 0; i < 32 * 32; i++)
             {
-                var (hash, alpha) = ((uint)i * 2654435761u, (byte)(64 + i * 37 % 192));
+                // Opaque stripes of flat colour between rows of noise.
+                var isStripe = i / 32 % 8 < 4;
+                var (hash, alpha) = ((uint)(isStripe ? i / 128 : i) * 2654435761u, (byte)(isStripe ? 255 : 64 + i * 37 % 192));
                 paint.Color = new SKColor((byte)(hash >> 8), (byte)(hash >> 16), (byte)(hash >> 24), alpha);
                 canvas.DrawRect(i % 32, i / 32, 1, 1, paint);
             }
