@@ -100,6 +100,7 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu)]
     [InlineData(1.7f, 0f, 0xffffffffu, 0xffffffffu)]
+    [InlineData(-1.7f, 0f, 0xffffffffu, 0xffffffffu)]
     [InlineData(0.6f, 0f, 0xc0ff80ffu, 0xc0ff80ffu)]
     [InlineData(1.3f, 0.35f, 0xff4020ffu, 0x2080ff60u)]
     [InlineData(1f, 0f, 0xff4020ffu, 0x2080ff60u)]

@@ -249,11 +249,11 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
             var us = Vector256.Create(u + i * du) + acrossSteps;
             var vs = Vector256.Create(v + i * dv) + downSteps;
             Vector256<int> upperLeft, upperRight, lowerLeft, lowerRight;
-            var column = us.ToScalar() >> FractionBits;
-            if (dv == 0 && column + 8 <= width && (us.GetElement(7) >> FractionBits) - column < 7)
+            var (column, row) = (us.ToScalar() >> FractionBits, vs.ToScalar() >> FractionBits);
+            if (du >= 0 && row == vs.GetElement(7) >> FractionBits && column + 8 <= width && (us.GetElement(7) >> FractionBits) - column < 7)
             {
                 // All eight read from the same eight texels of each row, which one load brings.
-                var upper = texels + (v >> FractionBits) * width + column;
+                var upper = texels + row * width + column;
                 var (upperRow, lowerRow) = (Vector256.Load(upper), Vector256.Load(upper + width));
                 var left = (us >> FractionBits) - Vector256.Create(column);
                 var right = left + Vector256<int>.One;
