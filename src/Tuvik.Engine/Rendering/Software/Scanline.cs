@@ -172,18 +172,18 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MapPixels(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
     {
-        var (tint, tintStep, width) = (color, colorStep, texture.Width);
-        var isTinted = tint != Vector4.One || tintStep != Vector4.Zero;
-        var isSteady = isTinted && tintStep == Vector4.Zero;
-        var (untinted, tinted) = (0u, Tinted(0, tint));
-        var texels = texture.Pixels;
-        var line = pixels;
         if (Avx2.IsSupported && to - from >= 8)
         {
             MapEights(texture, u, v, du, dv, from, to);
             return;
         }
 
+        var (tint, tintStep, width) = (color, colorStep, texture.Width);
+        var isTinted = tint != Vector4.One || tintStep != Vector4.Zero;
+        var isSteady = isTinted && tintStep == Vector4.Zero;
+        var (untinted, tinted) = (0u, Tinted(0, tint));
+        var texels = texture.Pixels;
+        var line = pixels;
         (u, v) = (u + from * du, v + from * dv);
         for (var i = from; i < to; i++, u += du, v += dv)
         {
