@@ -93,6 +93,28 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(expected, ColourAt(x, 0));
     }
 
+    /// <summary>
+    /// Long runs of a row are drawn several pixels at a time, short ones one at a time: the same art comes out the same
+    /// either way. Thin opaque columns in front cut every row into short runs.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu)]
+    [InlineData(1.7f, 0f, 0xffffffffu, 0xffffffffu)]
+    [InlineData(-1.7f, 0f, 0xffffffffu, 0xffffffffu)]
+    [InlineData(0.6f, 0f, 0xc0ff80ffu, 0xc0ff80ffu)]
+    [InlineData(1.3f, 0.35f, 0xff4020ffu, 0x2080ff60u)]
+    [InlineData(1f, 0f, 0xff4020ffu, 0x2080ff60u)]
+    public void ShortAndLongRunsOfARowDrawTheSameArtAlike(float scale, float angle, uint leftColor, uint rightColor)
+    {
+        using var whole = DrawNoise(scale, angle, Color.FromRgba(leftColor), Color.FromRgba(rightColor), cut: false);
+        using var cut = DrawNoise(scale, angle, Color.FromRgba(leftColor), Color.FromRgba(rightColor), cut: true);
+
+        var differing = Enumerable.Range(0, whole.Width * whole.Height)
+            .Where(i => i % whole.Width % 8 != 7 && whole.Pixels[i] != cut.Pixels[i]);
+        Assert.Empty(differing);
+        Assert.True(whole.Pixels.Distinct().Count() > 100);
+    }
+
     [Theory]
     [InlineData("SpriteRenderer: { sprite: tile, mode: Tiled, size: [40, 40] }")]
     [InlineData(
@@ -238,6 +260,35 @@ public sealed class DrawingTests : IDisposable
 
     private static (string, string) Svg(string name, string attributes, string shapes) =>
         ($"art/{name}.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
+
+    /// <summary>A square of translucent noise and opaque stripes, in the middle of a picture with its pixels as units.</summary>
+    /// <param name="cut">Whether every eighth column of pixels is covered in front of it.</param>
+    private SKBitmap DrawNoise(float scale, float angle, Color left, Color right, bool cut)
+    {
+        var size = new Vector2(120, 64);
+        snapshot.Begin(size, new Rect(Vector2.Zero, size));
+        var image = snapshot.List.Atlas.Get("noise", static _ => new Raster(32, 32, new Rect(Vector2.Zero, new Vector2(32)), canvas =>
+        {
+            using var paint = new SKPaint();
+            for (var i = 0; i < 32 * 32; i++)
+            {
+                // Opaque stripes of flat colour between rows of noise.
+                var isStripe = i / 32 % 8 < 4;
+                var (hash, alpha) = ((uint)(isStripe ? i / 128 : i) * 2654435761u, (byte)(isStripe ? 255 : 64 + i * 37 % 192));
+                paint.Color = new SKColor((byte)(hash >> 8), (byte)(hash >> 16), (byte)(hash >> 24), alpha);
+                canvas.DrawRect(i % 32, i / 32, 1, 1, paint);
+            }
+        }));
+        var placing = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(size / 2);
+        Vertex Corner(float x, float y, Color color) => new(Vector2.Transform(new Vector2(x, y) * 16, placing), color, new Vector2(x + 1, 1 - y) / 2);
+        snapshot.List.Quad(image, Corner(-1, -1, left), Corner(1, -1, right), Corner(1, 1, right), Corner(-1, 1, left));
+        for (var x = 7; cut && x < size.X; x += 8)
+        {
+            snapshot.List.Fill(new Rect(new Vector2(x, 0), new Vector2(x + 1, size.Y)), Color.White);
+        }
+
+        return snapshot.ToBitmap();
+    }
 
     private string ColourAt(float x, float y)
     {

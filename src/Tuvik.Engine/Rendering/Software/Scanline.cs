@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Tuvik.Engine.Rendering.Software;
 
@@ -145,6 +146,13 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
             return (u >> FractionBits) >= first && (u >> FractionBits) < end ? (0, count) : (0, 0);
         }
 
+        if (du == 1 << FractionBits)
+        {
+            // Unscaled, each pixel reads the next column.
+            var column = u >> FractionBits;
+            return (Math.Clamp(first - column, 0, count), Math.Clamp(end - column, 0, count));
+        }
+
         // Texel positions stay below 1 << 28, as no page is wider than 4096 texels, so none of this overflows.
         static int Reaching(int distance, int step) => distance <= 0 ? 0 : (distance + step - 1) / step;
         return (
@@ -164,6 +172,12 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MapPixels(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
     {
+        if (Avx2.IsSupported && to - from >= 8)
+        {
+            MapEights(texture, u, v, du, dv, from, to);
+            return;
+        }
+
         var (tint, tintStep, width) = (color, colorStep, texture.Width);
         var isTinted = tint != Vector4.One || tintStep != Vector4.Zero;
         var isSteady = isTinted && tintStep == Vector4.Zero;
@@ -208,6 +222,162 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
 
             line[i] = texel >= LeastOpaque ? texel : Over(texel, line[i]);
         }
+    }
+
+    /// <summary>
+    /// Maps eight pixels at a time, with the same arithmetic as one at a time, where there are eight or more. The last
+    /// eight end at the end, and keep the pixels that the eight before them drew.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MapEights(MemoryTexture texture, int u, int v, int du, int dv, int from, int to)
+    {
+        var (tint, tintStep, width) = (color, colorStep, texture.Width);
+        var texels = (int*)texture.Pixels;
+        var isTinted = tint != Vector4.One || tintStep != Vector4.Zero;
+        var steps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (acrossSteps, downSteps) = (steps * du, steps * dv);
+        var (lowPixels, highPixels) = (Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3), Vector256.Create(4, 4, 5, 5, 6, 6, 7, 7));
+        if (dv == 0 && du == 1 << FractionBits)
+        {
+            MapEightsUnscaled(texture, u, v, from, to, isTinted);
+            return;
+        }
+
+        for (var next = from; next < to; next += 8)
+        {
+            var (i, kept) = EightEndingBy(next, to);
+            var us = Vector256.Create(u + i * du) + acrossSteps;
+            var vs = Vector256.Create(v + i * dv) + downSteps;
+            Vector256<int> upperLeft, upperRight, lowerLeft, lowerRight;
+            var (column, row) = (us.ToScalar() >> FractionBits, vs.ToScalar() >> FractionBits);
+            if (du >= 0 && row == vs.GetElement(7) >> FractionBits && column + 8 <= width && (us.GetElement(7) >> FractionBits) - column < 7)
+            {
+                // All eight read from the same eight texels of each row, which one load brings.
+                var upper = texels + row * width + column;
+                var (upperRow, lowerRow) = (Vector256.Load(upper), Vector256.Load(upper + width));
+                var left = (us >> FractionBits) - Vector256.Create(column);
+                var right = left + Vector256<int>.One;
+                (upperLeft, upperRight) = (Avx2.PermuteVar8x32(upperRow, left), Avx2.PermuteVar8x32(upperRow, right));
+                (lowerLeft, lowerRight) = (Avx2.PermuteVar8x32(lowerRow, left), Avx2.PermuteVar8x32(lowerRow, right));
+            }
+            else
+            {
+                var corners = Avx2.MultiplyLow(vs >> FractionBits, Vector256.Create(width)) + (us >> FractionBits);
+                upperLeft = Avx2.GatherVector256(texels, corners, 4);
+                upperRight = Avx2.GatherVector256(texels + 1, corners, 4);
+                lowerLeft = Avx2.GatherVector256(texels + width, corners, 4);
+                lowerRight = Avx2.GatherVector256(texels + width + 1, corners, 4);
+            }
+
+            if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<int>.Zero)
+            {
+                continue;
+            }
+
+            // Each pixel's shares, in both halves of its lane, then spread over the four channels of each pixel.
+            var across = (us >> 8 & Vector256.Create(0xff)) * 0x10001;
+            var down = (vs >> 8 & Vector256.Create(0xff)) * 0x10001;
+            var (acrossLow, acrossHigh) = (
+                Avx2.PermuteVar8x32(across, lowPixels).AsUInt16(), Avx2.PermuteVar8x32(across, highPixels).AsUInt16());
+            var (downLow, downHigh) = (
+                Avx2.PermuteVar8x32(down, lowPixels).AsUInt16(), Avx2.PermuteVar8x32(down, highPixels).AsUInt16());
+            var (ul, ur) = (Vector256.Widen(upperLeft.AsByte()), Vector256.Widen(upperRight.AsByte()));
+            var (ll, lr) = (Vector256.Widen(lowerLeft.AsByte()), Vector256.Widen(lowerRight.AsByte()));
+            var low = Mix(Mix(ul.Lower, ur.Lower, acrossLow), Mix(ll.Lower, lr.Lower, acrossLow), downLow);
+            var high = Mix(Mix(ul.Upper, ur.Upper, acrossHigh), Mix(ll.Upper, lr.Upper, acrossHigh), downHigh);
+            if (isTinted)
+            {
+                (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
+            }
+
+            KeepOrStore(pixels + i, low, high, kept);
+        }
+    }
+
+    /// <summary>
+    /// Maps eight pixels at a time, as <see cref="MapEights"/>, where each pixel reads the texels beside those of the last.
+    /// All of them are mixed in the same shares.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MapEightsUnscaled(MemoryTexture texture, int u, int v, int from, int to, bool isTinted)
+    {
+        var (tint, tintStep, width) = (color, colorStep, texture.Width);
+        var upper = texture.Pixels + (v >> FractionBits) * width + (u >> FractionBits);
+        var lower = upper + width;
+        var across = Vector256.Create((ushort)((uint)u >> 8 & 0xff));
+        var down = Vector256.Create((ushort)((uint)v >> 8 & 0xff));
+        for (var next = from; next < to; next += 8)
+        {
+            var (i, kept) = EightEndingBy(next, to);
+            var (upperLeft, upperRight) = (Vector256.Load(upper + i), Vector256.Load(upper + i + 1));
+            var (lowerLeft, lowerRight) = (Vector256.Load(lower + i), Vector256.Load(lower + i + 1));
+            if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<uint>.Zero)
+            {
+                continue;
+            }
+
+            var (ul, ur) = (Vector256.Widen(upperLeft.AsByte()), Vector256.Widen(upperRight.AsByte()));
+            var (ll, lr) = (Vector256.Widen(lowerLeft.AsByte()), Vector256.Widen(lowerRight.AsByte()));
+            var low = Mix(Mix(ul.Lower, ur.Lower, across), Mix(ll.Lower, lr.Lower, across), down);
+            var high = Mix(Mix(ul.Upper, ur.Upper, across), Mix(ll.Upper, lr.Upper, across), down);
+            if (isTinted)
+            {
+                (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
+            }
+
+            KeepOrStore(pixels + i, low, high, kept);
+        }
+    }
+
+    /// <summary>
+    /// The first of eight pixels from a pixel, or of the last eight before an end if fewer are left, and which of them are
+    /// drawn already.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int First, Vector256<uint> Kept) EightEndingBy(int next, int end)
+    {
+        var first = Math.Min(next, end - 8);
+        return (first, Vector256.LessThan(Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7), Vector256.Create((uint)(next - first))));
+    }
+
+    /// <summary>Puts eight pixels, one channel a lane, over those of the line, but for those that are kept.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void KeepOrStore(uint* line, Vector256<ushort> low, Vector256<ushort> high, Vector256<uint> kept)
+    {
+        var shown = Vector256.Load(line);
+        var (lowBelow, highBelow) = Vector256.Widen(shown.AsByte());
+        var drawn = Vector256.Narrow(Over(low, lowBelow), Over(high, highBelow)).AsUInt32();
+        Vector256.ConditionalSelect(kept, shown, drawn).Store(line);
+    }
+
+    /// <summary>Four pixels, one channel a lane, between two others.</summary>
+    /// <param name="share">How much of <paramref name="to"/>, in 256ths, for each lane.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Mix(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> share) =>
+        // Wrapping in 16 bits, as the mix itself never exceeds them.
+        ((from << 8) + (to - from) * share) >> 8;
+
+    /// <summary>Four pixels, one channel a lane, the first of them at a pixel of the line, tinted as one at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Tinted(Vector256<ushort> channels, Vector4 tint, Vector4 tintStep, int first)
+    {
+        var half = Vector256.Create(0.5f);
+        var (front, back) = Vector256.Widen(channels);
+        var frontTint = Vector256.Create((tint + tintStep * first).AsVector128(), (tint + tintStep * (first + 1)).AsVector128());
+        var backTint = Vector256.Create((tint + tintStep * (first + 2)).AsVector128(), (tint + tintStep * (first + 3)).AsVector128());
+        var byteMask = Vector256.Create(0xffu);
+        var tintedFront = Vector256.ConvertToInt32Native(Vector256.ConvertToSingle(front.AsInt32()) * frontTint + half).AsUInt32();
+        var tintedBack = Vector256.ConvertToInt32Native(Vector256.ConvertToSingle(back.AsInt32()) * backTint + half).AsUInt32();
+        return Vector256.Narrow(tintedFront & byteMask, tintedBack & byteMask);
+    }
+
+    /// <summary>Four pixels, one channel a lane, over four others.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Over(Vector256<ushort> above, Vector256<ushort> below)
+    {
+        var alphas = Avx2.ShuffleHigh(Avx2.ShuffleLow(above, 0xff), 0xff);
+        var showing = (below * (Vector256.Create((ushort)256) - alphas)) >> 8;
+        return Vector256.Min(above + showing, Vector256.Create((ushort)255));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
