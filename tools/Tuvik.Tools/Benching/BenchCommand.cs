@@ -94,7 +94,7 @@ internal sealed class BenchCommand : IDisposable
 
     private int Run()
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.HoldLittle();
         var routes = Directory.GetFiles(Route.Folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
         TimeLaunch();
         var busiest = Tour();
