@@ -58,6 +58,12 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     /// </summary>
     public bool PaintsLater { get; set; }
 
+    /// <summary>
+    /// Whether pictures are also asked for at the sizes that art may take later, such as when it turns. Only while nothing
+    /// shows: the extra pictures take places in the atlas that others would have had.
+    /// </summary>
+    public bool LooksAhead { get; set; }
+
     /// <summary>Whether a picture asked for that is not there is neither painted nor put off, for a look at a frame.</summary>
     public bool Skips { get; set; }
 
@@ -86,8 +92,11 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
                 return Blank();
             }
 
-            using var raster = paint(key);
-            cache[key] = image = Place(raster);
+            if (!PlacedFromAside(key, cache, out image))
+            {
+                using var raster = paint(key);
+                cache[key] = image = Place(raster);
+            }
         }
 
         image.Texture.LastUsedFrame = frame;
@@ -221,6 +230,35 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         {
             aside.Enqueue((job, Task.Run(job.Paint)));
         }
+    }
+
+    /// <summary>
+    /// Waits for a picture that is being painted aside, rather than paint it again, and places it with those begun before it.
+    /// </summary>
+    private bool PlacedFromAside<TKey>(TKey key, Dictionary<TKey, AtlasImage> cache, out AtlasImage image)
+        where TKey : notnull
+    {
+        image = default;
+        if (!pendingKeys.Contains(key) || !aside.Any(painting => painting.Job.Key.Equals(key)))
+        {
+            return false;
+        }
+
+        while (aside.TryDequeue(out var painting))
+        {
+            using (var raster = painting.Raster.Result)
+            {
+                painting.Job.Keep(raster);
+            }
+
+            pendingKeys.Remove(painting.Job.Key);
+            if (painting.Job.Key.Equals(key))
+            {
+                break;
+            }
+        }
+
+        return cache.TryGetValue(key, out image) && !image.Texture.IsDropped;
     }
 
     private void Keep<TKey>(TKey key, Raster raster)

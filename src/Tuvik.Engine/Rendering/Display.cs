@@ -75,7 +75,9 @@ public sealed class Display
             Compose(list, paintsLater: true);
             if (isFirst)
             {
+                atlas.LooksAhead = true;
                 Preload(list);
+                atlas.LooksAhead = false;
             }
 
             atlas.PaintPending(Stopwatch.GetTimestamp() + (long)((isFirst ? 0 : PaintingPerFrame.TotalSeconds) * Stopwatch.Frequency));
