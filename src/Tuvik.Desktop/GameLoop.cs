@@ -14,7 +14,7 @@ internal sealed unsafe class GameLoop(GameWindow window, Screen screen, InputDev
 
     public static void Run(LaunchOptions launch, string? dataFolder)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.HoldLittle();
         var content = new ContentLibrary(ContentLibrary.FindRoot());
         using var window = new GameWindow();
         using var screen = Screen.Open(window);

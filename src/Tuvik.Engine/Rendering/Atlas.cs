@@ -17,6 +17,9 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     private const int FramesKeptUnused = 3600;
     private const long Budget = 24 << 20;
 
+    /// <summary>How many pictures are painted at once beside the frames.</summary>
+    private const int PaintersAside = 2;
+
     /// <summary>How far a picture may be enlarged before it is rasterised at twice the size.</summary>
     private const float MaxMagnification = 1.13f;
 
@@ -25,7 +28,7 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     private readonly List<Shelf> shelves = [];
     private readonly Queue<Job> pending = [];
     private readonly HashSet<object> pendingKeys = [];
-    private (Job Job, Task<Raster> Raster)? aside;
+    private readonly Queue<(Job Job, Task<Raster> Raster)> aside = [];
     private Texture? page;
     private AtlasImage blank;
     private long frame;
@@ -55,11 +58,17 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     /// </summary>
     public bool PaintsLater { get; set; }
 
+    /// <summary>
+    /// Whether pictures are also asked for at the sizes that art may take later, such as when it turns. Only while nothing
+    /// shows: the extra pictures take places in the atlas that others would have had.
+    /// </summary>
+    public bool LooksAhead { get; set; }
+
     /// <summary>Whether a picture asked for that is not there is neither painted nor put off, for a look at a frame.</summary>
     public bool Skips { get; set; }
 
     /// <summary>Whether pictures are waiting to be painted.</summary>
-    public bool HasPending => pending.Count > 0 || aside is not null;
+    public bool HasPending => pending.Count > 0 || aside.Count > 0;
 
     /// <summary>The picture of a key, painted on first use. Pass a static lambda, so that a lookup allocates nothing.</summary>
     public AtlasImage Get<TKey>(TKey key, Func<TKey, Raster> paint)
@@ -83,8 +92,11 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
                 return Blank();
             }
 
-            using var raster = paint(key);
-            cache[key] = image = Place(raster);
+            if (!PlacedFromAside(key, cache, out image))
+            {
+                using var raster = paint(key);
+                cache[key] = image = Place(raster);
+            }
         }
 
         image.Texture.LastUsedFrame = frame;
@@ -98,9 +110,8 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         caches.Clear();
         pending.Clear();
         pendingKeys.Clear();
-        if (aside is { } painting)
+        while (aside.TryDequeue(out var painting))
         {
-            aside = null;
             painting.Raster.Result.Dispose();
         }
 
@@ -109,7 +120,8 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
 
     /// <summary>
     /// Paints waiting pictures, in the order they were asked for, until a moment given as a <see cref="Stopwatch"/>
-    /// timestamp. A picture once begun is finished, so the moment may be overrun.
+    /// timestamp, while others are painted aside. A picture once begun is finished, so the moment may be overrun. With no
+    /// end, everything waiting is painted and placed.
     /// </summary>
     public void PaintPending(long until)
     {
@@ -200,23 +212,53 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     }
 
     /// <summary>
-    /// Places the picture painted aside once it is done, or at once when asked to wait, and gives the painter aside the
-    /// next one. Painting aside only makes pixels, which any thread may do; the atlas itself is touched here alone.
+    /// Places the pictures painted aside that are done, in the order they were begun, or all of them when asked to wait,
+    /// and gives the painters aside the next ones. Painting aside only makes pixels, which any thread may do; the atlas
+    /// itself is touched here alone.
     /// </summary>
     private void PlaceAside(bool wait)
     {
-        if (aside is { } painting && (wait || painting.Raster.IsCompleted))
+        while (aside.TryPeek(out var painting) && (wait || painting.Raster.IsCompleted))
         {
-            aside = null;
+            aside.Dequeue();
             using var raster = painting.Raster.Result;
             painting.Job.Keep(raster);
             pendingKeys.Remove(painting.Job.Key);
         }
 
-        if (aside is null && !wait && pending.TryDequeue(out var job))
+        while (!wait && aside.Count < PaintersAside && pending.TryDequeue(out var job))
         {
-            aside = (job, Task.Run(job.Paint));
+            aside.Enqueue((job, Task.Run(job.Paint)));
         }
+    }
+
+    /// <summary>
+    /// Waits for a picture that is being painted aside, rather than paint it again, and places it with those begun before it.
+    /// </summary>
+    private bool PlacedFromAside<TKey>(TKey key, Dictionary<TKey, AtlasImage> cache, out AtlasImage image)
+        where TKey : notnull
+    {
+        image = default;
+        if (!pendingKeys.Contains(key) || !aside.Any(painting => painting.Job.Key.Equals(key)))
+        {
+            return false;
+        }
+
+        while (aside.TryDequeue(out var painting))
+        {
+            using (var raster = painting.Raster.Result)
+            {
+                painting.Job.Keep(raster);
+            }
+
+            pendingKeys.Remove(painting.Job.Key);
+            if (painting.Job.Key.Equals(key))
+            {
+                break;
+            }
+        }
+
+        return cache.TryGetValue(key, out image) && !image.Texture.IsDropped;
     }
 
     private void Keep<TKey>(TKey key, Raster raster)

@@ -66,21 +66,34 @@ public sealed class Display
         TickBlend = tickBlend;
         list.Begin(PixelSize);
         list.SetView(WorldView);
-        var isFirst = PreloadScene(list);
+        var isFirst = BeginScene(list.Atlas);
         var atlas = list.Atlas;
-        if (atlas.HasPending && IsCovered(list))
+        if ((isFirst || atlas.HasPending) && IsCovered(list))
         {
-            // A new scene's art is painted a share at a time while a black screen hides the world, the rest of it at once
-            // as soon as anything of the world shows. The scene's first picture comes after its loading, so it paints none.
-            var share = isFirst ? TimeSpan.Zero : PaintingPerFrame;
-            atlas.PaintPending(Stopwatch.GetTimestamp() + (long)(share.TotalSeconds * Stopwatch.Frequency));
+            // A new scene's art is painted a share at a time while a black screen hides the world, what is in view first.
+            // The scene's first picture comes after its loading, so it paints none itself.
             Compose(list, paintsLater: true);
+            if (isFirst)
+            {
+                atlas.LooksAhead = true;
+                Preload(list);
+                atlas.LooksAhead = false;
+            }
+
+            atlas.PaintPending(Stopwatch.GetTimestamp() + (long)((isFirst ? 0 : PaintingPerFrame.TotalSeconds) * Stopwatch.Frequency));
             return;
+        }
+
+        if (isFirst)
+        {
+            Preload(list);
         }
 
         if (atlas.HasPending)
         {
-            atlas.PaintPending(long.MaxValue);
+            // Once the world shows, what a picture draws is painted at once, and what a new scene's renderers asked for
+            // beforehand too, as ever; what lies out of view of a scene that was hidden goes on being painted aside.
+            atlas.PaintPending(isFirst ? long.MaxValue : 0);
         }
 
         Compose(list, paintsLater: false);
@@ -140,8 +153,8 @@ public sealed class Display
         renderers.RemoveAt(renderers.Count - 1);
     }
 
-    /// <summary>Asks for a new scene's art, to be painted later. Returns whether the scene is new.</summary>
-    private bool PreloadScene(DrawList list)
+    /// <summary>Makes way for a new scene's art. Returns whether the scene is new.</summary>
+    private bool BeginScene(Atlas atlas)
     {
         if (preloadedScene == Stage.Current.SceneName)
         {
@@ -149,8 +162,15 @@ public sealed class Display
         }
 
         preloadedScene = Stage.Current.SceneName;
-        list.Atlas.BeginScene();
-        DropOldLandscape(list.Atlas);
+        atlas.BeginScene();
+        DropOldLandscape(atlas);
+        return true;
+    }
+
+    /// <summary>Asks for the art that the scene's renderers will need, to be painted later.</summary>
+    private void Preload(DrawList list)
+    {
+        list.SetView(WorldView);
         list.Atlas.PaintsLater = true;
         foreach (var renderer in renderers)
         {
@@ -158,7 +178,6 @@ public sealed class Display
         }
 
         list.Atlas.PaintsLater = false;
-        return true;
     }
 
     /// <summary>A landscape's art goes before the next one's is painted, so that the two are never in memory together.</summary>

@@ -69,12 +69,19 @@ public static class SpriteDrawing
         }
     }
 
-    /// <summary>Rasterises a sprite ahead of need, so that its first appearance causes no hitch.</summary>
+    /// <summary>
+    /// Rasterises a sprite ahead of need, so that its first appearance causes no hitch: at its present size, and when the
+    /// atlas looks ahead, at the largest that turning it can give, for one stretched more one way than the other.
+    /// </summary>
     public static void Preload(this DrawList list, Sprite sprite, in Matrix3x2 matrix)
     {
         foreach (var piece in sprite.Pieces)
         {
             list.Atlas.Get(sprite, piece, list.PixelsPerUnit * ScaleOf(matrix));
+            if (list.Atlas.LooksAhead)
+            {
+                list.Atlas.Get(sprite, piece, list.PixelsPerUnit * LargestStretchOf(matrix));
+            }
         }
     }
 
@@ -90,6 +97,14 @@ public static class SpriteDrawing
 
     private static float ScaleOf(in Matrix3x2 matrix) =>
         MathF.Sqrt(MathF.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared()));
+
+    /// <summary>The most that the matrix lengthens any line, whatever turn comes before it.</summary>
+    private static float LargestStretchOf(in Matrix3x2 matrix)
+    {
+        var sum = matrix.X.LengthSquared() + matrix.Y.LengthSquared();
+        var area = matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21;
+        return MathF.Sqrt((sum + MathF.Sqrt(MathF.Max(sum * sum - 4 * area * area, 0))) / 2);
+    }
 
     private static PlacedPart Place(SpritePart part, PartPose? pose, PlacedPart parent, bool silhouette)
     {

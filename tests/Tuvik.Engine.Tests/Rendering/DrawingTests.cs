@@ -217,6 +217,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ArtPutOffUnderABlackScreenShowsOnceTheScreenGoes()
+    {
+        using var stage = TestStage.Open("""
+            Figure: { SpriteRenderer: { sprite: figure } }
+            Far: { at: [400, 0], SpriteRenderer: { sprite: skin } }
+            Cover: { Canvas: { order: 900 }, Picture: { stretch: Both, color: "#000000" } }
+            """, Art);
+        var atlas = snapshot.List.Atlas;
+        using (var hidden = snapshot.Take(Display.Current))
+        {
+            Assert.Equal((Black, true), (hidden.GetPixel(hidden.Width / 2, hidden.Height / 2).ToString(), atlas.HasPending));
+        }
+
+        stage.Find("Cover")!.SetActive(false);
+        using (var shown = snapshot.Take(Display.Current))
+        {
+            Assert.Equal(Red, shown.GetPixel(shown.Width / 2, shown.Height / 2).ToString());
+        }
+
+        // What lies out of view is painted aside meanwhile, and is there when it comes into view.
+        for (var frame = 0; atlas.HasPending && frame < 500; frame++)
+        {
+            Thread.Sleep(1);
+            Display.Current.Compose(snapshot.List);
+        }
+
+        Assert.Equal((false, Blue), (atlas.HasPending, ColourAt(401.2f, 0)));
+    }
+
+    [Fact]
     public void ANewSceneLetsGoOfTheArtThatRaisedTheBudget()
     {
         var stage = TestStage.Open("[]", ("scenes/Next.yaml", "objects: []"));

@@ -19,6 +19,9 @@ namespace Tuvik.Tools.Benching;
 internal sealed class BenchCommand : IDisposable
 {
     private const int TicksPerRoom = 40;
+
+    /// <summary>The ticks after a room's first that count as entering it: the fade from black, and a little more.</summary>
+    private const int EnteringTicks = 30;
     private const int WindowSettleSeconds = 6;
 
     /// <summary>A route through a wide room, mostly running, under the window's own size.</summary>
@@ -91,7 +94,7 @@ internal sealed class BenchCommand : IDisposable
 
     private int Run()
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.HoldLittle();
         var routes = Directory.GetFiles(Route.Folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
         TimeLaunch();
         var busiest = Tour();
@@ -156,14 +159,25 @@ internal sealed class BenchCommand : IDisposable
             Mixer = mixer,
         };
         using var stage = TuvikGame.Start(options, new LaunchOptions { Scene = RoomNames.FirstRoom }, Watch);
-        var (changes, entries, load) = (new Timings(), new Timings(), new Dictionary<string, Timings>());
+
+        // The window shows its first scene before any room is entered, which compiles the drawing.
+        for (var i = 0; i < TicksPerRoom; i++)
+        {
+            stage.Tick();
+            Draw();
+            mixer.Render(heard);
+        }
+
+        var (changes, load) = (new Timings(), new Dictionary<string, Timings>());
+        var (entries, worstEntry) = (new Timings(), "");
         foreach (var region in Enum.GetValues<Regions>().Where(region => region != Regions.NEUTRAL))
         {
             foreach (var (index, room) in RegionMap.RoomsOf(region, content).Where(room => room.Region == region).Index())
             {
-                // A new region's map and art load behind the black screen of its first room, whose first picture must
-                // still come in time.
-                entries.Measure(() =>
+                // A new region's map and art load behind the black screen of its first room, whose pictures must still
+                // come in time, while it is hidden and when it shows.
+                var (entering, frames) = (new Timings(), new Timings());
+                entering.Measure(() =>
                 {
                     (index == 0 ? new Timings() : changes).Measure(() =>
                     {
@@ -174,7 +188,6 @@ internal sealed class BenchCommand : IDisposable
                     Draw();
                 });
                 mixer.Render(heard);
-                var frames = new Timings();
                 for (var i = 0; i < TicksPerRoom; i++)
                 {
                     frames.Measure(() =>
@@ -182,16 +195,27 @@ internal sealed class BenchCommand : IDisposable
                         stage.Tick();
                         Draw();
                     });
+                    if (i < EnteringTicks)
+                    {
+                        entering.Add(frames.Last);
+                    }
+
                     mixer.Render(heard);
                 }
 
+                if (entering.Worst > entries.Worst)
+                {
+                    worstEntry = room.Name;
+                }
+
+                entries.Add(entering.Worst);
                 load[room.Name] = frames;
             }
         }
 
         var busiest = load.Keys.OrderByDescending(room => load[room].Median).ToArray();
         Report("Room change with its save, worst", changes.Worst, 50, "ms");
-        Report("Tick and draw on entering a room, a region's first included, worst", entries.Worst, 50, "ms");
+        Report($"Tick and draw on entering a room, its first half second, a region's first included, worst ({worstEntry})", entries.Worst, 50, "ms");
         Report($"Peak resident memory over {load.Count} rooms", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 230, "MB");
         return busiest;
     }

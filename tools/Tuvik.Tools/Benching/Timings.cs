@@ -9,9 +9,13 @@ internal sealed class Timings
 
     public double Median => samples.Order().ElementAt(samples.Count / 2);
 
-    public double Worst => samples.Max();
+    public double Last => samples[^1];
+
+    public double Worst => samples.Count > 0 ? samples.Max() : 0;
 
     public double Percentile99 => samples.Order().ElementAt(samples.Count * 99 / 100);
+
+    public void Add(double milliseconds) => samples.Add(milliseconds);
 
     public void Measure(Action work)
     {
