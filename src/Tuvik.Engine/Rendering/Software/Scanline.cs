@@ -138,12 +138,8 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         // Both ends are held inside the texture, so nothing between them needs a check.
         var lastUv = uv + uvStep * (count - 1);
         var (u, v) = (ToTexel(uv.X, texture.Width), ToTexel(uv.Y, texture.Height));
-        // Divided as doubles, which is quicker than as integers. The distances stay below 1 << 28 and the pixels below
-        // 1 << 13, so a quotient that is not whole lies further from the next whole number than a double's rounding can
-        // move it, and cutting it toward zero gives what the integers would.
-        var steps = (double)Math.Max(1, count - 1);
-        return (
-            u, v, (int)((ToTexel(lastUv.X, texture.Width) - u) / steps), (int)((ToTexel(lastUv.Y, texture.Height) - v) / steps));
+        var steps = Math.Max(1, count - 1);
+        return (u, v, (ToTexel(lastUv.X, texture.Width) - u) / steps, (ToTexel(lastUv.Y, texture.Height) - v) / steps);
     }
 
     /// <summary>The pixels of the line that read cells from one column up to another, where the columns never go down.</summary>
