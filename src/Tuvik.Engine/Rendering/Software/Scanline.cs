@@ -52,13 +52,8 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cover(MemoryTexture texture, Vector2 uv, Vector2 uvStep, int* owners, int order)
     {
-        if (color.W != 1 || colorStep.W != 0)
-        {
-            return;
-        }
-
         var (u, v, du, dv) = Steps(texture, uv, uvStep);
-        if (dv != 0 || du < 0)
+        if (color.W != 1 || colorStep.W != 0 || dv != 0 || du < 0)
         {
             return;
         }
@@ -309,33 +304,22 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         var (tint, tintStep, width) = (color, colorStep, texture.Width);
         var upper = texture.Pixels + (v >> FractionBits) * width + (u >> FractionBits);
         var lower = upper + width;
-        var (acrossShare, downShare) = ((ushort)((uint)u >> 8 & 0xff), (ushort)((uint)v >> 8 & 0xff));
-        var (across, down) = (Vector256.Create(acrossShare), Vector256.Create(downShare));
-
-        // Art that lies on the pixels takes none of the texels to its right or below, so those need no reading.
-        var (mixesAcross, mixesDown) = (acrossShare != 0, downShare != 0);
+        var across = Vector256.Create((ushort)((uint)u >> 8 & 0xff));
+        var down = Vector256.Create((ushort)((uint)v >> 8 & 0xff));
         for (var next = from; next < to; next += 8)
         {
             var (i, kept) = EightEndingBy(next, to);
-            var upperLeft = Vector256.Load(upper + i);
-            var upperRight = mixesAcross ? Vector256.Load(upper + i + 1) : upperLeft;
-            var lowerLeft = mixesDown ? Vector256.Load(lower + i) : upperLeft;
-            var lowerRight = mixesDown && mixesAcross ? Vector256.Load(lower + i + 1) : lowerLeft;
+            var (upperLeft, upperRight) = (Vector256.Load(upper + i), Vector256.Load(upper + i + 1));
+            var (lowerLeft, lowerRight) = (Vector256.Load(lower + i), Vector256.Load(lower + i + 1));
             if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<uint>.Zero)
             {
                 continue;
             }
 
             var (ul, ur) = (Vector256.Widen(upperLeft.AsByte()), Vector256.Widen(upperRight.AsByte()));
-            var (low, high) = mixesAcross ? (Mix(ul.Lower, ur.Lower, across), Mix(ul.Upper, ur.Upper, across)) : ul;
-            if (mixesDown)
-            {
-                var (ll, lr) = (Vector256.Widen(lowerLeft.AsByte()), Vector256.Widen(lowerRight.AsByte()));
-                var (lowBelow, highBelow) =
-                    mixesAcross ? (Mix(ll.Lower, lr.Lower, across), Mix(ll.Upper, lr.Upper, across)) : ll;
-                (low, high) = (Mix(low, lowBelow, down), Mix(high, highBelow, down));
-            }
-
+            var (ll, lr) = (Vector256.Widen(lowerLeft.AsByte()), Vector256.Widen(lowerRight.AsByte()));
+            var low = Mix(Mix(ul.Lower, ur.Lower, across), Mix(ll.Lower, lr.Lower, across), down);
+            var high = Mix(Mix(ul.Upper, ur.Upper, across), Mix(ll.Upper, lr.Upper, across), down);
             if (isTinted)
             {
                 (low, high) = (Tinted(low, tint, tintStep, i), Tinted(high, tint, tintStep, i + 4));
