@@ -95,7 +95,8 @@ public sealed class DrawingTests : IDisposable
 
     /// <summary>
     /// Long runs of a row are drawn several pixels at a time, short ones one at a time: the same art comes out the same
-    /// either way. Thin opaque columns in front cut every row into short runs.
+    /// either way. Thin opaque columns in front cut every row into short runs. Art shifted off the pixels mixes each texel
+    /// with the next across, below, or both.
     /// </summary>
     [Theory]
     [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu)]
@@ -104,10 +105,15 @@ public sealed class DrawingTests : IDisposable
     [InlineData(0.6f, 0f, 0xc0ff80ffu, 0xc0ff80ffu)]
     [InlineData(1.3f, 0.35f, 0xff4020ffu, 0x2080ff60u)]
     [InlineData(1f, 0f, 0xff4020ffu, 0x2080ff60u)]
-    public void ShortAndLongRunsOfARowDrawTheSameArtAlike(float scale, float angle, uint leftColor, uint rightColor)
+    [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu, 0.5f, 0f)]
+    [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu, 0f, 0.25f)]
+    [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu, 0.75f, 0.5f)]
+    public void ShortAndLongRunsOfARowDrawTheSameArtAlike(
+        float scale, float angle, uint leftColor, uint rightColor, float shiftX = 0, float shiftY = 0)
     {
-        using var whole = DrawNoise(scale, angle, Color.FromRgba(leftColor), Color.FromRgba(rightColor), cut: false);
-        using var cut = DrawNoise(scale, angle, Color.FromRgba(leftColor), Color.FromRgba(rightColor), cut: true);
+        var shift = new Vector2(shiftX, shiftY);
+        using var whole = DrawNoise(scale, angle, Color.FromRgba(leftColor), Color.FromRgba(rightColor), shift, cut: false);
+        using var cut = DrawNoise(scale, angle, Color.FromRgba(leftColor), Color.FromRgba(rightColor), shift, cut: true);
 
         var differing = Enumerable.Range(0, whole.Width * whole.Height)
             .Where(i => i % whole.Width % 8 != 7 && whole.Pixels[i] != cut.Pixels[i]);
@@ -293,7 +299,7 @@ public sealed class DrawingTests : IDisposable
 
     /// <summary>A square of translucent noise and opaque stripes, in the middle of a picture with its pixels as units.</summary>
     /// <param name="cut">Whether every eighth column of pixels is covered in front of it.</param>
-    private SKBitmap DrawNoise(float scale, float angle, Color left, Color right, bool cut)
+    private SKBitmap DrawNoise(float scale, float angle, Color left, Color right, Vector2 shift, bool cut)
     {
         var size = new Vector2(120, 64);
         snapshot.Begin(size, new Rect(Vector2.Zero, size));
@@ -309,7 +315,7 @@ public sealed class DrawingTests : IDisposable
                 canvas.DrawRect(i % 32, i / 32, 1, 1, paint);
             }
         }));
-        var placing = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(size / 2);
+        var placing = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(size / 2 + shift);
         Vertex Corner(float x, float y, Color color) => new(Vector2.Transform(new Vector2(x, y) * 16, placing), color, new Vector2(x + 1, 1 - y) / 2);
         snapshot.List.Quad(image, Corner(-1, -1, left), Corner(1, -1, right), Corner(1, 1, right), Corner(-1, 1, left));
         for (var x = 7; cut && x < size.X; x += 8)
