@@ -38,7 +38,6 @@ public abstract class BaseTuvik : Acrobat
     public HeroDamage harm = null!;
     public TerrainReactions terrain = null!;
 
-    private TuvikManager? manager;
     private double lastEnemyHitTimer;
     private double? recoilEnd;
 
@@ -82,8 +81,8 @@ public abstract class BaseTuvik : Acrobat
     /// <summary>Whether the knock-back and the flinch are left out of a hit.</summary>
     public virtual bool ShrugsOffHits => false;
 
-    // A platform that carries the hero takes him out from under the manager for the ride.
-    protected TuvikManager Manager => manager ??= Entity.GetInParents<TuvikManager>() ?? Current.Manager!;
+    // Not looked up through the parents: a platform that carries the hero takes him out from under the manager.
+    protected static TuvikManager Manager => Current.Manager!;
 
     protected override bool IsBusy => base.IsBusy || recoilEnd is not null;
 

@@ -19,8 +19,6 @@ public sealed class TerrainReactions : Behaviour
     private const float RideEndDistance = 0.35f;
     private const float RideAcceleration = 30f;
 
-    private TuvikManager? manager;
-
     private SlipperyVines? lastVine;
     private float rideSpeed;
     private int hitPointsAtCatch;
@@ -30,7 +28,7 @@ public sealed class TerrainReactions : Behaviour
 
     public bool inTheWind { get; set; }
 
-    private BaseTuvik Hero => (manager ??= Entity.GetInParents<TuvikManager>() ?? Current.Manager!)._baseTuvik;
+    private BaseTuvik Hero => Current.Manager!._baseTuvik;
 
     private Body Body => Hero._rigidbody;
 
