@@ -33,7 +33,9 @@ public sealed record Call(string Target, string Method, Node? Argument, Place Pl
     {
         var entity = EntityPath.Resolve(from, Target, Place);
         StageObject[] owners = [.. entity.Components, entity];
-        var receivers = owners.Select(owner => Receive(owner, from, content, suppliesArgument)).OfType<Receiver>().ToArray();
+        // Only a method of several parameters needs the argument taken apart, and then once for all the owners.
+        var arguments = new Lazy<IReadOnlyList<Node>?>(Several);
+        var receivers = owners.Select(owner => Receive(owner, from, content, suppliesArgument, arguments)).OfType<Receiver>().ToArray();
         if (receivers.Length == 0)
         {
             var names = owners.SelectMany(MethodsOf).Select(method => method.Name).ToArray();
@@ -47,9 +49,8 @@ public sealed record Call(string Target, string Method, Node? Argument, Place Pl
 
     private static MethodInfo[] MethodsOf(StageObject owner) => owner.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance);
 
-    private Receiver? Receive(StageObject owner, Entity from, ContentLibrary content, bool suppliesArgument)
+    private Receiver? Receive(StageObject owner, Entity from, ContentLibrary content, bool suppliesArgument, Lazy<IReadOnlyList<Node>?> arguments)
     {
-        var arguments = Several();
         var method = owner.GetType().GetMember(Method, MemberTypes.Method, BindingFlags.Public | BindingFlags.Instance)
             .Cast<MethodInfo>()
             .OrderByDescending(method => method.GetParameters().Length)
@@ -57,7 +58,7 @@ public sealed record Call(string Target, string Method, Node? Argument, Place Pl
             {
                 [] => Argument is null,
                 [var parameter] => Argument is not null || suppliesArgument || parameter.HasDefaultValue,
-                var parameters => arguments?.Count == parameters.Length,
+                var parameters => arguments.Value?.Count == parameters.Length,
             });
         switch (method?.GetParameters())
         {
@@ -70,7 +71,7 @@ public sealed record Call(string Target, string Method, Node? Argument, Place Pl
                 return new Receiver(owner, MethodInvoker.Create(method), TakesArgument: true, authored, only.HasDefaultValue ? only.DefaultValue : null);
             case var parameters:
                 var binder = new Binder(content);
-                var values = parameters.Select((parameter, i) => binder.Read(parameter.ParameterType, arguments![i], from)).ToArray();
+                var values = parameters.Select((parameter, i) => binder.Read(parameter.ParameterType, arguments.Value![i], from)).ToArray();
                 return new Receiver(owner, MethodInvoker.Create(method!), TakesArgument: true, values, null, Spread: true);
         }
     }
