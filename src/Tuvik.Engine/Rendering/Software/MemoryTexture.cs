@@ -10,8 +10,8 @@ namespace Tuvik.Engine.Rendering.Software;
 /// </remarks>
 internal sealed unsafe class MemoryTexture(int width, int height) : Texture(width, height)
 {
-    private readonly int[][] visibleCells = new int[Math.Max(1, height - 1)][];
-    private readonly int[][] opaqueCells = new int[Math.Max(1, height - 1)][];
+    private readonly Runs visibleCells = new(Math.Max(1, height - 1));
+    private readonly Runs opaqueCells = new(Math.Max(1, height - 1));
     private int firstChanged;
     private int endChanged = height;
 
@@ -44,11 +44,14 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         }
 
         var (visible, opaque) = (new List<int>(), new List<int>());
-        for (int row = Math.Max(0, firstChanged - 1), end = Math.Min(visibleCells.Length, endChanged); row < end; row++)
+        var (first, end) = (Math.Max(0, firstChanged - 1), Math.Min(visibleCells.Rows, endChanged));
+        visibleCells.Replace(first, end, row =>
         {
             SurveyRow(row, visible, opaque);
-            (visibleCells[row], opaqueCells[row]) = ([.. visible], [.. opaque]);
-        }
+            opaqueCells.Set(row, opaque);
+            return visible;
+        });
+        opaqueCells.Pack();
 
         (firstChanged, endChanged) = (0, 0);
     }
@@ -97,6 +100,51 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         if (wasOpaque)
         {
             opaque.Add(Width - 1);
+        }
+    }
+
+    /// <summary>
+    /// Runs of cells for every row of the page, the rows one after another in one array, so that drawing down a page reads
+    /// them as they lie.
+    /// </summary>
+    private sealed class Runs(int rows)
+    {
+        private readonly int[] starts = new int[rows + 1];
+        private readonly Dictionary<int, int[]> changed = [];
+        private int[] all = [];
+
+        public int Rows => rows;
+
+        public ReadOnlySpan<int> this[int row] => all.AsSpan(starts[row], starts[row + 1] - starts[row]);
+
+        /// <summary>Notes the runs of a row, which take their place at the next <see cref="Pack"/>.</summary>
+        public void Set(int row, List<int> runs) => changed[row] = [.. runs];
+
+        /// <summary>Gives each row from a first up to an end the runs that a survey of it finds.</summary>
+        public void Replace(int first, int end, Func<int, List<int>> survey)
+        {
+            for (var row = first; row < end; row++)
+            {
+                Set(row, survey(row));
+            }
+
+            Pack();
+        }
+
+        /// <summary>Lays the rows out again, with those that changed.</summary>
+        public void Pack()
+        {
+            var packed = new List<int>(all.Length);
+            for (var row = 0; row < rows; row++)
+            {
+                var runs = changed.TryGetValue(row, out var found) ? found : this[row];
+                starts[row] = packed.Count;
+                packed.AddRange(runs);
+            }
+
+            starts[rows] = packed.Count;
+            all = [.. packed];
+            changed.Clear();
         }
     }
 }

@@ -18,12 +18,14 @@ public sealed unsafe class Rasteriser : IDisposable
     [ThreadStatic]
     private static int[]? owners;
 
-    /// <summary>
-    /// Threads enough for a picture to come in time, but no more: each one more spends more of the processor on waiting
-    /// and on the others' caches than it saves.
-    /// </summary>
-    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 5 };
+    /// <summary>The rows ahead of the one being drawn whose texels are asked for.</summary>
+    private const int RowsAhead = 4;
 
+    /// <summary>
+    /// Threads enough, beside the one that asks for a picture, for it to come in time, but no more: each one more spends
+    /// more of the processor on the others' caches than it saves.
+    /// </summary>
+    private readonly Bands bands = new(helpers: 4);
     private readonly Action<int> drawBand;
     private uint* target;
     private int stride;
@@ -42,10 +44,14 @@ public sealed unsafe class Rasteriser : IDisposable
             (batch.Texture as MemoryTexture)?.Survey();
         }
 
-        Parallel.For(0, ((int)List.PixelSize.Y + BandHeight - 1) / BandHeight, Workers, drawBand);
+        bands.Draw(((int)List.PixelSize.Y + BandHeight - 1) / BandHeight, drawBand);
     }
 
-    public void Dispose() => List.Atlas.Dispose();
+    public void Dispose()
+    {
+        bands.Dispose();
+        List.Atlas.Dispose();
+    }
 
     /// <summary>The first pixel whose centre lies at or beyond a position.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -167,6 +173,11 @@ public sealed unsafe class Rasteriser : IDisposable
                 }
                 else
                 {
+                    if (y + RowsAhead < end)
+                    {
+                        line.Prefetch(texture, rowUv + uvSlope.Down.AsVector2() * RowsAhead, uvStep);
+                    }
+
                     line.Map(texture, rowUv, uvStep, rowOwners, order);
                 }
             }

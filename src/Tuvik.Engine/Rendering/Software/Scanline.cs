@@ -97,6 +97,31 @@ internal readonly unsafe struct Scanline(uint* pixels, int count, Vector4 color,
         }
     }
 
+    /// <summary>
+    /// Asks for the texels that a line of about this one's length will read, from where it begins in the texture, to be
+    /// brought into the cache. A line's texels are too few for the processor to see the pattern and fetch them itself,
+    /// and waiting for them costs more than filtering them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Prefetch(MemoryTexture texture, Vector2 uv, Vector2 uvStep)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        var (u, v, du, _) = Steps(texture, uv, uvStep);
+        var (first, last) = (u >> FractionBits, (u + du * (count - 1)) >> FractionBits);
+        var row = texture.Pixels + (v >> FractionBits) * texture.Width;
+        var from = (byte*)(row + Math.Min(first, last));
+        var to = (byte*)(row + Math.Max(first, last) + 2);
+        for (var line = (byte*)((nint)from & ~63); line < to; line += 64)
+        {
+            Sse.Prefetch0(line);
+            Sse.Prefetch0(line + texture.Width * sizeof(uint));
+        }
+    }
+
     /// <summary>The index of the first run of cells that ends beyond a column.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int FirstRunReaching(ReadOnlySpan<int> runs, int column)
