@@ -121,6 +121,37 @@ public sealed class DrawingTests : IDisposable
         Assert.True(whole.Pixels.Distinct().Count() > 100);
     }
 
+    /// <summary>
+    /// An upright quad is drawn row by row whole, any other as its two triangles: both come out alike, but for the texel
+    /// positions rounding a little differently along the longer row.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, 0xffffffffu, 0xffffffffu, false)]
+    [InlineData(-1.7f, 0f, 0xffffffffu, 0xffffffffu, false)]
+    [InlineData(1.3f, 3.1415927f, 0xff4020ffu, 0x2080ff60u, false)]
+    [InlineData(1.3f, 0f, 0xff4020ffu, 0x2080ff60u, true)]
+    [InlineData(1.3f, 0.35f, 0xff4020ffu, 0x2080ff60u, false)]
+    public void AnUprightQuadDrawsAsItsTwoTrianglesDo(float scale, float angle, uint firstColor, uint secondColor, bool downwards)
+    {
+        var (first, second) = (Color.FromRgba(firstColor), Color.FromRgba(secondColor));
+        var shift = new Vector2(0.3f, 0.6f);
+        using var quad = DrawNoise(scale, angle, first, second, shift, cut: false, downwards: downwards);
+        using var triangles = DrawNoise(scale, angle, first, second, shift, cut: false, asTriangles: true, downwards: downwards);
+
+        var (drawn, differing) = (quad.Pixels.Count(pixel => pixel.Alpha > 0), 0);
+        for (var i = 0; i < quad.Pixels.Length; i++)
+        {
+            var (one, other) = (quad.Pixels[i], triangles.Pixels[i]);
+            Assert.Equal(one.Alpha > 0, other.Alpha > 0);
+            var most = new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue, one.Alpha - other.Alpha }.Max(Math.Abs);
+            Assert.InRange(most, 0, 2);
+            differing += most > 0 ? 1 : 0;
+        }
+
+        Assert.True(drawn > 1000);
+        Assert.True(differing < drawn / 50, $"{differing} of {drawn} pixels differ");
+    }
+
     [Theory]
     [InlineData("SpriteRenderer: { sprite: tile, mode: Tiled, size: [40, 40] }")]
     [InlineData(
@@ -299,7 +330,8 @@ public sealed class DrawingTests : IDisposable
 
     /// <summary>A square of translucent noise and opaque stripes, in the middle of a picture with its pixels as units.</summary>
     /// <param name="cut">Whether every eighth column of pixels is covered in front of it.</param>
-    private SKBitmap DrawNoise(float scale, float angle, Color left, Color right, Vector2 shift, bool cut)
+    private SKBitmap DrawNoise(
+        float scale, float angle, Color left, Color right, Vector2 shift, bool cut, bool asTriangles = false, bool downwards = false)
     {
         var size = new Vector2(120, 64);
         snapshot.Begin(size, new Rect(Vector2.Zero, size));
@@ -316,8 +348,19 @@ public sealed class DrawingTests : IDisposable
             }
         }));
         var placing = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(size / 2 + shift);
-        Vertex Corner(float x, float y, Color color) => new(Vector2.Transform(new Vector2(x, y) * 16, placing), color, new Vector2(x + 1, 1 - y) / 2);
-        snapshot.List.Quad(image, Corner(-1, -1, left), Corner(1, -1, right), Corner(1, 1, right), Corner(-1, 1, left));
+        Vertex Corner(float x, float y) =>
+            new(Vector2.Transform(new Vector2(x, y) * 16, placing), (downwards ? y : x) < 0 ? left : right, new Vector2(x + 1, 1 - y) / 2);
+        var (a, b, c, d) = (Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1));
+        if (asTriangles)
+        {
+            snapshot.List.Triangle(image, a, b, c);
+            snapshot.List.Triangle(image, c, d, a);
+        }
+        else
+        {
+            snapshot.List.Quad(image, a, b, c, d);
+        }
+
         for (var x = 7; cut && x < size.X; x += 8)
         {
             snapshot.List.Fill(new Rect(new Vector2(x, 0), new Vector2(x + 1, size.Y)), Color.White);

@@ -98,8 +98,21 @@ public sealed unsafe class Rasteriser : IDisposable
             }
 
             var (from, to) = (Math.Max(top, (int)batch.Clip.Min.Y), Math.Min(bottom, (int)batch.Clip.Max.Y));
-            for (var i = batch.Start; i < batch.Start + batch.Count; i += 3)
+            var end = batch.Start + batch.Count;
+            for (var i = batch.Start; i < end; i += 3)
             {
+                if (i + 6 <= end && Rectangle.Of(vertices.Slice(i, 6)) is { } rectangle)
+                {
+                    // Most of a picture is upright rectangles, whose rows need no edges worked out.
+                    if (rectangle.Min.Y < to && rectangle.Max.Y > from && (!covering || rectangle.IsOpaque))
+                    {
+                        DrawRectangle(batch, rectangle, from, to, owners, width, i, covering);
+                    }
+
+                    i += 3;
+                    continue;
+                }
+
                 var (a, b, c) = (vertices[i].Position.Y, vertices[i + 1].Position.Y, vertices[i + 2].Position.Y);
                 if ((a > from || b > from || c > from) && (a < to || b < to || c < to)
                     && (!covering || (vertices[i].Color.A >= 1 && vertices[i + 1].Color.A >= 1 && vertices[i + 2].Color.A >= 1)))
@@ -149,37 +162,74 @@ public sealed unsafe class Rasteriser : IDisposable
             }
 
             var (across, down) = (left + 0.5f - high.X, centre - high.Y);
-            var line = new Scanline(
-                target + y * stride + left, right - left, color + colorSlope.Across * across + colorSlope.Down * down,
-                colorSlope.Across);
-            var rowOwners = owners + y * width + left;
-            if (texture is null)
+            DrawRow(
+                texture, y, left, right, color + colorSlope.Across * across + colorSlope.Down * down, colorSlope.Across,
+                uv + uvSlope.Across * across + uvSlope.Down * down, uvSlope.Across, y + RowsAhead < end ? uvSlope.Down : null,
+                owners, width, order, covering);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawRectangle(in Batch batch, in Rectangle rectangle, int firstRow, int endRow, int* owners, int width, int order, bool covering)
+    {
+        var left = Math.Max((int)batch.Clip.Min.X, PixelAt(rectangle.Min.X));
+        var right = Math.Min((int)batch.Clip.Max.X, PixelAt(rectangle.Max.X));
+        if (right <= left)
+        {
+            return;
+        }
+
+        var texture = (MemoryTexture?)batch.Texture;
+        var (colorAcross, colorDown) = (Scanline.Premultiplied(rectangle.ColorAcross, batch.Blend), Scanline.Premultiplied(rectangle.ColorDown, batch.Blend));
+        var color = Scanline.Premultiplied(rectangle.Color, batch.Blend);
+        var size = rectangle.Max - rectangle.Min;
+        var colorSlope = (Across: (colorAcross - color) / size.X, Down: (colorDown - color) / size.Y);
+        var uvSlope = (Across: new Vector4((rectangle.UvMax.X - rectangle.UvMin.X) / size.X, 0, 0, 0), Down: new Vector4(0, (rectangle.UvMax.Y - rectangle.UvMin.Y) / size.Y, 0, 0));
+        var uv = rectangle.UvMin.AsVector4();
+        for (int y = Math.Max(firstRow, PixelAt(rectangle.Min.Y)), end = Math.Min(endRow, PixelAt(rectangle.Max.Y)); y < end; y++)
+        {
+            var (across, down) = (left + 0.5f - rectangle.Min.X, y + 0.5f - rectangle.Min.Y);
+            DrawRow(
+                texture, y, left, right, color + colorSlope.Across * across + colorSlope.Down * down, colorSlope.Across,
+                uv + uvSlope.Across * across + uvSlope.Down * down, uvSlope.Across, y + RowsAhead < end ? uvSlope.Down : null,
+                owners, width, order, covering);
+        }
+    }
+
+    /// <param name="uvDown">The change of the texture's point from one row to the next, if there are rows enough ahead.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void DrawRow(
+        MemoryTexture? texture, int y, int left, int right, Vector4 color, Vector4 colorStep, Vector4 uv, Vector4 uvAcross,
+        Vector4? uvDown, int* owners, int width, int order, bool covering)
+    {
+        var line = new Scanline(target + y * stride + left, right - left, color, colorStep);
+        var rowOwners = owners + y * width + left;
+        if (texture is null)
+        {
+            if (!covering)
             {
-                if (!covering)
-                {
-                    line.Fill(rowOwners, order);
-                }
-                else if (line.FillIsOpaque)
-                {
-                    new Span<int>(rowOwners, right - left).Fill(order);
-                }
+                line.Fill(rowOwners, order);
+            }
+            else if (line.FillIsOpaque)
+            {
+                new Span<int>(rowOwners, right - left).Fill(order);
+            }
+        }
+        else
+        {
+            var (rowUv, uvStep) = (uv.AsVector2(), uvAcross.AsVector2());
+            if (covering)
+            {
+                line.Cover(texture, rowUv, uvStep, rowOwners, order);
             }
             else
             {
-                var (rowUv, uvStep) = ((uv + uvSlope.Across * across + uvSlope.Down * down).AsVector2(), uvSlope.Across.AsVector2());
-                if (covering)
+                if (uvDown is { } down)
                 {
-                    line.Cover(texture, rowUv, uvStep, rowOwners, order);
+                    line.Prefetch(texture, rowUv + down.AsVector2() * RowsAhead, uvStep);
                 }
-                else
-                {
-                    if (y + RowsAhead < end)
-                    {
-                        line.Prefetch(texture, rowUv + uvSlope.Down.AsVector2() * RowsAhead, uvStep);
-                    }
 
-                    line.Map(texture, rowUv, uvStep, rowOwners, order);
-                }
+                line.Map(texture, rowUv, uvStep, rowOwners, order);
             }
         }
     }
