@@ -27,6 +27,9 @@ public sealed unsafe class Rasteriser : IDisposable
     /// </summary>
     private readonly Bands bands = new(helpers: 4);
     private readonly Action<int> drawBand;
+
+    /// <summary>The upright rectangles of the list, at the place of their first triangle.</summary>
+    private Rectangle?[] rectangles = [];
     private uint* target;
     private int stride;
 
@@ -39,9 +42,23 @@ public sealed unsafe class Rasteriser : IDisposable
     {
         target = (uint*)pixels;
         stride = bytesPerRow / sizeof(uint);
+        var vertices = List.Vertices;
+        if (rectangles.Length < vertices.Length / 3)
+        {
+            rectangles = new Rectangle?[vertices.Length / 3 * 2];
+        }
+
+        Array.Clear(rectangles);
         foreach (ref readonly var batch in List.Batches)
         {
             (batch.Texture as MemoryTexture)?.Survey();
+            for (var i = batch.Start; i + 6 <= batch.Start + batch.Count; i += 3)
+            {
+                if ((rectangles[i / 3] = Rectangle.Of(vertices.Slice(i, 6))) is not null)
+                {
+                    i += 3;
+                }
+            }
         }
 
         bands.Draw(((int)List.PixelSize.Y + BandHeight - 1) / BandHeight, drawBand);
@@ -101,7 +118,7 @@ public sealed unsafe class Rasteriser : IDisposable
             var end = batch.Start + batch.Count;
             for (var i = batch.Start; i < end; i += 3)
             {
-                if (i + 6 <= end && Rectangle.Of(vertices.Slice(i, 6)) is { } rectangle)
+                if (rectangles[i / 3] is { } rectangle)
                 {
                     // Most of a picture is upright rectangles, whose rows need no edges worked out.
                     if (rectangle.Min.Y < to && rectangle.Max.Y > from && (!covering || rectangle.IsOpaque))
