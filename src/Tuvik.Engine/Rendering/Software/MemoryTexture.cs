@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Tuvik.Engine.Rendering.Software;
 
@@ -62,6 +64,18 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         Pixels = null;
     }
 
+    /// <summary>Notes the cells among eight where a run begins or ends, and returns whether the last is in a run.</summary>
+    /// <param name="cells">A bit for each cell, the first the lowest, set where it belongs to a run.</param>
+    private static bool NoteChanges(uint cells, bool wasInRun, int first, List<int> changes)
+    {
+        for (var changed = cells ^ (cells << 1 | (wasInRun ? 1u : 0)); (changed & 0xff) != 0; changed &= changed - 1)
+        {
+            changes.Add(first + BitOperations.TrailingZeroCount(changed));
+        }
+
+        return (cells & 0x80) != 0;
+    }
+
     private void SurveyRow(int row, List<int> visible, List<int> opaque)
     {
         visible.Clear();
@@ -74,7 +88,21 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         var upper = Pixels + row * Width;
         var lower = upper + Width;
         var (wasShown, wasOpaque) = (false, false);
-        for (var x = 0; x < Width - 1; x++)
+        var x = 0;
+
+        // Eight cells at a time, noting only where a run begins or ends among them.
+        for (; x + 8 < Width; x += 8)
+        {
+            var (upperLeft, upperRight) = (Vector256.Load(upper + x), Vector256.Load(upper + x + 1));
+            var (lowerLeft, lowerRight) = (Vector256.Load(lower + x), Vector256.Load(lower + x + 1));
+            var shown = ~Vector256.Equals(upperLeft | upperRight | lowerLeft | lowerRight, Vector256<uint>.Zero).ExtractMostSignificantBits() & 0xff;
+            var solid = Vector256.GreaterThanOrEqual(upperLeft & upperRight & lowerLeft & lowerRight, Vector256.Create(0xff000000u))
+                .ExtractMostSignificantBits();
+            wasShown = NoteChanges(shown, wasShown, x, visible);
+            wasOpaque = NoteChanges(solid, wasOpaque, x, opaque);
+        }
+
+        for (; x < Width - 1; x++)
         {
             var (left, right) = (upper[x] | lower[x], upper[x + 1] | lower[x + 1]);
             var shown = (left | right) != 0;
