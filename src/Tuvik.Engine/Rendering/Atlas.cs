@@ -35,6 +35,12 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     private long firstPendingFrame;
     private long bytesAllowed = Budget;
 
+    /// <summary>Whether the next trim comes before a new scene's art is painted, though some of it is waiting.</summary>
+    private bool trimsFirst;
+
+    /// <summary>Whether the pages are all live after a scene's art was painted over several frames.</summary>
+    private bool keepsPages;
+
     /// <summary>Screen pixels in a world unit at the normal zoom. Sprites are rasterised at this, times a power of two.</summary>
     public float Density
     {
@@ -66,6 +72,9 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
 
     /// <summary>Whether a picture asked for that is not there is neither painted nor put off, for a look at a frame.</summary>
     public bool Skips { get; set; }
+
+    /// <summary>Whether this frame began by dropping the shared pages, whose pictures will be painted again.</summary>
+    internal bool StartedAfresh { get; private set; }
 
     /// <summary>Whether pictures are waiting to be painted.</summary>
     public bool HasPending => pending.Count > 0 || aside.Count > 0;
@@ -125,7 +134,7 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
     /// </summary>
     public void PaintPending(long until)
     {
-        var painter = PaintsLater;
+        var (painter, had) = (PaintsLater, HasPending);
         PaintsLater = false;
         PlaceAside(wait: until == long.MaxValue);
 
@@ -153,6 +162,9 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
             {
                 texture.LastUsedFrame = frame;
             }
+
+            // Every page now holds art of this scene, so starting afresh would only paint it all again as it shows.
+            keepsPages = had && firstPendingFrame < frame;
         }
     }
 
@@ -164,16 +176,26 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
 
     /// <summary>
     /// Takes the budget back to its own size for a new scene: more room that the last scene's art took lasts only while
-    /// that art is shown, so what the new scene does not draw goes once the budget is passed.
+    /// that art is shown, so what the new scene does not draw goes once the budget is passed. The next frame makes that
+    /// room even when the new scene's art is still waiting, so that a page it frees is painted again while the scene is
+    /// hidden, not when it shows.
     /// </summary>
-    internal void BeginScene() => bytesAllowed = Budget;
+    internal void BeginScene() => (bytesAllowed, trimsFirst) = (Budget, true);
 
     /// <summary>Makes room before a frame, while no batch refers to any texture.</summary>
     internal void BeginFrame()
     {
         frame++;
+        StartedAfresh = false;
         DropUnusedSince(frame - FramesKeptUnused);
-        if (Bytes <= bytesAllowed || HasPending)
+        if (HasPending && !trimsFirst)
+        {
+            return;
+        }
+
+        var pagesLive = keepsPages;
+        (trimsFirst, keepsPages) = (false, false);
+        if (Bytes <= bytesAllowed)
         {
             return;
         }
@@ -183,7 +205,11 @@ public sealed class Atlas(Func<int, int, Texture> createTexture) : IDisposable
         {
             // One live picture pins a page of dead ones, so start afresh, with more room in case all of it was live.
             bytesAllowed = Math.Max(Budget, Bytes + Budget / 2);
-            DropWhere(static texture => texture is { Width: PageSize, Height: PageSize });
+            if (!pagesLive)
+            {
+                DropWhere(static texture => texture is { Width: PageSize, Height: PageSize });
+                StartedAfresh = true;
+            }
         }
         else
         {

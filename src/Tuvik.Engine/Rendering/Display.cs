@@ -68,10 +68,11 @@ public sealed class Display
         list.SetView(WorldView);
         var isFirst = BeginScene(list.Atlas);
         var atlas = list.Atlas;
-        if ((isFirst || atlas.HasPending) && IsCovered(list))
+        if ((isFirst || atlas.HasPending || atlas.StartedAfresh) && IsCovered(list))
         {
-            // A new scene's art is painted a share at a time while a black screen hides the world, what is in view first.
-            // The scene's first picture comes after its loading, so it paints none itself.
+            // A new scene's art, or art that the atlas let go to make room, is painted a share at a time while a black
+            // screen hides the world, what is in view first. The scene's first picture comes after its loading, so it
+            // paints none itself.
             Compose(list, paintsLater: true);
             if (isFirst)
             {

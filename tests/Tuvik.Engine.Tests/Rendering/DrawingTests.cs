@@ -310,6 +310,50 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(atlas.Bytes, 0, 24 << 20);
     }
 
+    [Fact]
+    public void ArtPaintedUnderABlackScreenIsNotPaintedAgainWhenTheScreenGoes()
+    {
+        var stage = TestStage.Open("[]", [.. Art, ("scenes/Next.yaml", """
+            objects:
+              Figure: { SpriteRenderer: { sprite: figure } }
+              Cover: { Canvas: { order: 900 }, Picture: { stretch: Both, color: "#000000" } }
+            """)]);
+        var (atlas, paints) = (snapshot.List.Atlas, 0);
+        void Frame()
+        {
+            Display.Current.Compose(snapshot.List);
+
+            // Nine large pictures in use with a small one on a shared page take more than the budget.
+            for (var i = 0; i < 9; i++)
+            {
+                atlas.Get(i, static _ => new Raster(900, 900, default, static _ => { }));
+            }
+
+            atlas.Get("small", _ =>
+            {
+                paints++;
+                return new Raster(8, 8, default, static _ => { });
+            });
+        }
+
+        Frame();
+        Frame();
+        stage.LoadScene("Next");
+        stage.Tick();
+        for (var frame = 0; (frame < 2 || atlas.HasPending) && frame < 500; frame++)
+        {
+            Thread.Sleep(1);
+            Frame();
+        }
+
+        // Room was made while the screen was black; once it goes, what was painted under it stays.
+        var painted = paints;
+        stage.Find("Cover")!.SetActive(false);
+        Frame();
+        Frame();
+        Assert.Equal((painted, Red), (paints, ColourAt(0, 0)));
+    }
+
     [Theory]
     [InlineData("figur", "", "Test.yaml:2: unknown sprite 'figur' (did you mean 'figure'?)")]
     [InlineData("clear#rin", "", "did you mean 'rim'?")]
