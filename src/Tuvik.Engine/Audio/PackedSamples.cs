@@ -1,0 +1,289 @@
+using System.Numerics;
+
+namespace Tuvik.Engine.Audio;
+
+/// <summary>
+/// Half-precision samples kept exactly in about half their room. They lie in blocks that unpack each by itself: a fixed
+/// predictor per block guesses each sample from the ones before it, and only the guess's error is kept, in a code of
+/// few bits for small errors, as the errors of smooth sounds and of silence are.
+/// </summary>
+public sealed class PackedSamples
+{
+    public const int BlockLength = 1 << BlockShift;
+
+    private const int BlockShift = 10;
+    private const int PartLength = 128;
+    private const int OrderBits = 2;
+    private const int ShiftBits = 4;
+
+    /// <summary>An error whose code would have this many leading zeros is written whole after them.</summary>
+    private const int Escape = 24;
+
+    private readonly ulong[] bits;
+    private readonly int[] starts;
+
+    private PackedSamples(ulong[] bits, int[] starts, int length) => (this.bits, this.starts, Length) = (bits, starts, length);
+
+    public int Length { get; }
+
+    /// <summary>The room it takes, in bytes.</summary>
+    public long Bytes => 8L * bits.Length + 4L * starts.Length;
+
+    /// <summary>Packs samples, every one of which is a <see cref="Half"/> value.</summary>
+    public static PackedSamples Pack(ReadOnlySpan<float> samples)
+    {
+        var writer = new BitWriter(samples.Length);
+        var starts = new int[(samples.Length + BlockLength - 1) >> BlockShift];
+        Span<float> block = stackalloc float[BlockLength];
+        Span<ushort> errors = stackalloc ushort[BlockLength];
+        for (var b = 0; b < starts.Length; b++)
+        {
+            var source = samples.Slice(b << BlockShift, Math.Min(BlockLength, samples.Length - (b << BlockShift)));
+            for (var i = 0; i < source.Length; i++)
+            {
+                block[i] = (float)(Half)source[i];
+                if (BitConverter.SingleToInt32Bits(block[i]) != BitConverter.SingleToInt32Bits(source[i]))
+                {
+                    throw new ArgumentException("a sample is not a half-precision value", nameof(samples));
+                }
+            }
+
+            starts[b] = writer.Position;
+            PackBlock(ref writer, block[..source.Length], errors);
+        }
+
+        return new PackedSamples(writer.Finish(), starts, samples.Length);
+    }
+
+    /// <summary>Unpacks the first samples of a block, as many as fit.</summary>
+    public void Unpack(int block, Span<float> into)
+    {
+        var reader = new BitReader(bits, starts[block]);
+        var count = Math.Min(into.Length, Math.Min(BlockLength, Length - (block << BlockShift)));
+        var order = (int)reader.Take(OrderBits);
+        var known = Math.Min(order, count);
+        for (var i = 0; i < known; i++)
+        {
+            into[i] = FromCode((ushort)reader.Take(16));
+        }
+
+        for (var part = known; part < count; part += PartLength)
+        {
+            var shift = (int)reader.Take(ShiftBits);
+            for (var i = part; i < Math.Min(count, part + PartLength); i++)
+            {
+                var error = reader.TakeError(shift);
+                into[i] = FromCode((ushort)(Code(Predict(into, i, order)) + (short)((error >> 1) ^ -(error & 1))));
+            }
+        }
+    }
+
+    private static void PackBlock(ref BitWriter writer, ReadOnlySpan<float> block, Span<ushort> errors)
+    {
+        var (best, bestBits) = (0, long.MaxValue);
+        for (var order = 0; order <= 3; order++)
+        {
+            var cost = OrderBits + 16L * Math.Min(order, block.Length);
+            Errors(block, order, errors);
+            for (var part = order; part < block.Length; part += PartLength)
+            {
+                cost += ShiftBits + Cheapest(errors[part..Math.Min(block.Length, part + PartLength)]).Bits;
+            }
+
+            (best, bestBits) = cost < bestBits ? (order, cost) : (best, bestBits);
+        }
+
+        writer.Put((uint)best, OrderBits);
+        for (var i = 0; i < Math.Min(best, block.Length); i++)
+        {
+            writer.Put(Code(block[i]), 16);
+        }
+
+        Errors(block, best, errors);
+        for (var part = best; part < block.Length; part += PartLength)
+        {
+            var run = errors[part..Math.Min(block.Length, part + PartLength)];
+            var shift = Cheapest(run).Shift;
+            writer.Put((uint)shift, ShiftBits);
+            foreach (var error in run)
+            {
+                writer.PutError(error, shift);
+            }
+        }
+    }
+
+    /// <summary>Each sample's error from its guess, folded so that small errors of either sign are small numbers.</summary>
+    private static void Errors(ReadOnlySpan<float> block, int order, Span<ushort> errors)
+    {
+        for (var i = order; i < block.Length; i++)
+        {
+            var error = (short)(Code(block[i]) - Code(Predict(block, i, order)));
+            errors[i] = (ushort)((error << 1) ^ (error >> 15));
+        }
+    }
+
+    /// <summary>The shift whose code of a run of errors is shortest, and its length in bits.</summary>
+    private static (int Shift, long Bits) Cheapest(ReadOnlySpan<ushort> errors)
+    {
+        long sum = 0;
+        foreach (var error in errors)
+        {
+            sum += error;
+        }
+
+        var guess = Math.Clamp(BitOperations.Log2((ulong)(sum / Math.Max(1, errors.Length)) + 1), 0, 15);
+        var (best, bestBits) = (0, long.MaxValue);
+        for (var shift = Math.Max(0, guess - 1); shift <= Math.Min(15, guess + 1); shift++)
+        {
+            var cost = 0L;
+            foreach (var error in errors)
+            {
+                cost += BitWriter.ErrorBits(error, shift);
+            }
+
+            (best, bestBits) = cost < bestBits ? (shift, cost) : (best, bestBits);
+        }
+
+        return (best, bestBits);
+    }
+
+    private static float Predict(ReadOnlySpan<float> samples, int i, int order) => order switch
+    {
+        0 => 0,
+        1 => samples[i - 1],
+        2 => 2 * samples[i - 1] - samples[i - 2],
+        _ => 3 * samples[i - 1] - 3 * samples[i - 2] + samples[i - 3],
+    };
+
+    /// <summary>A number for each half value, in the values' order, so that near values have near numbers.</summary>
+    private static ushort Code(float sample)
+    {
+        var bits = BitConverter.HalfToUInt16Bits((Half)sample);
+        return (ushort)((bits & 0x8000) != 0 ? -(bits & 0x7fff) - 1 : bits);
+    }
+
+    private static float FromCode(ushort code) =>
+        (float)BitConverter.UInt16BitsToHalf((ushort)((short)code < 0 ? (-(short)code - 1) | 0x8000 : code));
+
+    /// <summary>Reads samples block by block, keeping one block unpacked, with the sample after its last.</summary>
+    public sealed class Reader
+    {
+        private readonly float[] block = new float[BlockLength + 1];
+        private PackedSamples? source;
+        private int current = -1;
+
+        /// <summary>The sound between two samples, a place apart, where the last is followed by the first.</summary>
+        public float At(PackedSamples samples, double position)
+        {
+            var index = (int)position;
+            if (samples != source || index >> BlockShift != current)
+            {
+                Load(samples, index >> BlockShift);
+            }
+
+            var offset = index & (BlockLength - 1);
+            return float.Lerp(block[offset], block[offset + 1], (float)(position - index));
+        }
+
+        private void Load(PackedSamples samples, int index)
+        {
+            (source, current) = (samples, index);
+            var count = Math.Min(BlockLength, samples.Length - (index << BlockShift));
+            samples.Unpack(index, block.AsSpan(0, count));
+            var next = (index << BlockShift) + count;
+            samples.Unpack(next < samples.Length ? index + 1 : 0, block.AsSpan(count, 1));
+        }
+    }
+
+    private struct BitWriter
+    {
+        private ulong[] words;
+        private int position;
+
+        /// <summary>Starts with room for the code that most sounds take.</summary>
+        public BitWriter(int samples) => words = new ulong[samples / 6 + 16];
+
+        public readonly int Position => position;
+
+        public static int ErrorBits(ushort error, int shift) =>
+            (error >> shift) is var high && high < Escape ? high + 1 + shift : Escape + 16;
+
+        public void PutError(ushort error, int shift)
+        {
+            var high = error >> shift;
+            if (high >= Escape)
+            {
+                Put(0, Escape);
+                Put(error, 16);
+            }
+            else
+            {
+                Put(1, high + 1);
+                Put(error & ((1u << shift) - 1), shift);
+            }
+        }
+
+        /// <summary>Writes the low bits of a value, highest first.</summary>
+        public void Put(uint value, int count)
+        {
+            if (count == 0)
+            {
+                return;
+            }
+
+            if ((position + count + 63) >> 6 >= words.Length)
+            {
+                Array.Resize(ref words, words.Length * 3 / 2);
+            }
+
+            var (word, used) = (position >> 6, position & 63);
+            var aligned = (ulong)value << (64 - count);
+            words[word] |= aligned >> used;
+            if (used + count > 64)
+            {
+                words[word + 1] |= aligned << (64 - used);
+            }
+
+            position += count;
+        }
+
+        /// <summary>The words written, with one more, so that a reader may always look a word ahead.</summary>
+        public readonly ulong[] Finish() => words[..((position + 63) / 64 + 1)];
+    }
+
+    private ref struct BitReader(ulong[] words, int position)
+    {
+        private int position = position;
+
+        public uint Take(int count)
+        {
+            if (count == 0)
+            {
+                return 0;
+            }
+
+            var value = (uint)(Peek() >> (64 - count));
+            position += count;
+            return value;
+        }
+
+        public uint TakeError(int shift)
+        {
+            var zeros = BitOperations.LeadingZeroCount(Peek());
+            if (zeros >= Escape)
+            {
+                position += Escape;
+                return Take(16);
+            }
+
+            position += zeros + 1;
+            return ((uint)zeros << shift) | Take(shift);
+        }
+
+        private readonly ulong Peek()
+        {
+            var (word, used) = (position >> 6, position & 63);
+            return used == 0 ? words[word] : (words[word] << used) | (words[word + 1] >> (64 - used));
+        }
+    }
+}
