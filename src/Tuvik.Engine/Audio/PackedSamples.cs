@@ -34,22 +34,22 @@ public sealed class PackedSamples
     {
         var writer = new BitWriter(samples.Length);
         var starts = new int[(samples.Length + BlockLength - 1) >> BlockShift];
-        Span<float> block = stackalloc float[BlockLength];
+        Span<ushort> codes = stackalloc ushort[BlockLength];
         Span<ushort> errors = stackalloc ushort[BlockLength];
         for (var b = 0; b < starts.Length; b++)
         {
             var source = samples.Slice(b << BlockShift, Math.Min(BlockLength, samples.Length - (b << BlockShift)));
             for (var i = 0; i < source.Length; i++)
             {
-                block[i] = (float)(Half)source[i];
-                if (BitConverter.SingleToInt32Bits(block[i]) != BitConverter.SingleToInt32Bits(source[i]))
+                codes[i] = Code(source[i]);
+                if (BitConverter.SingleToInt32Bits(FromCode(codes[i])) != BitConverter.SingleToInt32Bits(source[i]))
                 {
                     throw new ArgumentException("a sample is not a half-precision value", nameof(samples));
                 }
             }
 
             starts[b] = writer.Position;
-            PackBlock(ref writer, block[..source.Length], errors);
+            PackBlock(ref writer, source, codes, errors);
         }
 
         return new PackedSamples(writer.Finish(), starts, samples.Length);
@@ -78,32 +78,36 @@ public sealed class PackedSamples
         }
     }
 
-    private static void PackBlock(ref BitWriter writer, ReadOnlySpan<float> block, Span<ushort> errors)
+    private static void PackBlock(ref BitWriter writer, ReadOnlySpan<float> block, Span<ushort> codes, Span<ushort> errors)
     {
-        var (best, bestBits) = (0, long.MaxValue);
+        // The order is chosen by the size of its errors at every fourth sample; only the chosen one's are all worked out.
+        var (best, least) = (0, long.MaxValue);
         for (var order = 0; order <= 3; order++)
         {
-            var cost = OrderBits + 16L * Math.Min(order, block.Length);
-            Errors(block, order, errors);
-            for (var part = order; part < block.Length; part += PartLength)
+            var sum = 16L * Math.Min(order, block.Length);
+            for (var i = order; i < block.Length; i += 4)
             {
-                cost += ShiftBits + Cheapest(errors[part..Math.Min(block.Length, part + PartLength)]).Bits;
+                sum += Error(block, codes, i, order) / 4;
             }
 
-            (best, bestBits) = cost < bestBits ? (order, cost) : (best, bestBits);
+            (best, least) = sum < least ? (order, sum) : (best, least);
+        }
+
+        for (var i = best; i < block.Length; i++)
+        {
+            errors[i] = Error(block, codes, i, best);
         }
 
         writer.Put((uint)best, OrderBits);
         for (var i = 0; i < Math.Min(best, block.Length); i++)
         {
-            writer.Put(Code(block[i]), 16);
+            writer.Put(codes[i], 16);
         }
 
-        Errors(block, best, errors);
         for (var part = best; part < block.Length; part += PartLength)
         {
             var run = errors[part..Math.Min(block.Length, part + PartLength)];
-            var shift = Cheapest(run).Shift;
+            var shift = Cheapest(run);
             writer.Put((uint)shift, ShiftBits);
             foreach (var error in run)
             {
@@ -112,18 +116,18 @@ public sealed class PackedSamples
         }
     }
 
-    /// <summary>Each sample's error from its guess, folded so that small errors of either sign are small numbers.</summary>
-    private static void Errors(ReadOnlySpan<float> block, int order, Span<ushort> errors)
+    /// <summary>A sample's error from its guess, folded so that small errors of either sign are small numbers.</summary>
+    private static ushort Error(ReadOnlySpan<float> block, ReadOnlySpan<ushort> codes, int i, int order)
     {
-        for (var i = order; i < block.Length; i++)
-        {
-            var error = (short)(Code(block[i]) - Code(Predict(block, i, order)));
-            errors[i] = (ushort)((error << 1) ^ (error >> 15));
-        }
+        var error = (short)(codes[i] - (order == 0 ? 0 : Code(Predict(block, i, order))));
+        return (ushort)((error << 1) ^ (error >> 15));
     }
 
-    /// <summary>The shift whose code of a run of errors is shortest, and its length in bits.</summary>
-    private static (int Shift, long Bits) Cheapest(ReadOnlySpan<ushort> errors)
+    /// <summary>The shift that suits errors of this mean size.</summary>
+    private static int ShiftFor(long sum, int count) => Math.Clamp(BitOperations.Log2((ulong)(sum / Math.Max(1, count)) + 1), 0, 15);
+
+    /// <summary>The shift whose code of a run of errors is shortest.</summary>
+    private static int Cheapest(ReadOnlySpan<ushort> errors)
     {
         long sum = 0;
         foreach (var error in errors)
@@ -131,20 +135,16 @@ public sealed class PackedSamples
             sum += error;
         }
 
-        var guess = Math.Clamp(BitOperations.Log2((ulong)(sum / Math.Max(1, errors.Length)) + 1), 0, 15);
-        var (best, bestBits) = (0, long.MaxValue);
-        for (var shift = Math.Max(0, guess - 1); shift <= Math.Min(15, guess + 1); shift++)
+        var low = Math.Max(0, ShiftFor(sum, errors.Length) - 1);
+        var (lower, middle, higher) = (0L, 0L, 0L);
+        foreach (var error in errors)
         {
-            var cost = 0L;
-            foreach (var error in errors)
-            {
-                cost += BitWriter.ErrorBits(error, shift);
-            }
-
-            (best, bestBits) = cost < bestBits ? (shift, cost) : (best, bestBits);
+            lower += BitWriter.ErrorBits(error, low);
+            middle += BitWriter.ErrorBits(error, low + 1);
+            higher += BitWriter.ErrorBits(error, Math.Min(15, low + 2));
         }
 
-        return (best, bestBits);
+        return lower <= middle && lower <= higher ? low : middle <= higher ? low + 1 : Math.Min(15, low + 2);
     }
 
     private static float Predict(ReadOnlySpan<float> samples, int i, int order) => order switch
@@ -218,13 +218,12 @@ public sealed class PackedSamples
             }
             else
             {
-                Put(1, high + 1);
-                Put(error & ((1u << shift) - 1), shift);
+                Put((1ul << shift) | (error & ((1u << shift) - 1)), high + 1 + shift);
             }
         }
 
         /// <summary>Writes the low bits of a value, highest first.</summary>
-        public void Put(uint value, int count)
+        public void Put(ulong value, int count)
         {
             if (count == 0)
             {
@@ -237,7 +236,7 @@ public sealed class PackedSamples
             }
 
             var (word, used) = (position >> 6, position & 63);
-            var aligned = (ulong)value << (64 - count);
+            var aligned = value << (64 - count);
             words[word] |= aligned >> used;
             if (used + count > 64)
             {
