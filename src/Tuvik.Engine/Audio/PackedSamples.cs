@@ -5,7 +5,8 @@ namespace Tuvik.Engine.Audio;
 /// <summary>
 /// Half-precision samples kept exactly in about half their room. They lie in blocks that unpack each by itself: a fixed
 /// predictor per block guesses each sample from the ones before it, and only the guess's error is kept, in a code of
-/// few bits for small errors, as the errors of smooth sounds and of silence are.
+/// few bits for small errors, as the errors of smooth sounds and of silence are. Errors are counted in steps between
+/// half values, which are finer near silence, so the code of each error widens as its guess lies nearer to silence.
 /// </summary>
 public sealed class PackedSamples
 {
@@ -14,7 +15,7 @@ public sealed class PackedSamples
     private const int BlockShift = 10;
     private const int PartLength = 128;
     private const int OrderBits = 2;
-    private const int ShiftBits = 4;
+    private const int LevelBits = 6;
 
     /// <summary>An error whose code would have this many leading zeros is written whole after them.</summary>
     private const int Escape = 24;
@@ -36,6 +37,7 @@ public sealed class PackedSamples
         var starts = new int[(samples.Length + BlockLength - 1) >> BlockShift];
         Span<ushort> codes = stackalloc ushort[BlockLength];
         Span<ushort> errors = stackalloc ushort[BlockLength];
+        Span<byte> scales = stackalloc byte[BlockLength];
         for (var b = 0; b < starts.Length; b++)
         {
             var source = samples.Slice(b << BlockShift, Math.Min(BlockLength, samples.Length - (b << BlockShift)));
@@ -49,7 +51,7 @@ public sealed class PackedSamples
             }
 
             starts[b] = writer.Position;
-            PackBlock(ref writer, source, codes, errors);
+            PackBlock(ref writer, source, codes, errors, scales);
         }
 
         return new PackedSamples(writer.Finish(), starts, samples.Length);
@@ -69,16 +71,17 @@ public sealed class PackedSamples
 
         for (var part = known; part < count; part += PartLength)
         {
-            var shift = (int)reader.Take(ShiftBits);
+            var level = (int)reader.Take(LevelBits);
             for (var i = part; i < Math.Min(count, part + PartLength); i++)
             {
-                var error = reader.TakeError(shift);
-                into[i] = FromCode((ushort)(Code(Predict(into, i, order)) + (short)((error >> 1) ^ -(error & 1))));
+                var guess = order == 0 ? (ushort)0 : Code(Predict(into, i, order));
+                var error = reader.TakeError(ShiftOf(level, guess));
+                into[i] = FromCode((ushort)(guess + (short)((error >> 1) ^ -(error & 1))));
             }
         }
     }
 
-    private static void PackBlock(ref BitWriter writer, ReadOnlySpan<float> block, Span<ushort> codes, Span<ushort> errors)
+    private static void PackBlock(ref BitWriter writer, ReadOnlySpan<float> block, Span<ushort> codes, Span<ushort> errors, Span<byte> scales)
     {
         // The order is chosen by the size of its errors at every fourth sample; only the chosen one's are all worked out.
         var (best, least) = (0, long.MaxValue);
@@ -87,7 +90,7 @@ public sealed class PackedSamples
             var sum = 16L * Math.Min(order, block.Length);
             for (var i = order; i < block.Length; i += 4)
             {
-                sum += Error(block, codes, i, order) / 4;
+                sum += Error(block, codes, i, order, out _) / 4;
             }
 
             (best, least) = sum < least ? (order, sum) : (best, least);
@@ -95,7 +98,7 @@ public sealed class PackedSamples
 
         for (var i = best; i < block.Length; i++)
         {
-            errors[i] = Error(block, codes, i, best);
+            errors[i] = Error(block, codes, i, best, out scales[i]);
         }
 
         writer.Put((uint)best, OrderBits);
@@ -106,45 +109,52 @@ public sealed class PackedSamples
 
         for (var part = best; part < block.Length; part += PartLength)
         {
-            var run = errors[part..Math.Min(block.Length, part + PartLength)];
-            var shift = Cheapest(run);
-            writer.Put((uint)shift, ShiftBits);
-            foreach (var error in run)
+            var end = Math.Min(block.Length, part + PartLength);
+            var run = errors[part..end];
+            var runScales = scales[part..end];
+            var level = Cheapest(run, runScales);
+            writer.Put((uint)level, LevelBits);
+            for (var i = 0; i < run.Length; i++)
             {
-                writer.PutError(error, shift);
+                writer.PutError(run[i], Math.Clamp(level - runScales[i], 0, 15));
             }
         }
     }
 
     /// <summary>A sample's error from its guess, folded so that small errors of either sign are small numbers.</summary>
-    private static ushort Error(ReadOnlySpan<float> block, ReadOnlySpan<ushort> codes, int i, int order)
+    /// <param name="scale">The binary order of the guess's size.</param>
+    private static ushort Error(ReadOnlySpan<float> block, ReadOnlySpan<ushort> codes, int i, int order, out byte scale)
     {
-        var error = (short)(codes[i] - (order == 0 ? 0 : Code(Predict(block, i, order))));
+        var guess = order == 0 ? (ushort)0 : Code(Predict(block, i, order));
+        var error = (short)(codes[i] - guess);
+        scale = (byte)ScaleOf(guess);
         return (ushort)((error << 1) ^ (error >> 15));
     }
 
-    /// <summary>The shift that suits errors of this mean size.</summary>
-    private static int ShiftFor(long sum, int count) => Math.Clamp(BitOperations.Log2((ulong)(sum / Math.Max(1, count)) + 1), 0, 15);
+    private static int ScaleOf(ushort code) => ((short)code < 0 ? -(short)code - 1 : code) >> 10;
 
-    /// <summary>The shift whose code of a run of errors is shortest.</summary>
-    private static int Cheapest(ReadOnlySpan<ushort> errors)
+    /// <summary>The width of the code of an error from a guess: the finer the steps there, the wider.</summary>
+    private static int ShiftOf(int level, ushort guess) => Math.Clamp(level - ScaleOf(guess), 0, 15);
+
+    /// <summary>The level whose code of a run of errors is shortest.</summary>
+    private static int Cheapest(ReadOnlySpan<ushort> errors, ReadOnlySpan<byte> scales)
     {
         long sum = 0;
-        foreach (var error in errors)
+        for (var i = 0; i < errors.Length; i++)
         {
-            sum += error;
+            sum += BitOperations.Log2(errors[i] + 1u) + scales[i];
         }
 
-        var low = Math.Max(0, ShiftFor(sum, errors.Length) - 1);
+        var low = (int)Math.Clamp(sum / Math.Max(1, errors.Length) - 1, 0, (1 << LevelBits) - 3);
         var (lower, middle, higher) = (0L, 0L, 0L);
-        foreach (var error in errors)
+        for (var i = 0; i < errors.Length; i++)
         {
-            lower += BitWriter.ErrorBits(error, low);
-            middle += BitWriter.ErrorBits(error, low + 1);
-            higher += BitWriter.ErrorBits(error, Math.Min(15, low + 2));
+            lower += BitWriter.ErrorBits(errors[i], Math.Clamp(low - scales[i], 0, 15));
+            middle += BitWriter.ErrorBits(errors[i], Math.Clamp(low + 1 - scales[i], 0, 15));
+            higher += BitWriter.ErrorBits(errors[i], Math.Clamp(low + 2 - scales[i], 0, 15));
         }
 
-        return lower <= middle && lower <= higher ? low : middle <= higher ? low + 1 : Math.Min(15, low + 2);
+        return lower <= middle && lower <= higher ? low : middle <= higher ? low + 1 : low + 2;
     }
 
     private static float Predict(ReadOnlySpan<float> samples, int i, int order) => order switch
