@@ -46,7 +46,7 @@ public sealed class Patch : SoundEvent
 
     private protected override void Build()
     {
-        var samples = layers.Render(new Take(Seconds, Loops));
+        var samples = layers.Render(new Take(Seconds, Loops) { Spares = new SpareSamples() });
         var gain = Loudness.GainTo(samples, Acoustics.Gain((Loops ? LoopLoudness : ShotLoudness) + level), HighestPeak);
         for (var i = 0; i < samples.Length; i++)
         {
