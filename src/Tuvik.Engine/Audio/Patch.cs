@@ -42,13 +42,18 @@ public sealed class Patch : SoundEvent
     /// <summary>The share that goes to the reverb.</summary>
     internal float Room { get; }
 
-    internal Half[] Samples { get; private set; } = [];
+    internal PackedSamples? Samples { get; private set; }
 
     private protected override void Build()
     {
-        var samples = layers.Render(new Take(Seconds, Loops));
+        var samples = layers.Render(new Take(Seconds, Loops) { Spares = new SpareSamples() });
         var gain = Loudness.GainTo(samples, Acoustics.Gain((Loops ? LoopLoudness : ShotLoudness) + level), HighestPeak);
-        Samples = Array.ConvertAll(samples, sample => (Half)RoundOff(sample * gain));
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (float)(Half)RoundOff(samples[i] * gain);
+        }
+
+        Samples = PackedSamples.Pack(samples);
     }
 
     private static float RoundOff(float sample) =>

@@ -5,6 +5,7 @@ namespace Tuvik.Engine.Audio.Mixing;
 /// <summary>Plays a patch's recording at any pitch.</summary>
 internal sealed class PatchChannel(Random chance) : Channel
 {
+    private readonly PackedSamples.Reader reader = new();
     private Filter filter;
     private double position;
     private float variation;
@@ -20,7 +21,7 @@ internal sealed class PatchChannel(Random chance) : Channel
     protected override bool Render(StereoBlock block)
     {
         var patch = Patch;
-        var samples = patch.Samples;
+        var samples = patch.Samples!;
         var rate = Acoustics.Ratio(Tuning.Semitones + variation);
         var filtered = float.IsFinite(Tuning.Cutoff);
         filter.Tune(Tuning.Cutoff);
@@ -32,9 +33,7 @@ internal sealed class PatchChannel(Random chance) : Channel
             }
 
             position %= samples.Length;
-            var index = (int)position;
-            var next = samples[(index + 1) % samples.Length];
-            var sample = float.Lerp((float)samples[index], (float)next, (float)(position - index));
+            var sample = reader.At(samples, position);
             block.Left[i] = block.Right[i] = filtered ? filter.Low(sample) : sample;
             block.Room[i] = block.Left[i] * patch.Room;
         }

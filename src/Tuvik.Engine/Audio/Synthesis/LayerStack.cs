@@ -22,7 +22,7 @@ internal sealed class LayerStack
 
     public float[] Render(Take take)
     {
-        var tape = new Tape(take.Seconds, take.Loops);
+        var tape = new Tape(take.Seconds, take.Loops, take.Spares);
         foreach (var layer in Layers)
         {
             layer.MixInto(tape, take);

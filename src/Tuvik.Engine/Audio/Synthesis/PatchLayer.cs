@@ -63,6 +63,8 @@ internal sealed class PatchLayer
             {
                 tape.Add(samples, time + pass * echo!.Rate, level * share);
             }
+
+            take.Spares?.Keep(samples);
         }
     }
 
@@ -72,12 +74,18 @@ internal sealed class PatchLayer
         var seconds = StrokeSeconds * take.Stretch ?? (loops ? take.Seconds : MathF.Max(take.Seconds - time, HeldRelease));
         var from = semitones + pitch.First + take.PitchAt(time);
         var to = semitones + pitch.Last + take.PitchAt(time + seconds);
-        var recording = basePatch?.Render(new Take(seconds, loops, seconds / basePatch.Seconds ?? 1, from, to));
+        var recording = basePatch?.Render(new Take(seconds, loops, seconds / basePatch.Seconds ?? 1, from, to) { Spares = take.Spares });
         var envelope = loops
             ? new Envelope(LoopOverlap, 0, float.PositiveInfinity, seconds, LoopOverlap)
             : EnvelopeOf(recording?.Length / (float)Acoustics.SampleRate ?? seconds, take.Stretch);
         var sweepSeconds = Tone.SweepSeconds * take.Stretch ?? seconds;
-        return ToneVoice.Render(Tone, new Stroke(envelope, sweepSeconds, from, to, strokeSeed, loops ? seconds : 0), recording);
+        var samples = ToneVoice.Render(Tone, new Stroke(envelope, sweepSeconds, from, to, strokeSeed, loops ? seconds : 0), recording, take.Spares);
+        if (recording is not null)
+        {
+            take.Spares?.Keep(recording);
+        }
+
+        return samples;
     }
 
     private Envelope EnvelopeOf(float seconds, float stretch)

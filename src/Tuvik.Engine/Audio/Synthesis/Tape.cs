@@ -1,9 +1,9 @@
 namespace Tuvik.Engine.Audio.Synthesis;
 
 /// <summary>Samples being mixed. What runs over the end lengthens the tape or, on a loop, lands on its start.</summary>
-internal sealed class Tape(float seconds, bool loops)
+internal sealed class Tape(float seconds, bool loops, SpareSamples? spares = null)
 {
-    private float[] samples = new float[Math.Max(1, Acoustics.Samples(seconds))];
+    private float[] samples = spares?.Get(Math.Max(1, Acoustics.Samples(seconds))) ?? new float[Math.Max(1, Acoustics.Samples(seconds))];
 
     public float[] Samples => samples;
 

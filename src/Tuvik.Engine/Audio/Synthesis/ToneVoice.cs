@@ -27,11 +27,11 @@ internal sealed class ToneVoice
     private float Progress => Time / stroke.SweepSeconds;
 
     /// <summary>Renders a whole stroke.</summary>
-    public static float[] Render(Tone tone, Stroke stroke, float[]? recording = null)
+    public static float[] Render(Tone tone, Stroke stroke, float[]? recording = null, SpareSamples? spares = null)
     {
         var voice = new ToneVoice();
         voice.Start(tone, stroke, recording);
-        var samples = new float[voice.length];
+        var samples = spares?.Get(voice.length) ?? new float[voice.length];
         voice.Fill(samples);
         return samples;
     }
