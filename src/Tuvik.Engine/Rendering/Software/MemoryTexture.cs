@@ -141,6 +141,9 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         private readonly Dictionary<int, int[]> changed = [];
         private int[] all = [];
 
+        /// <summary>Where the next packing is laid out: the two take turns, so that surveys made during play leave no garbage.</summary>
+        private int[] spare = [];
+
         public int Rows => rows;
 
         public ReadOnlySpan<int> this[int row] => all.AsSpan(starts[row], starts[row + 1] - starts[row]);
@@ -162,16 +165,28 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         /// <summary>Lays the rows out again, with those that changed.</summary>
         public void Pack()
         {
-            var packed = new List<int>(all.Length);
+            var needed = starts[rows];
+            foreach (var (row, runs) in changed)
+            {
+                needed += runs.Length - (starts[row + 1] - starts[row]);
+            }
+
+            if (spare.Length < needed)
+            {
+                spare = new int[needed + needed / 4];
+            }
+
+            var length = 0;
             for (var row = 0; row < rows; row++)
             {
                 var runs = changed.TryGetValue(row, out var found) ? found : this[row];
-                starts[row] = packed.Count;
-                packed.AddRange(runs);
+                starts[row] = length;
+                runs.CopyTo(spare.AsSpan(length));
+                length += runs.Length;
             }
 
-            starts[rows] = packed.Count;
-            all = [.. packed];
+            starts[rows] = length;
+            (all, spare) = (spare, all);
             changed.Clear();
         }
     }
