@@ -116,7 +116,7 @@ public sealed class PackedSamples
             writer.Put((uint)level, LevelBits);
             for (var i = 0; i < run.Length; i++)
             {
-                writer.PutError(run[i], Math.Clamp(level - runScales[i], 0, 15));
+                writer.PutError(run[i], ShiftAt(level, runScales[i]));
             }
         }
     }
@@ -134,7 +134,10 @@ public sealed class PackedSamples
     private static int ScaleOf(ushort code) => ((short)code < 0 ? -(short)code - 1 : code) >> 10;
 
     /// <summary>The width of the code of an error from a guess: the finer the steps there, the wider.</summary>
-    private static int ShiftOf(int level, ushort guess) => Math.Clamp(level - ScaleOf(guess), 0, 15);
+    private static int ShiftOf(int level, ushort guess) => ShiftAt(level, ScaleOf(guess));
+
+    /// <summary>The width of the code of an error from a guess of a binary order.</summary>
+    private static int ShiftAt(int level, int scale) => Math.Clamp(level - scale, 0, 15);
 
     /// <summary>The level whose code of a run of errors is shortest.</summary>
     private static int Cheapest(ReadOnlySpan<ushort> errors, ReadOnlySpan<byte> scales)
@@ -149,9 +152,9 @@ public sealed class PackedSamples
         var (lower, middle, higher) = (0L, 0L, 0L);
         for (var i = 0; i < errors.Length; i++)
         {
-            lower += BitWriter.ErrorBits(errors[i], Math.Clamp(low - scales[i], 0, 15));
-            middle += BitWriter.ErrorBits(errors[i], Math.Clamp(low + 1 - scales[i], 0, 15));
-            higher += BitWriter.ErrorBits(errors[i], Math.Clamp(low + 2 - scales[i], 0, 15));
+            lower += BitWriter.ErrorBits(errors[i], ShiftAt(low, scales[i]));
+            middle += BitWriter.ErrorBits(errors[i], ShiftAt(low + 1, scales[i]));
+            higher += BitWriter.ErrorBits(errors[i], ShiftAt(low + 2, scales[i]));
         }
 
         return lower <= middle && lower <= higher ? low : middle <= higher ? low + 1 : low + 2;

@@ -46,13 +46,14 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
         }
 
         var (visible, opaque) = (new List<int>(), new List<int>());
-        var (first, end) = (Math.Max(0, firstChanged - 1), Math.Min(visibleCells.Rows, endChanged));
-        visibleCells.Replace(first, end, row =>
+        for (int row = Math.Max(0, firstChanged - 1), end = Math.Min(visibleCells.Rows, endChanged); row < end; row++)
         {
             SurveyRow(row, visible, opaque);
+            visibleCells.Set(row, visible);
             opaqueCells.Set(row, opaque);
-            return visible;
-        });
+        }
+
+        visibleCells.Pack();
         opaqueCells.Pack();
 
         (firstChanged, endChanged) = (0, 0);
@@ -150,17 +151,6 @@ internal sealed unsafe class MemoryTexture(int width, int height) : Texture(widt
 
         /// <summary>Notes the runs of a row, which take their place at the next <see cref="Pack"/>.</summary>
         public void Set(int row, List<int> runs) => changed[row] = [.. runs];
-
-        /// <summary>Gives each row from a first up to an end the runs that a survey of it finds.</summary>
-        public void Replace(int first, int end, Func<int, List<int>> survey)
-        {
-            for (var row = first; row < end; row++)
-            {
-                Set(row, survey(row));
-            }
-
-            Pack();
-        }
 
         /// <summary>Lays the rows out again, with those that changed.</summary>
         public void Pack()
